@@ -1,0 +1,15 @@
+namespace Kestrune.Engine;
+
+/// <summary>The running stage's outside services.</summary>
+public static class Platform
+{
+    static PlatformServices Services => Stage.Current.Services;
+
+    public static IWallClock Clock => Services.Clock;
+
+    public static IPreferences Preferences => Services.Preferences;
+
+    public static string DataFolder => Services.DataFolder;
+
+    public static string TemporaryFolder => Services.TemporaryFolder;
+}

@@ -1,0 +1,18 @@
+namespace Kestrune.Engine;
+
+/// <summary>Everything beyond the process. The desktop program passes the real services, the driver scripted ones.</summary>
+public sealed class PlatformServices
+{
+    public required IWallClock Clock { get; init; }
+
+    public required IPreferences Preferences { get; init; }
+
+    /// <summary>The folder for files that are kept between runs.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder for files that may be thrown away.</summary>
+    public required string TemporaryFolder { get; init; }
+
+    /// <summary>The seed of <see cref="EffectsRandom"/>.</summary>
+    public required int Seed { get; init; }
+}

@@ -1,0 +1,90 @@
+using System.Buffers;
+using System.Collections;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Kestrune.Engine;
+
+/// <summary>The JSON of saved documents: members in declaration order under their own names, enums as integers.</summary>
+public static class RecordJson
+{
+    public static string Write(object record, bool indented = false)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var options = new JsonWriterOptions { Indented = indented, IndentSize = 4, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var writer = new Utf8JsonWriter(buffer, options))
+        {
+            WriteValue(writer, record, record.GetType());
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>Reads a record, ignoring unknown members. Empty text is no record; damaged text throws a <see cref="JsonException"/>.</summary>
+    public static T? Read<T>(string? text)
+        where T : class
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        using var document = JsonDocument.Parse(text);
+        return (T?)new RecordReader().Read(document.RootElement, typeof(T));
+    }
+
+    static void WriteValue(Utf8JsonWriter writer, object? value, Type declared)
+    {
+        switch (value)
+        {
+            case null when declared == typeof(string): writer.WriteStringValue(""); break;
+            case null when RecordMembers.ElementOf(declared) != null: WriteList(writer, Array.Empty<object>()); break;
+            case null: writer.WriteNullValue(); break;
+            case string text: writer.WriteStringValue(text); break;
+            case bool flag: writer.WriteBooleanValue(flag); break;
+            case float number: writer.WriteNumberValue(float.IsFinite(number) ? number : 0); break;
+            case double number: writer.WriteNumberValue(double.IsFinite(number) ? number : 0); break;
+            case Enum or byte or int or uint or long: writer.WriteNumberValue(Convert.ToInt64(value)); break;
+            case IDictionary entries: WriteDictionary(writer, entries); break;
+            case IEnumerable items: WriteList(writer, items); break;
+            default: WriteRecord(writer, value); break;
+        }
+    }
+
+    static void WriteList(Utf8JsonWriter writer, IEnumerable items)
+    {
+        writer.WriteStartArray();
+        foreach (var item in items)
+        {
+            WriteValue(writer, item, typeof(object));
+        }
+
+        writer.WriteEndArray();
+    }
+
+    static void WriteDictionary(Utf8JsonWriter writer, IDictionary entries)
+    {
+        writer.WriteStartObject();
+        foreach (DictionaryEntry entry in entries)
+        {
+            writer.WritePropertyName($"{entry.Key}");
+            WriteValue(writer, entry.Value, typeof(object));
+        }
+
+        writer.WriteEndObject();
+    }
+
+    static void WriteRecord(Utf8JsonWriter writer, object record)
+    {
+        (record as IRecordHooks)?.BeforeWrite();
+        writer.WriteStartObject();
+        foreach (var member in RecordMembers.Of(record.GetType()))
+        {
+            writer.WritePropertyName(member.Name);
+            WriteValue(writer, member.Field.GetValue(record), member.Field.FieldType);
+        }
+
+        writer.WriteEndObject();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Kestrune.Driver;
+
+/// <summary>A device that a test controls; it outlives restarts of the game.</summary>
+public sealed class ScriptedPlatform : IDisposable
+{
+    public ScriptedClock Clock { get; } = new();
+
+    public ScriptedPreferences Preferences { get; } = new();
+
+    public int Seed { get; set; } = 1;
+
+    /// <summary>The data folder, which exists only once something is written there.</summary>
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "kestrune-" + Guid.NewGuid().ToString("N"));
+
+    public PlatformServices Services() => new()
+    {
+        Clock = Clock,
+        Preferences = Preferences,
+        DataFolder = Folder,
+        TemporaryFolder = Path.Combine(Folder, "temp"),
+        Seed = Seed,
+    };
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Folder))
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+}
