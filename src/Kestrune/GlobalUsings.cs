@@ -1,1 +1,2 @@
 global using Kestrune.Engine;
+global using Kestrune.Rules;
