@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrune.Desktop;
 
 /// <summary>The real outside services, and honest stand-ins for those that a desktop lacks.</summary>
@@ -10,7 +12,19 @@ static class DesktopPlatform
         DataFolder = dataFolder,
         TemporaryFolder = Path.Combine(dataFolder, "temp"),
         Seed = Random.Shared.Next(),
+        Attribution = Journal(dataFolder),
+        AppAnalytics = Journal(dataFolder),
+        WebAnalytics = Journal(dataFolder),
+        Hardware = new()
+        {
+            OperatingSystem = RuntimeInformation.OSDescription,
+            ProcessorType = RuntimeInformation.ProcessArchitecture.ToString(),
+            ProcessorCount = Environment.ProcessorCount,
+            SystemMemorySize = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
+        },
     };
+
+    static AnalyticsJournal Journal(string dataFolder) => new(Path.Combine(dataFolder, "analytics.jsonl"), new SystemClock());
 
     sealed class SystemClock : IWallClock
     {

@@ -12,4 +12,12 @@ public static class Platform
     public static string DataFolder => Services.DataFolder;
 
     public static string TemporaryFolder => Services.TemporaryFolder;
+
+    public static IAttribution Attribution => Services.Attribution;
+
+    public static IAppAnalytics AppAnalytics => Services.AppAnalytics;
+
+    public static IWebAnalytics WebAnalytics => Services.WebAnalytics;
+
+    public static HardwareFacts Hardware => Services.Hardware;
 }

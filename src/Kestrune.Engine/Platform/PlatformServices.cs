@@ -13,6 +13,14 @@ public sealed class PlatformServices
     /// <summary>The folder for files that may be thrown away.</summary>
     public required string TemporaryFolder { get; init; }
 
+    public required IAttribution Attribution { get; init; }
+
+    public required IAppAnalytics AppAnalytics { get; init; }
+
+    public required IWebAnalytics WebAnalytics { get; init; }
+
+    public HardwareFacts Hardware { get; init; } = new();
+
     /// <summary>The seed of <see cref="EffectsRandom"/>.</summary>
     public required int Seed { get; init; }
 }

@@ -7,6 +7,10 @@ public sealed class ScriptedPlatform : IDisposable
 
     public ScriptedPreferences Preferences { get; } = new();
 
+    public ScriptedAnalytics Analytics { get; } = new();
+
+    public HardwareFacts Hardware { get; set; } = new();
+
     public int Seed { get; set; } = 1;
 
     /// <summary>The data folder, which exists only once something is written there.</summary>
@@ -19,6 +23,10 @@ public sealed class ScriptedPlatform : IDisposable
         DataFolder = Folder,
         TemporaryFolder = Path.Combine(Folder, "temp"),
         Seed = Seed,
+        Attribution = Analytics,
+        AppAnalytics = Analytics,
+        WebAnalytics = Analytics,
+        Hardware = Hardware,
     };
 
     public void Dispose()
