@@ -9,6 +9,7 @@ static class DesktopPlatform
     {
         Clock = new SystemClock(),
         Preferences = preferences,
+        Device = new DesktopDevice(preferences),
         DataFolder = dataFolder,
         TemporaryFolder = Path.Combine(dataFolder, "temp"),
         Seed = Random.Shared.Next(),

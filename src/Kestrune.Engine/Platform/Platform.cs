@@ -9,6 +9,8 @@ public static class Platform
 
     public static IPreferences Preferences => Services.Preferences;
 
+    public static IDevice Device => Services.Device;
+
     public static string DataFolder => Services.DataFolder;
 
     public static string TemporaryFolder => Services.TemporaryFolder;

@@ -7,6 +7,8 @@ public sealed class ScriptedPlatform : IDisposable
 
     public ScriptedPreferences Preferences { get; } = new();
 
+    public ScriptedDevice Facts { get; } = new();
+
     public ScriptedAnalytics Analytics { get; } = new();
 
     public HardwareFacts Hardware { get; set; } = new();
@@ -20,6 +22,7 @@ public sealed class ScriptedPlatform : IDisposable
     {
         Clock = Clock,
         Preferences = Preferences,
+        Device = Facts,
         DataFolder = Folder,
         TemporaryFolder = Path.Combine(Folder, "temp"),
         Seed = Seed,

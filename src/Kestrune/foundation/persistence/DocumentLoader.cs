@@ -1,0 +1,17 @@
+namespace Orvanel.Foundation.Base.PersistentData;
+
+/// <summary>The loader of the one JSON document under a key of the preferences.</summary>
+public abstract class DocumentLoader<TDocument>(string key) : PersistentDataLoader
+    where TDocument : class
+{
+    public void Save() => SavedDocument.Write(key, Capture());
+
+    public void Load() => SavedDocument.Read<TDocument>(key, Restore);
+
+    /// <summary>The service's state as a record, whose members are the document's.</summary>
+    protected abstract TDocument Capture();
+
+    /// <summary>Copies a document into the service; null stands for a missing or unreadable one.</summary>
+    /// <remarks>Convert texts before changing the service: after a <see cref="FormatException"/> this runs again with null.</remarks>
+    protected abstract void Restore(TDocument? saved);
+}
