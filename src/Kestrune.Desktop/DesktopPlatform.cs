@@ -5,10 +5,11 @@ namespace Kestrune.Desktop;
 /// <summary>The real outside services, and honest stand-ins for those that a desktop lacks.</summary>
 static class DesktopPlatform
 {
-    public static PlatformServices Services(string dataFolder, IPreferences preferences) => new()
+    public static PlatformServices Services(string dataFolder, IPreferences preferences, IAudioOutput audio) => new()
     {
         Clock = new SystemClock(),
         Preferences = preferences,
+        Audio = audio,
         Device = new DesktopDevice(preferences),
         DataFolder = dataFolder,
         TemporaryFolder = Path.Combine(dataFolder, "temp"),

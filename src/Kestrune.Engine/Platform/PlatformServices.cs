@@ -7,6 +7,8 @@ public sealed class PlatformServices
 
     public required IPreferences Preferences { get; init; }
 
+    public required IAudioOutput Audio { get; init; }
+
     public required IDevice Device { get; init; }
 
     /// <summary>The folder for files that are kept between runs.</summary>

@@ -7,6 +7,8 @@ public sealed class ScriptedPlatform : IDisposable
 
     public ScriptedPreferences Preferences { get; } = new();
 
+    public ScriptedAudio Audio { get; } = new();
+
     public ScriptedDevice Facts { get; } = new();
 
     public ScriptedAnalytics Analytics { get; } = new();
@@ -22,6 +24,7 @@ public sealed class ScriptedPlatform : IDisposable
     {
         Clock = Clock,
         Preferences = Preferences,
+        Audio = Audio,
         Device = Facts,
         DataFolder = Folder,
         TemporaryFolder = Path.Combine(Folder, "temp"),

@@ -1,0 +1,61 @@
+using NVorbis;
+
+namespace Kestrune.Engine;
+
+/// <summary>Decoded sound, its channels interleaved.</summary>
+public sealed record Samples(float[] Values, int Channels, int SampleRate);
+
+/// <summary>One pass through a clip; a frame is one sample of every channel.</summary>
+interface ISampleReader : IDisposable
+{
+    int SampleRate { get; }
+
+    int Channels { get; }
+
+    long FrameCount { get; }
+
+    void Seek(long frame);
+
+    /// <summary>Answers how many samples it wrote, which is 0 at the end.</summary>
+    int Read(Span<float> buffer);
+}
+
+sealed class MemorySampleReader(Samples samples) : ISampleReader
+{
+    int position;
+
+    public int SampleRate => samples.SampleRate;
+
+    public int Channels => samples.Channels;
+
+    public long FrameCount => samples.Values.Length / Channels;
+
+    public void Seek(long frame) => position = (int)frame * Channels;
+
+    public int Read(Span<float> buffer)
+    {
+        var count = Math.Min(buffer.Length, samples.Values.Length - position);
+        samples.Values.AsSpan(position, count).CopyTo(buffer);
+        position += count;
+        return count;
+    }
+
+    public void Dispose() { }
+}
+
+sealed class OggSampleReader(string path) : ISampleReader
+{
+    readonly VorbisReader decoder = new(path);
+
+    public int SampleRate => decoder.SampleRate;
+
+    public int Channels => decoder.Channels;
+
+    public long FrameCount => decoder.TotalSamples;
+
+    public void Seek(long frame) => decoder.SeekTo(frame);
+
+    public int Read(Span<float> buffer) => decoder.ReadSamples(buffer);
+
+    public void Dispose() => decoder.Dispose();
+}
