@@ -9,3 +9,4 @@ global using Orvanel.Foundation.Base;
 global using Orvanel.Foundation.Base.Logging;
 global using Orvanel.Foundation.Base.PersistentData;
 global using Orvanel.Foundation.Engine;
+global using Kestrune.Economy;
