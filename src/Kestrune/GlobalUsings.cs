@@ -10,3 +10,5 @@ global using Orvanel.Foundation.Base.Logging;
 global using Orvanel.Foundation.Base.PersistentData;
 global using Orvanel.Foundation.Engine;
 global using Kestrune.Economy;
+global using Kestrune.Progression;
+global using Kestrune.Data.Configuration;

@@ -1,7 +1,7 @@
 namespace Kestrune.Analytics;
 
 /// <summary>The root of the events by which the game reports itself to analytics.</summary>
-public abstract record AnalyticEvents;
+public abstract record AnalyticEvents : GameEvent;
 
 public abstract record DifficultyCoreAnalyticEvents : AnalyticEvents;
 

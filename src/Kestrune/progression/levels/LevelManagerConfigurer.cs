@@ -1,0 +1,9 @@
+namespace Kestrune.Progression;
+
+/// <summary>Lists the game's level definitions.</summary>
+public sealed class LevelManagerConfigurer : ScriptableConfiguration<LevelManager>
+{
+    public LevelConfig[] configs = [];
+
+    public override void Configure(LevelManager entity) => entity.InitConfigs(configs);
+}
