@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using SkiaSharp;
 
 namespace Kestrune.Engine;
 
@@ -7,13 +8,33 @@ public sealed class Sprite : INamedAsset<Sprite>
 {
     static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
 
-    Sprite(string name) => Name = name;
+    readonly SvgSheet sheet;
+    readonly Lazy<(SKPicture Picture, SKRect Ink)> drawing;
+
+    Sprite(string name)
+    {
+        var (file, group) = name.Split('#') is [var path, var id] ? (path, id) : (name, null);
+        (Name, sheet) = (name, SvgSheet.Load(file));
+        drawing = new(() => sheet.Record(group));
+    }
 
     public string Name { get; }
+
+    /// <summary>The native size in canvas units.</summary>
+    public Vector2 Size => sheet.Size;
+
+    /// <summary>The left, top, right and bottom borders that keep their size when the picture is stretched.</summary>
+    public Vector4 Slice => sheet.Slice;
+
+    /// <summary>The recorded drawing, and the part of the view box that it paints.</summary>
+    internal (SKPicture Picture, SKRect Ink) Drawing => drawing.Value;
 
     public static implicit operator Sprite(string name) => Load(name);
 
     public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name => new(name));
+
+    /// <summary>The ids of a sheet's groups.</summary>
+    public static IReadOnlyCollection<string> GroupsOf(string sheet) => SvgSheet.Load(sheet).Groups;
 
     public override string ToString() => Name;
 }

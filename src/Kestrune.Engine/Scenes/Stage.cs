@@ -30,6 +30,8 @@ public sealed partial class Stage : IDisposable
 
     public Catalog Catalog { get; }
 
+    public InputQueue Input { get; } = new();
+
     /// <summary>The node above the current scene and everything that outlives it.</summary>
     public Node Tree { get; } = Node.Root();
 
@@ -84,6 +86,7 @@ public sealed partial class Stage : IDisposable
     {
         Clock.Advance(deltaTime);
         Lifecycle.RunStarts();
+        Input.BeginFrame(Lifecycle);
         Lifecycle.RunUpdates();
         Routines.Run(atEndOfFrame: false);
         Lifecycle.RunStarts();

@@ -1,0 +1,9 @@
+namespace Kestrune.Engine;
+
+/// <summary>The keys that the game can hear. <see cref="Escape"/> is the back key.</summary>
+public enum Key
+{
+    Escape, Enter, Space, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, Shift, Control, Backquote,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+}

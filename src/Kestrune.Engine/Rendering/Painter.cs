@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Kestrune.Engine;
+
+/// <summary>Paints one graphic after another. A graphic paints in art units around its node's position, with y running down.</summary>
+sealed class Painter
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    readonly SKPaint paint = new();
+    readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
+    bool isGrey;
+
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>The graphic's tint, with the alpha of the groups above it.</summary>
+    public Color Tint { get; private set; }
+
+    /// <summary>The node's rectangle.</summary>
+    public SKRect Rect { get; private set; }
+
+    /// <summary>The pixels that one art unit covers right now.</summary>
+    public float PixelScale { get; private set; }
+
+    public void Paint(Graphic graphic, in DrawState state, in Projection projection)
+    {
+        var visible = state.Clip ?? new Rect(Vector2.Zero, Screen.Size);
+        var bounds = graphic.PaintedRect is { } painted ? projection.BoundsOnScreen(painted, state.World) : visible;
+        if (state.World.M43 <= projection.Eye.Z || !bounds.Overlaps(visible.Grown(Screen.Size.X)))
+        {
+            return;
+        }
+
+        var (rect, unit) = (graphic.Node.Rect, graphic.ArtScale);
+        var matrix = ToPixels(state.World, projection, unit);
+        (Tint, isGrey) = (graphic.Color.WithAlpha(graphic.Alpha * state.Alpha), state.IsGrey);
+        Rect = new(rect.Min.X / unit, -rect.Max.Y / unit, rect.Max.X / unit, -rect.Min.Y / unit);
+        PixelScale = Math.Max(float.Hypot(state.World.M11, state.World.M12), float.Hypot(state.World.M21, state.World.M22))
+            * unit * projection.Focal / (state.World.M43 - projection.Eye.Z);
+        if (!bounds.Overlaps(visible))
+        {
+            graphic.Prepare(this);
+            return;
+        }
+
+        var saved = Canvas.Save();
+        if (state.Clip is { } clip)
+        {
+            Canvas.ClipRect(SKRect.Create(clip.Min.X, Screen.Height - clip.Max.Y, clip.Width, clip.Height));
+        }
+
+        Canvas.Concat(in matrix);
+        Log.Guard((graphic, painter: this), static call => call.graphic.Paint(call.painter));
+        Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The resolution to rasterise at, for art laid out at <paramref name="stretch"/> times its native size.</summary>
+    /// <remarks>It ignores a node's scale until that would blur, so that pops and pulses reuse one raster.</remarks>
+    public float RasterScale(float stretch = 1)
+    {
+        var zoom = PixelScale / Screen.PixelsPerCanvasUnit;
+        var octaves = (MathF.Ceiling((MathF.Log2(stretch) * 4) - 0.05f) / 4) + (zoom > 1.3f ? Math.Min(MathF.Ceiling(MathF.Log2(zoom / 1.3f)), 2) : 0);
+        return Screen.PixelsPerCanvasUnit * float.Exp2(Math.Clamp(octaves, -3, 3));
+    }
+
+    /// <summary>Draws a picture so that its view box fills <paramref name="box"/>.</summary>
+    public void DrawSprite(Sprite sprite, SKRect box, float alpha = 1)
+    {
+        var stretch = new Vector2(box.Width, box.Height) / sprite.Size;
+        var largest = Math.Max(stretch.X, stretch.Y);
+        if (largest > 0 && SpriteRasters.Get(sprite, RasterScale(largest)) is { } raster)
+        {
+            var area = raster.Area;
+            var target = SKRect.Create(box.Left + (area.Left * stretch.X), box.Top + (area.Top * stretch.Y), area.Width * stretch.X, area.Height * stretch.Y);
+            DrawImage(raster.Image, SKRect.Create(raster.Image.Width, raster.Image.Height), target, alpha);
+        }
+    }
+
+    public void DrawImage(SKImage image, SKRect source, SKRect target, float alpha = 1)
+    {
+        var tint = Tint.WithAlpha(1).ToSkia();
+        paint.Reset();
+        paint.Color = Color.White.WithAlpha(Tint.A * alpha).ToSkia();
+        paint.ColorFilter = tint == SKColors.White && !isGrey ? null : Filter(tint);
+        var isShrunk = target.Height * PixelScale < source.Height * 0.55f;
+        Canvas.DrawImage(image, source, target, isShrunk ? Shrunk : Smooth, paint);
+    }
+
+    /// <summary>The shared paint, reset to a tinted colour.</summary>
+    public SKPaint Brush(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = (color * Tint).ToSkia();
+        paint.ColorFilter = isGrey ? Filter(SKColors.White) : null;
+        return paint;
+    }
+
+    static SKMatrix ToPixels(in Matrix4x4 world, in Projection projection, float unit)
+    {
+        var (focal, center, origin) = (projection.Focal, projection.Center, world.Translation - projection.Eye);
+        Vector3 Column(float x, float y, float z) => new Vector3((focal * x) + (center.X * z), (center.Y * z) - (focal * y), z) / origin.Z;
+        var right = Column(world.M11, world.M12, world.M13) * unit;
+        var down = Column(world.M21, world.M22, world.M23) * -unit;
+        var at = Column(origin.X, origin.Y, origin.Z);
+        return new(right.X, down.X, at.X, right.Y, down.Y, at.Y, Snap(right.Z), Snap(down.Z), 1);
+
+        // Rounding noise must not put a flat picture on the slow perspective path.
+        static float Snap(float slant) => MathF.Abs(slant) < 1e-8f ? 0 : slant;
+    }
+
+    SKColorFilter Filter(SKColor tint)
+    {
+        if (!filters.TryGetValue((tint, isGrey), out var filter))
+        {
+            if (filters.Count > 256)
+            {
+                filters.Clear();
+            }
+
+            var (r, g, b) = (tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f);
+            filters[(tint, isGrey)] = filter = SKColorFilter.CreateColorMatrix(isGrey
+                ? [.. GreyRow(r), .. GreyRow(g), .. GreyRow(b), 0, 0, 0, 1, 0]
+                : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]);
+        }
+
+        return filter;
+
+        static float[] GreyRow(float share) => [0.3f * share, 0.55f * share, 0.11f * share, 0, 0.02f];
+    }
+}

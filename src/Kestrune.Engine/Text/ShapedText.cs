@@ -1,0 +1,69 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Kestrune.Engine;
+
+/// <summary>A logical text after bidi ordering, letter joining and wrapping.</summary>
+sealed class ShapedText
+{
+    // The lines' boxes reach this far above and below a baseline, in font sizes; chosen so that Persian looks centred.
+    const float Ascent = 0.9f;
+    const float Descent = 0.32f;
+
+    // The shaper keeps caches that are not safe to share between threads.
+    static readonly Lock Shaper = new();
+
+    readonly TextBlock block;
+    readonly TextStyle style;
+    readonly float fontSize;
+
+    public ShapedText(string text, TextStyle style, float fontSize, float? wrapWidth)
+    {
+        (this.style, this.fontSize) = (style, fontSize);
+        var direction = StartsRightToLeft(text) ? TextDirection.RTL : TextDirection.LTR;
+        block = new() { FontMapper = Fonts.Mapper, MaxWidth = wrapWidth, BaseDirection = direction, Alignment = TextAlignment.Left };
+        lock (Shaper)
+        {
+            block.AddText(WithPersianDigits(text), new Style { FontFamily = style.Font, FontSize = fontSize });
+            block.Layout();
+        }
+
+        var width = block.Lines.Select(line => Extent(line).Width).DefaultIfEmpty().Max();
+        Size = new(width, fontSize * ((Math.Max(block.Lines.Count - 1, 0) * style.LineSpacing) + Ascent + Descent));
+    }
+
+    public Vector2 Size { get; }
+
+    public int LineCount => block.Lines.Count;
+
+    /// <summary>The index in the logical text of each drawn glyph's character, line by line and left to right.</summary>
+    public IEnumerable<int> VisualOrder => block.Lines.SelectMany(line =>
+        Inked(line).OrderBy(run => run.XCoord).SelectMany(run => run.Clusters.ToArray()));
+
+    /// <summary>The glyphs, with the block's upper left corner at the origin and each line aligned from 0 (left) to 1 (right).</summary>
+    public SKTextBlob? Glyphs(float alignment)
+    {
+        using var builder = new SKTextBlobBuilder();
+        foreach (var (row, line) in block.Lines.Index())
+        {
+            var (left, width) = Extent(line);
+            var shift = new SKPoint(((Size.X - width) * alignment) - left, (fontSize * (Ascent + (row * style.LineSpacing))) - line.YCoord - line.BaseLine);
+            foreach (var run in Inked(line))
+            {
+                using var font = new SKFont(run.Typeface, fontSize) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+                builder.AddPositionedRun(run.Glyphs.AsSpan(), font, [.. run.GlyphPositions.Select(position => position + shift)]);
+            }
+        }
+
+        return builder.Build();
+    }
+
+    static IEnumerable<FontRun> Inked(TextLine line) => line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0);
+
+    static (float Left, float Width) Extent(TextLine line) =>
+        (Inked(line).Select(run => run.XCoord).DefaultIfEmpty().Min(), Inked(line).Sum(run => run.Width));
+
+    static bool StartsRightToLeft(string text) => text.FirstOrDefault(char.IsLetter) is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
+
+    static string WithPersianDigits(string text) => string.Concat(text.Select(c => char.IsAsciiDigit(c) ? (char)('۰' + c - '0') : c));
+}
