@@ -36,5 +36,16 @@ public sealed class Sprite : INamedAsset<Sprite>
     /// <summary>The ids of a sheet's groups.</summary>
     public static IReadOnlyCollection<string> GroupsOf(string sheet) => SvgSheet.Load(sheet).Groups;
 
+    /// <summary>The picture as RGBA pixels with straight alpha, as a window icon needs them.</summary>
+    public SKBitmap ToBitmap(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.DrawPicture(Drawing.Picture);
+        return bitmap;
+    }
+
     public override string ToString() => Name;
 }

@@ -1,0 +1,155 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestrune.Desktop;
+
+/// <summary>The window cannot be opened or drawn into; the message is meant for the player.</summary>
+public sealed class WindowException(string message) : Exception(message);
+
+/// <summary>The native window: it hands its events to a stage and shows the stage's frames.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const int IconSize = 128;
+    const int IdleWakeMilliseconds = 250;
+
+    static readonly Vector2 OpeningSize = new(1280, 720);
+
+    readonly SDL_Window* window;
+    readonly IWindowSurface surface;
+    readonly InputForwarder input = new();
+    readonly PosixSignalRegistration[] signals;
+    volatile bool closeRequested;
+    bool keepsScreenAwake;
+
+    public GameWindow(string title, Sprite icon)
+    {
+        StartVideo(title);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window != null && GlSurface.TryCreate(window) is { } gl)
+        {
+            surface = gl;
+        }
+        else
+        {
+            SDL_DestroyWindow(window);
+            window = Create(title, 0);
+            surface = window != null ? new RasterSurface(window) : throw new WindowException($"cannot open a window: {SDL_GetError()}");
+        }
+
+        Log.Info($"Drawing with {surface.Description}.");
+        SetIcon(icon);
+        SDL_SetWindowMinimumSize(window, 480, 270);
+        SDL_ShowWindow(window);
+        signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, Close));
+    }
+
+    /// <summary>Whether the player closed the window, or the system asked the program to end.</summary>
+    public bool CloseRequested => closeRequested;
+
+    public bool IsMinimised { get; private set; }
+
+    /// <summary>What does the drawing: OpenGL or the processor.</summary>
+    public string Renderer => surface.Description;
+
+    /// <param name="wait">Whether to sleep a moment if there is no event.</param>
+    public void HandleEvents(Stage stage, bool wait)
+    {
+        SDL_Event e;
+        for (bool any = wait ? SDL_WaitEventTimeout(&e, IdleWakeMilliseconds) : SDL_PollEvent(&e); any; any = SDL_PollEvent(&e))
+        {
+            if (e.Type == SDL_EventType.SDL_EVENT_QUIT)
+            {
+                closeRequested = true;
+            }
+
+            input.Forward(e, stage, SDL_GetWindowPixelDensity(window));
+        }
+
+        IsMinimised = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (!IsMinimised && new Vector2(width, height) != stage.WindowSize)
+        {
+            stage.Resize(width, height);
+        }
+
+        FollowWishes(stage);
+    }
+
+    public void Show(Stage stage, bool verticalSync)
+    {
+        stage.Draw(surface.Begin((int)stage.WindowSize.X, (int)stage.WindowSize.Y));
+        surface.Present(verticalSync);
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(signals, signal => signal.Dispose());
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static void StartVideo(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // With no display SDL falls back on a driver that shows nothing, which only someone who names it can want.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null))
+        {
+            throw new WindowException("there is no display to open the window on.");
+        }
+    }
+
+    static SDL_Window* Create(string title, SDL_WindowFlags flags)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var size = OpeningSize * Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+        {
+            size *= Math.Min(1, Math.Min(room.w / size.X, room.h / size.Y));
+        }
+
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
+    }
+
+    void Close(PosixSignalContext signal)
+    {
+        // A second signal is let through, so that a game that hangs can still be ended.
+        signal.Cancel = !closeRequested;
+        closeRequested = true;
+    }
+
+    void SetIcon(Sprite icon)
+    {
+        using var pixels = icon.ToBitmap(IconSize, IconSize);
+        var image = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(window, image);
+        SDL_DestroySurface(image);
+    }
+
+    void FollowWishes(Stage stage)
+    {
+        if (stage.Input.WantsText != SDL_TextInputActive(window))
+        {
+            _ = stage.Input.WantsText ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        }
+
+        if (stage.KeepScreenAwake != keepsScreenAwake)
+        {
+            keepsScreenAwake = stage.KeepScreenAwake;
+            _ = keepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Kestrune.Engine;
+
+/// <summary>Preferences in a JSON file that a crash or a full disk cannot tear, with the previous good file kept beside it.</summary>
+public sealed class FilePreferences : MemoryPreferences, IDisposable
+{
+    static readonly JsonWriterOptions Format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    readonly string folder;
+    readonly FileStream folderLock;
+    byte[] onDisk = [];
+
+    FilePreferences(string folder, FileStream folderLock) => (this.folder, this.folderLock) = (folder, folderLock);
+
+    string CurrentFile => Path.Combine(folder, "preferences.json");
+
+    string PreviousFile => Path.Combine(folder, "preferences.previous.json");
+
+    string TemporaryFile => Path.Combine(folder, "preferences.tmp");
+
+    /// <summary>Reads the folder's preferences, and keeps other copies of the game out of it until disposed.</summary>
+    /// <exception cref="IOException">The folder is in use or cannot be used; the message is meant for the player.</exception>
+    public static FilePreferences Open(string folder)
+    {
+        FilePreferences? preferences = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            preferences = new(folder, Lock(folder));
+            if (!preferences.TryLoad(preferences.CurrentFile))
+            {
+                preferences.TryLoad(preferences.PreviousFile);
+            }
+
+            return preferences;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            preferences?.Dispose();
+            throw new IOException($"cannot use the data folder {folder}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>A failure is logged and leaves the old file whole.</summary>
+    public override void Flush()
+    {
+        var bytes = Serialize();
+        if (bytes.AsSpan().SequenceEqual(onDisk))
+        {
+            return;
+        }
+
+        try
+        {
+            using (var file = File.Create(TemporaryFile))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+
+            if (File.Exists(CurrentFile))
+            {
+                File.Replace(TemporaryFile, CurrentFile, PreviousFile);
+            }
+            else
+            {
+                File.Move(TemporaryFile, CurrentFile);
+            }
+
+            onDisk = bytes;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences could not be saved: {error.Message}");
+        }
+    }
+
+    public void Dispose() => folderLock.Dispose();
+
+    // The system lets go of the lock when the process ends, however it ends.
+    static FileStream Lock(string folder)
+    {
+        try
+        {
+            return new(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error)
+        {
+            throw new IOException("another copy of the game is using it.", error);
+        }
+    }
+
+    bool TryLoad(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return false;
+        }
+
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            foreach (var member in JsonElement.Parse(bytes).EnumerateObject())
+            {
+                Values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetInt32();
+            }
+
+            onDisk = file == CurrentFile ? bytes : [];
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            Values.Clear();
+            SetAside(file);
+            return false;
+        }
+    }
+
+    void SetAside(string file)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
+            .First(path => !Path.Exists(path));
+        File.Move(file, aside);
+        Log.Warning($"{file} is damaged and was set aside as {Path.GetFileName(aside)}.");
+    }
+
+    byte[] Serialize()
+    {
+        using var bytes = new MemoryStream();
+        using var json = new Utf8JsonWriter(bytes, Format);
+        json.WriteStartObject();
+        foreach (var (key, value) in Values)
+        {
+            if (value is int number)
+            {
+                json.WriteNumber(key, number);
+            }
+            else
+            {
+                json.WriteString(key, (string)value);
+            }
+        }
+
+        json.WriteEndObject();
+        json.Flush();
+        return bytes.ToArray();
+    }
+}
