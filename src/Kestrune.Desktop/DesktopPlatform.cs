@@ -5,10 +5,13 @@ namespace Kestrune.Desktop;
 /// <summary>The real outside services, and honest stand-ins for those that a desktop lacks.</summary>
 static class DesktopPlatform
 {
-    public static PlatformServices Services(string dataFolder, IPreferences preferences, IAudioOutput audio) => new()
+    public static PlatformServices Services(string dataFolder, IPreferences preferences, IAudioOutput audio, string? server) => new()
     {
         Clock = new SystemClock(),
         Preferences = preferences,
+        Http = server == null ? new LocalInfoResponder(new SystemClock()) : new NetworkHttp(),
+        OtherApps = new DesktopOtherApps(),
+        Notifications = new LoggedNotifications(),
         Audio = audio,
         Device = new DesktopDevice(preferences),
         DataFolder = dataFolder,

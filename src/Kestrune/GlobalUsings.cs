@@ -12,3 +12,4 @@ global using Orvanel.Foundation.Engine;
 global using Kestrune.Economy;
 global using Kestrune.Progression;
 global using Kestrune.Data.Configuration;
+global using Veltro;

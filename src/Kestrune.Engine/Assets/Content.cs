@@ -24,6 +24,9 @@ public static class Content
     /// <summary>The object that a JSON file describes; a stage gets the same object each time it asks.</summary>
     public static T Load<T>(string path) => (T)Load(path, typeof(T));
 
+    /// <summary>A new object each time, as a component that is put on a node must be.</summary>
+    public static T LoadCopy<T>(string path) => (T)new ContentReader(path + ".json").Read(Json(path), typeof(T))!;
+
     /// <summary>Reads content from a text instead of a file.</summary>
     public static T Parse<T>(string json) => (T)new ContentReader("text").Read(JsonElement.Parse(json, Syntax), typeof(T))!;
 

@@ -9,6 +9,12 @@ public static class Platform
 
     public static IPreferences Preferences => Services.Preferences;
 
+    public static IHttp Http => Services.Http;
+
+    public static IOtherApps OtherApps => Services.OtherApps;
+
+    public static INotifications Notifications => Services.Notifications;
+
     public static IDevice Device => Services.Device;
 
     public static string DataFolder => Services.DataFolder;

@@ -7,6 +7,12 @@ public sealed class PlatformServices
 
     public required IPreferences Preferences { get; init; }
 
+    public required IHttp Http { get; init; }
+
+    public required IOtherApps OtherApps { get; init; }
+
+    public required INotifications Notifications { get; init; }
+
     public required IAudioOutput Audio { get; init; }
 
     public required IDevice Device { get; init; }

@@ -7,6 +7,12 @@ public sealed class ScriptedPlatform : IDisposable
 
     public ScriptedPreferences Preferences { get; } = new();
 
+    public ScriptedHttp Http { get; } = new();
+
+    public ScriptedOtherApps OtherApps { get; } = new();
+
+    public ScriptedNotifications Notifications { get; } = new();
+
     public ScriptedAudio Audio { get; } = new();
 
     public ScriptedDevice Facts { get; } = new();
@@ -24,6 +30,9 @@ public sealed class ScriptedPlatform : IDisposable
     {
         Clock = Clock,
         Preferences = Preferences,
+        Http = Http,
+        OtherApps = OtherApps,
+        Notifications = Notifications,
         Audio = Audio,
         Device = Facts,
         DataFolder = Folder,

@@ -1,0 +1,34 @@
+namespace Kestrune.Engine;
+
+/// <summary>Hands links and intents to the device's other applications.</summary>
+public interface IOtherApps
+{
+    /// <summary>Opens an http, https or mailto link.</summary>
+    void OpenLink(string url);
+
+    void Start(AppIntent intent);
+}
+
+/// <summary>Something that another application is asked to do, in Android's terms.</summary>
+public sealed record AppIntent(string Action)
+{
+    public const string View = "ACTION_VIEW", Send = "ACTION_SEND";
+    public const string Subject = "EXTRA_SUBJECT", Text = "EXTRA_TEXT", Stream = "EXTRA_STREAM";
+
+    /// <summary>The address to act on.</summary>
+    public string? Data { get; init; }
+
+    /// <summary>The media type of what is sent.</summary>
+    public string? Type { get; init; }
+
+    /// <summary>The application that must take it; any, when null.</summary>
+    public string? Package { get; init; }
+
+    /// <summary>Each value is a text or a list of texts.</summary>
+    public Dictionary<string, object> Extras { get; init; } = [];
+
+    public bool GrantsReadPermission { get; init; }
+
+    /// <summary>The title of the chooser that lets the player pick the application; no chooser, when null.</summary>
+    public string? ChooserTitle { get; init; }
+}

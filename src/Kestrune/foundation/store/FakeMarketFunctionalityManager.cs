@@ -1,0 +1,20 @@
+namespace Kestrune.Foundation;
+
+/// <summary>A store without pages, for builds that ship in none.</summary>
+public sealed class FakeMarketFunctionalityManager() : BasicMarketFunctionalityManager(developerId: "")
+{
+    public override long LastAvailableApplicationVersion() => 0;
+
+    public override string MarketName() => "Fake";
+
+    protected override void InternalRequestRatingFor(string url)
+    {
+    }
+
+    protected override void InternalRequestVisitPageFor(string url)
+    {
+    }
+
+    protected override void InternalRequestVisitDeveloperPage(string devId) =>
+        throw new NotImplementedException("The fake store has no developer page.");
+}

@@ -1,0 +1,19 @@
+namespace Kestrune.Foundation;
+
+/// <summary>The store that the game ships in, where an application is rated on its own page.</summary>
+public sealed class GooglePlayFunctionalityManager() : BasicMarketFunctionalityManager(developerId: "")
+{
+    public override long LastAvailableApplicationVersion() => throw new NotImplementedException("This store does not tell its latest version.");
+
+    public override string MarketName() => "GooglePlay";
+
+    protected override void InternalRequestRatingFor(string url) => InternalRequestVisitPageFor(url);
+
+    protected override void InternalRequestVisitPageFor(string url) =>
+        Platform.OtherApps.Start(new(AppIntent.View) { Data = Page("details", url), Package = "com.android.vending" });
+
+    protected override void InternalRequestVisitDeveloperPage(string devId) =>
+        Platform.OtherApps.OpenLink(Page("dev", AppSettings.Current.developerId));
+
+    static string Page(string kind, string id) => $"https://{AppSettings.Current.storeHost}/store/apps/{kind}?id={id}";
+}

@@ -1,0 +1,23 @@
+namespace Kestrune.Driver;
+
+/// <summary>A network that a test controls. At first its server says that the game is up to date and that no event is on.</summary>
+public sealed class ScriptedHttp : IHttp
+{
+    const string NothingNew = """{"msg": "ok", "data": {"status": "OK"}}""";
+
+    public bool IsOnline { get; set; } = true;
+
+    /// <summary>What answers while <see cref="IsOnline"/>: say, the <c>Send</c> of a <see cref="LocalInfoResponder"/>.</summary>
+    public Func<HttpCall, HttpTransfer> Server { get; set; } = _ => HttpTransfer.Answered(NothingNew);
+
+    public List<HttpCall> Calls { get; } = [];
+
+    /// <summary>Gives every request from now on the same reply.</summary>
+    public void Answer(string body, int status = 200) => Server = _ => HttpTransfer.Answered(body, status);
+
+    public HttpTransfer Send(HttpCall call)
+    {
+        Calls.Add(call);
+        return IsOnline ? Server(call) : new HttpTransfer().Fail("No network");
+    }
+}

@@ -1,0 +1,13 @@
+namespace Kestrune.Driver;
+
+/// <summary>Notes what the game handed to other applications.</summary>
+public sealed class ScriptedOtherApps : IOtherApps
+{
+    public List<string> Links { get; } = [];
+
+    public List<AppIntent> Intents { get; } = [];
+
+    public void OpenLink(string url) => Links.Add(url);
+
+    public void Start(AppIntent intent) => Intents.Add(intent);
+}
