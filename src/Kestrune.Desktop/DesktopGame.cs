@@ -18,7 +18,7 @@ public sealed class DesktopGame : IDisposable
             Window = Own(new GameWindow("Kestrune", icon: "places/window-icon"));
             var mixer = new Mixer();
             audio = Own(new AudioDevice(mixer));
-            Stage = Own(KestruneGame.Start(DesktopPlatform.Services(dataFolder, preferences, mixer), options));
+            Stage = Own(KestruneGame.Start(DesktopPlatform.Services(dataFolder, preferences, mixer, options.Server), options));
         }
         catch
         {
