@@ -12,4 +12,5 @@ global using Orvanel.Foundation.Engine;
 global using Kestrune.Economy;
 global using Kestrune.Progression;
 global using Kestrune.Data.Configuration;
+global using Kestrune.Ui;
 global using Veltro;

@@ -47,5 +47,8 @@ public sealed class Sprite : INamedAsset<Sprite>
         return bitmap;
     }
 
+    /// <summary>Frees the pixels of pictures that have not been drawn for a while, as far as memory is short.</summary>
+    public static void UnloadUnused() => SpriteRasters.DropIdle();
+
     public override string ToString() => Name;
 }

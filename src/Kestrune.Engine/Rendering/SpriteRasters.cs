@@ -58,7 +58,7 @@ static class SpriteRasters
         return new(surface.Snapshot(), ink);
     }
 
-    static void DropIdle()
+    public static void DropIdle()
     {
         var idleBefore = Environment.TickCount64 - IdleMilliseconds;
         foreach (var (key, entry) in Entries.ToArray().OrderBy(pair => pair.Value.LastUsed))

@@ -40,6 +40,9 @@ public sealed class Routine
 
     public bool IsDone => ended || Owner.IsDestroyed;
 
+    /// <summary>Whether switching the owner's node off ends the routine too.</summary>
+    public bool EndsWhenHidden { get; set; }
+
     internal Component Owner { get; }
 
     double Now => wait.IsRealTime ? Time.RealNow : Time.Now;
@@ -64,6 +67,7 @@ public sealed class Routine
 
     internal void AdvanceIfDue(bool atEndOfFrame)
     {
+        ended |= EndsWhenHidden && !Owner.Node.IsRunning;
         if (!IsDone && wait.AtEndOfFrame == atEndOfFrame && (atEndOfFrame || (Time.FrameCount > waitingSinceFrame && Now >= due - Tolerance)))
         {
             Advance();

@@ -24,6 +24,9 @@ public sealed class Label : Graphic
     /// <summary>Whether lines break at the node's width, which they do only where there is height for two.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>Whether the text takes the room that it needs and gives its node that size, for the layout group above it.</summary>
+    public bool SizesNode { get; set; }
+
     /// <summary>The size of the text as drawn, in the node's units.</summary>
     public Vector2 TextSize => Shaped.Size * ArtScale;
 
@@ -36,10 +39,10 @@ public sealed class Label : Graphic
     {
         get
         {
-            var wanted = (Text, Style, Node.Size / ArtScale, Wrap);
+            var wanted = (Text, Style, Room: SizesNode ? Vector2.Zero : Node.Size / ArtScale, Wrap);
             if (shaped == null || shapedFor != wanted)
             {
-                (shapedFor, shaped) = (wanted, Fit(wanted.Item3));
+                (shapedFor, shaped) = (wanted, Fit(wanted.Room));
                 DropRaster();
             }
 

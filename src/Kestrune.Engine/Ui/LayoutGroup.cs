@@ -27,6 +27,11 @@ public abstract class LayoutGroup : Component
             if (Node.Children[i] is { Active: true } child)
             {
                 child.Get<LayoutGroup>()?.Arrange();
+                if (child.Get<Label>() is { SizesNode: true } label)
+                {
+                    child.Size = label.TextSize;
+                }
+
                 Items.Add(child);
             }
         }

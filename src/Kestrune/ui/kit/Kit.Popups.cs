@@ -1,0 +1,40 @@
+namespace Kestrune.Ui;
+
+/// <summary>A framed popup in the making: the popup component goes on <c>Root</c> and the content on <c>Body</c>.</summary>
+public sealed record Dialog(Node Root, Node Body, Label Title)
+{
+    /// <summary>The red button on the upper corner, named "Close".</summary>
+    public Button CloseButton(Action onClick) => Body.PictureButton("Close", "ui/close", (Body.Size / 2) - new Vector2(12), onClick, (48, 48));
+}
+
+public static partial class Kit
+{
+    const float TallestCrestedPanel = 400;
+
+    /// <summary>The root of a popup without a frame: it fills the screen and keeps the pointer from what lies behind.</summary>
+    public static Node PopupRoot(bool dimmed = true)
+    {
+        var root = new Node("Popup").Stretch();
+        root.Child("Dim").Stretch().Add(new Image { Color = dimmed ? Palette.Dim : Color.Clear, Hittable = true }).Node.Add(new FadeIn());
+        return root;
+    }
+
+    /// <summary>An ivory panel with a ribbon title that pops in over the dimmed scene.</summary>
+    /// <remarks>It may be up to 450 high. Keep content 30 from the sides and the bottom, and 50 from the top.</remarks>
+    public static Dialog Dialog(string title, Xy size)
+    {
+        var root = PopupRoot();
+        var hasCrest = size.Y <= TallestCrestedPanel;
+        var body = root.Child("Body", (0, hasCrest ? -34 : -10), size).Add(new PopIn()).Node;
+        var top = size.Y / 2;
+        if (hasCrest)
+        {
+            body.Picture("ui/panel-crest", (0, top + 32));
+        }
+
+        body.Picture("ui/panel", size: size);
+        var width = Math.Clamp(size.X - 110, 260, 380);
+        var ribbon = body.Picture("ui/ribbon", (0, top - 8), (width, 60)).Node;
+        return new(root, body, ribbon.Text(title, TextStyle.Title, (0, 4), (width - 112, 40)));
+    }
+}

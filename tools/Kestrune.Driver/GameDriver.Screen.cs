@@ -1,0 +1,42 @@
+namespace Kestrune.Driver;
+
+public sealed partial class GameDriver
+{
+    /// <summary>The top popup, if any is open.</summary>
+    public UIState? TopPopup => Scenes.Find<UIManager>()?.CurrentPopup;
+
+    /// <summary>The texts of all labels that are switched on, in tree order.</summary>
+    public List<string> ShownTexts => Scenes.FindAll<Label>().ConvertAll(label => label.Text);
+
+    string Whereabouts => $"scene {Scenes.CurrentName}, popup {TopPopup?.GetType().Name ?? "none"}";
+
+    /// <summary>A bare stage with a popup stack and the plain services that popups lean on.</summary>
+    public static GameDriver WithPopups()
+    {
+        var game = Bare();
+        ServiceLocator.Init();
+        ServiceLocator.Register(new GameEventManager());
+        ServiceLocator.Register(Scenes.Root.Add(new EngineClock()));
+        ServiceLocator.Register(Scenes.Root.Spawn(UIManagerLayout.Build));
+        return game.Step();
+    }
+
+    public T WaitForPopup<T>()
+        where T : UIState
+    {
+        WaitUntil(() => TopPopup is T, what: typeof(T).Name);
+        return (T)TopPopup!;
+    }
+
+    /// <summary>The running component of that kind.</summary>
+    public T Find<T>()
+        where T : class => Scenes.Find<T>() ?? throw new DriverException($"No {typeof(T).Name} runs ({Whereabouts}).");
+
+    public GameDriver Screenshot(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, Stage.Screenshot());
+        FailOnErrors();
+        return this;
+    }
+}

@@ -1,0 +1,43 @@
+using System.CommandLine;
+using System.Reflection;
+
+namespace Kestrune.Tools;
+
+/// <summary>Paints every scene, popup and mechanic to a PNG, without a display.</summary>
+static class GalleryCommand
+{
+    public static System.CommandLine.Command Create()
+    {
+        Argument<string> folder = new("dir") { Description = "Where the pictures go." };
+        Option<string> only = new("--only") { Description = "Only the sets whose Class.Method name contains this text." };
+        System.CommandLine.Command command = new("gallery", "Write a 1280 x 720 picture of every screen.") { folder, only };
+        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(only) ?? ""));
+        return command;
+    }
+
+    static int Run(string folder, string only)
+    {
+        var sets = typeof(Album).Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(method => method.IsDefined(typeof(ShotsAttribute)))
+            .Select(method => (Name: $"{method.DeclaringType!.Name}.{method.Name}", Take: method.CreateDelegate<Action<Album>>()))
+            .Where(set => set.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+        var album = new Album(folder);
+        var failed = 0;
+        Parallel.ForEach(sets, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, set =>
+        {
+            try
+            {
+                set.Take(album);
+                Console.WriteLine(set.Name);
+            }
+            catch (Exception error)
+            {
+                Interlocked.Increment(ref failed);
+                Console.Error.WriteLine($"{set.Name} failed: {error}");
+            }
+        });
+        Console.WriteLine($$"""{"pictures":{{album.Count}},"failed":{{failed}}}""");
+        return failed == 0 ? 0 : 1;
+    }
+}

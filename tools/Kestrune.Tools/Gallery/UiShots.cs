@@ -1,0 +1,54 @@
+namespace Kestrune.Tools;
+
+static class UiShots
+{
+    [Shots]
+    static void GeneralPopups(Album album)
+    {
+        using var game = GameDriver.WithPopups();
+        Scenes.Root.Canvas().Node.Backdrop("places/map-1");
+        var confirmation = UIManager.Instance.OpenPopup<Popup_Confirmation>();
+        album.TakePopup(game);
+        confirmation.SetWithBanner();
+        album.TakePopup(game, "banner");
+        game.Tap("common.no");
+        UIManager.Instance.OpenPopup<Popup_Message>().Setup("1,250 سکه واریز شد (جایزهٔ ردیف 3) و مقدار مواجب شما افزایش یافت.");
+        album.TakePopup(game);
+        game.Escape();
+        UIManager.Instance.OpenPopup<Popup_Loading>();
+        album.TakePopup(game);
+    }
+
+    [Shots]
+    static void KitPieces(Album album)
+    {
+        using var game = GameDriver.WithPopups();
+        var screen = Scenes.Root.Canvas().Node;
+        screen.Backdrop("places/map-1");
+        screen.Counter("icons/coin", (-420, 250)).Text = "12,500";
+        var dialog = Kit.Dialog("general.messageTitle", (640, 420));
+        var body = dialog.Body;
+        dialog.CloseButton(dialog.Root.Destroy);
+        body.Label("سلام", TextStyle.Heading, (220, 130));
+        body.Label("25,000 تومان", TextStyle.Amount, (60, 130));
+        body.Label("1200/5000", TextStyle.Note, (-80, 130));
+        body.Amount("icons/coin", "1,250", TextStyle.Reward, (-200, 130));
+        body.Slider("Slider", (140, 60), 240).Value = 0.6f;
+        body.Toggle("Toggle", (-50, 60)).IsOn = true;
+        body.Bar((-200, 60), (160, 22)).FillAmount = 0.4f;
+        body.RoundButton("Settings", "icons/settings", (220, -20)).Node.Badge("3", (20, 20));
+        body.Button("common.play", ButtonStyle.Primary, (190, -130));
+        body.Button("common.buy", ButtonStyle.Gold, (0, -130));
+        body.Button("common.later", ButtonStyle.Secondary, (-190, -130)).Interactable = false;
+        foreach (var (index, turn) in new[] { 0, 55, 125, 180 }.Index())
+        {
+            var card = body.Child("Card", (100 - (index * 95), -25));
+            card.Picture("cards/coloured#hearts-12").Side = Side.Front;
+            card.Picture("cards/back").Side = Side.Back;
+            card.LocalEuler = new(0, turn, 0);
+        }
+
+        screen.Attach(dialog.Root);
+        album.Take(game.Wait(1), "kit");
+    }
+}
