@@ -14,3 +14,8 @@ global using Kestrune.Progression;
 global using Kestrune.Data.Configuration;
 global using Kestrune.Ui;
 global using Veltro;
+global using Advertisement;
+global using Kestrune.Match;
+global using Kestrune.Gameplay.Advertisement;
+global using Kestrune.Data.PersistentData;
+global using LiveOps.Scripts.Logic;

@@ -15,6 +15,10 @@ public static class Platform
 
     public static INotifications Notifications => Services.Notifications;
 
+    public static IStore Store => Services.Store;
+
+    public static IAdNetwork Ads => Services.Ads;
+
     public static IDevice Device => Services.Device;
 
     public static string DataFolder => Services.DataFolder;

@@ -13,6 +13,10 @@ public sealed class ScriptedPlatform : IDisposable
 
     public ScriptedNotifications Notifications { get; } = new();
 
+    public ScriptedStore Store { get; } = new();
+
+    public ScriptedAds Ads { get; } = new();
+
     public ScriptedAudio Audio { get; } = new();
 
     public ScriptedDevice Facts { get; } = new();
@@ -33,6 +37,8 @@ public sealed class ScriptedPlatform : IDisposable
         Http = Http,
         OtherApps = OtherApps,
         Notifications = Notifications,
+        Store = Store,
+        Ads = Ads,
         Audio = Audio,
         Device = Facts,
         DataFolder = Folder,

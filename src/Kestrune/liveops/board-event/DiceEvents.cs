@@ -22,7 +22,7 @@ public enum LiveOpsDiceEventCurrencyType
 }
 
 /// <summary>The player did something that the running board event may reward.</summary>
-public record LiveOpsDiceAdded(LiveOpsDiceEventType eventType, LiveOpsDiceEventCurrencyType currencyType);
+public record LiveOpsDiceAdded(LiveOpsDiceEventType eventType, LiveOpsDiceEventCurrencyType currencyType) : GameEvent;
 
 /// <summary>A purchase included dice.</summary>
-public record LiveOpsDiceBought(int amount);
+public record LiveOpsDiceBought(int amount) : GameEvent;

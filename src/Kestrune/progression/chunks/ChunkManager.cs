@@ -118,6 +118,7 @@ public sealed partial class ChunkManager : Service
         GetChunkDataById(id).isFinished = true;
         UnlockNextChunk();
         UnlockCorrespondingPyramid(id);
+        ServiceLocator.Find<HarvestManager>().SetExternallyHarvestAvailable(true);
         ServiceLocator.Find<EventManager>().Propagate(new MapHouseFinishEvent(id), this);
         ServiceLocator.Find<PersistentDataManager>().Save();
     }

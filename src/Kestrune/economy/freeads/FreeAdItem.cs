@@ -1,0 +1,61 @@
+namespace Kestrune.Gameplay.Advertisement;
+
+/// <summary>Something that a rewarded video earns, a limited number of times per UTC day.</summary>
+public abstract class FreeAdItem
+{
+    /// <summary>The ad network's name in analytics events.</summary>
+    public const string NetworkName = "tapsell";
+
+    public int DailyAdLimit { get; set; }
+
+    public int DailyAdCounter { get; set; }
+
+    public DateTime LastAdWatchTime { get; set; } = DateTime.UnixEpoch;
+
+    public DateTime LastResetTime { get; set; } = DateTime.UnixEpoch;
+
+    protected static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
+
+    protected static HarvestManager Harvests => ServiceLocator.Find<HarvestManager>();
+
+    protected static DateTime Now => Platform.Clock.UtcNow;
+
+    /// <summary>The player's coins measured in harvests.</summary>
+    public static float InventoryStrength() => (float)Inventory.GetStockNumber(new ConsumableCoin()) / Harvests.CurrentHarvestAmount();
+
+    public static DateTime DailyAdCounterResetTime() => Now.Date;
+
+    public abstract bool IsAvailable();
+
+    /// <summary>Grants the good for a video watched to its end, and saves.</summary>
+    public abstract void Apply();
+
+    public TimeSpan TimeSinceLastWatch() => Now - LastAdWatchTime;
+
+    public void CheckForDailyReset()
+    {
+        if (LastResetTime < DailyAdCounterResetTime())
+        {
+            Reset();
+            LastResetTime = Now;
+            ServiceLocator.Find<PersistentDataManager>().Save();
+        }
+    }
+
+    public void Reset() => (DailyAdCounter, LastAdWatchTime) = (0, DateTime.MinValue);
+
+    protected bool HasVideosLeftToday()
+    {
+        CheckForDailyReset();
+        return DailyAdCounter < DailyAdLimit;
+    }
+
+    protected void Grant(ConsumableType kind, int amount)
+    {
+        LastAdWatchTime = Now;
+        DailyAdCounter++;
+        Inventory.Add(kind, amount);
+        ServiceLocator.Find<EventManager>().Propagate(new AdCompleteEvent(NetworkName, amount), this);
+        ServiceLocator.Find<PersistentDataManager>().Save();
+    }
+}

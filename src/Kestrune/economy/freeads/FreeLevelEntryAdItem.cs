@@ -1,0 +1,33 @@
+namespace Kestrune.Gameplay.Advertisement;
+
+/// <summary>A level entry for a video, for an advanced player who is short of coins.</summary>
+public sealed class FreeLevelEntryAdItem : FreeAdItem
+{
+    public FreeLevelEntryAdItem() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
+
+    /// <summary>The highest <see cref="FreeAdItem.InventoryStrength"/> at which the offer shows.</summary>
+    public float Threshold { get; set; }
+
+    public int MinChunkId { get; set; }
+
+    public int MinLevelIndex { get; set; }
+
+    public bool NoActiveCustomOffer { get; set; }
+
+    public override bool IsAvailable()
+    {
+        var isHidden = Inventory.Has(new ConsumableLevelEntry(), 1)
+            || InventoryStrength() > Threshold;
+        return !isHidden && HasVideosLeftToday() && HasComeFarEnough();
+    }
+
+    public override void Apply() => Grant(new ConsumableLevelEntry(), 1);
+
+    // Both bounds hold in every chunk, so the offer rests during the first levels of each.
+    bool HasComeFarEnough()
+    {
+        var levels = ServiceLocator.Find<LevelManager>();
+        return levels.MaxWonLevel() is not 0 and var id && levels.GetLevelDataById(id) is var level
+            && level.ChunkId >= MinChunkId && level.Index >= MinLevelIndex;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Kestrune.Economy;
+
+/// <summary>The periodic coin salary; its amount is also the yardstick of the player's wealth.</summary>
+public sealed class HarvestManager : Service
+{
+    const string ReminderTitle = "کسترون";
+    const string ReminderText = "مواجب شما آماده است. دست بجنبان و کسترون بازی فرما!";
+
+    double interval;
+    int defaultSalary;
+    int harvestCounter;
+    DateTime lastHarvestTime = DateTime.UnixEpoch;
+    bool externallyHarvestAvailable;
+
+    public HarvestManager() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
+
+    /// <summary>Sets the seconds between harvests and the coins paid before any progress.</summary>
+    public void Init(double interval, int defaultSalary) => (this.interval, this.defaultSalary) = (interval, defaultSalary);
+
+    public int DefaultSalary() => defaultSalary;
+
+    public bool ExternallyHarvestAvailable() => externallyHarvestAvailable;
+
+    /// <summary>While set, the harvest is ready whatever the timer says.</summary>
+    public void SetExternallyHarvestAvailable(bool isAvailable) => externallyHarvestAvailable = isAvailable;
+
+    public DateTime LastHarvestTime() => lastHarvestTime;
+
+    public void SetLastHarvestTime(DateTime utc) => lastHarvestTime = utc;
+
+    public int HarvestCounter() => harvestCounter;
+
+    public void SetHarvestCounter(int counter) => harvestCounter = counter;
+
+    public bool IsHarvestButtonAvailable() => ServiceLocator.Find<ChunkManager>().IsFirstChunkFinished();
+
+    public bool IsHarvestAvailable() => externallyHarvestAvailable || RemainingTime() <= TimeSpan.Zero;
+
+    public TimeSpan IntervalTimeSpan() => TimeSpan.FromSeconds(interval);
+
+    public TimeSpan ElapsedTime() => Platform.Clock.UtcNow - lastHarvestTime;
+
+    public TimeSpan RemainingTime() => IntervalTimeSpan() - ElapsedTime();
+
+    /// <summary>Pays the salary and restarts the timer; callers check that it is available.</summary>
+    public void Harvest()
+    {
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        var amount = CurrentHarvestAmount();
+        if (inventory.Has(new ConsumableDoubleHarvest(), 1))
+        {
+            inventory.Consume(new ConsumableDoubleHarvest(), 1);
+            amount *= 2;
+        }
+
+        inventory.Add(new ConsumableCoin(), amount);
+        ServiceLocator.Find<EventManager>().Propagate(new MapHarvestEvent(MathExtra.UniqueNumberString()), this);
+        lastHarvestTime = Platform.Clock.UtcNow;
+        externallyHarvestAvailable = false;
+        harvestCounter++;
+        ServiceLocator.Find<PersistentDataManager>().Save();
+
+        var notifications = ServiceLocator.Find<NotificationManager>();
+        notifications.CancelAllNotification();
+        notifications.SetNotification((long)RemainingTime().TotalSeconds, ReminderTitle, ReminderText, -1);
+    }
+
+    /// <summary>What the next harvest pays before any doubling.</summary>
+    public int CurrentHarvestAmount() =>
+        defaultSalary + GetCharactersHarvestAmount() + GetBuildingsHarvestAmount() + GetPyramidsHarvestAmount();
+
+    public int GetCharactersHarvestAmount() =>
+        ServiceLocator.Find<ChunkManager>().GetAllData().Where(chunk => chunk.isPassed).Sum(chunk => chunk.config.harvestCoin);
+
+    public int GetBuildingsHarvestAmount() => 0;
+
+    static int GetPyramidsHarvestAmount() =>
+        ServiceLocator.Find<PyramidManager>().GetAllData().Where(pyramid => pyramid.isFinished).Sum(pyramid => pyramid.config.harvestReward);
+}

@@ -1,0 +1,25 @@
+namespace Kestrune.Economy;
+
+/// <summary>The goods that a new player starts with; they are handed out once per installation.</summary>
+public sealed class ConsumableInventoryPersistentDataLoaderConfigurer : ScriptableConfiguration<ConsumableInventoryPersistentLoader>
+{
+    const string GrantedKey = "firstTimeMoney";
+
+    public int initialCoin = 5000;
+    public int initialFreeUndo = 10;
+    public int initialFreeTumoCard = 5;
+
+    public override void Configure(ConsumableInventoryPersistentLoader entity)
+    {
+        if (Platform.Preferences.GetInt(GrantedKey) != 0)
+        {
+            return;
+        }
+
+        entity.SetInitialCoin(initialCoin);
+        entity.SetInitialFreeUndo(initialFreeUndo);
+        entity.SetInitialFreeTumoCard(initialFreeTumoCard);
+        ServiceLocator.Find<EventManager>().Propagate(new BonusEvent("on_demand", "initial_coin", 0, "initial_coin", initialCoin), this);
+        Platform.Preferences.SetInt(GrantedKey, 1);
+    }
+}

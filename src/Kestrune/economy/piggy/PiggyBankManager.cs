@@ -1,0 +1,74 @@
+namespace Kestrune.Economy;
+
+/// <summary>The bank that collects a share of the player's earnings, up to a cap, and sells its content.</summary>
+public sealed class PiggyBankManager : Service
+{
+    PiggyBankManagerConfig purchasedConfig = new();
+    PiggyBankManagerConfig notPurchasedConfig = new();
+    PiggyBankManagerConfig? config;
+    bool isDisabledFromConfig;
+    int totalPiggyBankCoins;
+
+    public PiggyBankManager() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
+
+    PiggyBankManagerConfig Config => config ?? ChooseConfig();
+
+    public void Init(bool isDisabledFromConfig, PiggyBankManagerConfig purchasedConfig, PiggyBankManagerConfig notPurchasedConfig) =>
+        (this.isDisabledFromConfig, this.purchasedConfig, this.notPurchasedConfig) = (isDisabledFromConfig, purchasedConfig, notPurchasedConfig);
+
+    /// <summary>Fixes the terms for this run by the purchase history, so it belongs after the loading of all documents.</summary>
+    public PiggyBankManagerConfig ChooseConfig() =>
+        config = ServiceLocator.Find<ShopManager>().HasPurchased ? purchasedConfig : notPurchasedConfig;
+
+    public bool IsPiggyBankAvailable() => !isDisabledFromConfig && ServiceLocator.Find<LevelManager>().IsLevelUnlocked(Config.firstLevelToShow);
+
+    /// <summary>Adds the share of a win and calls back with the coins that fitted; an unavailable bank does neither.</summary>
+    public void ApplyPiggyBankCoinsForLevelWin(float winReward, Action<int>? onAppliedAction) =>
+        ApplyPiggyBankCoins(winReward, Config.levelWinModifier, onAppliedAction);
+
+    public void ApplyPiggyBankCoinsForPyramidRowPass(float winReward, Action<int>? onAppliedAction) =>
+        ApplyPiggyBankCoins(winReward, Config.pyramidRowPassModifier, onAppliedAction);
+
+    public void ApplyPiggyBankCoinsForHarvest(float winReward, Action<int>? onAppliedAction) =>
+        ApplyPiggyBankCoins(winReward, Config.harvestModifier, onAppliedAction);
+
+    public void AddLevelPiggyBankCoins(int coinsToAdd)
+    {
+        if (!IsPiggyBankFull())
+        {
+            totalPiggyBankCoins = Math.Min(totalPiggyBankCoins + coinsToAdd, MaxCoinsLimit());
+        }
+
+        ServiceLocator.Find<PersistentDataManager>().Save();
+    }
+
+    public bool IsPiggyBankFull() => WasPiggyBankFull(0);
+
+    public bool WasPiggyBankFull(int minusCoinsAdded) => totalPiggyBankCoins - minusCoinsAdded >= MaxCoinsLimit();
+
+    public int TotalPiggyBankCoins() => totalPiggyBankCoins;
+
+    public void SetTotalPiggyBankCoins(int coins) => totalPiggyBankCoins = coins;
+
+    public int MaxCoinsLimit() => Config.maxCoinsLimit;
+
+    public float CoinUnitPrice() => Config.coinUnitPrice;
+
+    public void ResetTotalPiggyCoins()
+    {
+        totalPiggyBankCoins = 0;
+        ServiceLocator.Find<PersistentDataManager>().Save();
+    }
+
+    public int CalculateLevelPiggyBank(float winReward, float modifier) => (int)(winReward * modifier);
+
+    void ApplyPiggyBankCoins(float winReward, float modifier, Action<int>? onAppliedAction)
+    {
+        if (IsPiggyBankAvailable())
+        {
+            var before = totalPiggyBankCoins;
+            AddLevelPiggyBankCoins(CalculateLevelPiggyBank(winReward, modifier));
+            onAppliedAction?.Invoke(totalPiggyBankCoins - before);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+namespace Kestrune.Economy;
+
+/// <summary>Holds the shop's items, runs one purchase at a time and keeps the purchase history.</summary>
+public sealed class ShopManager : Service
+{
+    List<ShopItemConfig> shopData = [];
+    ShopItemConfig? currentItemBeingInPurchaseProcess;
+    IStore? store;
+
+    public ShopManager() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
+
+    public bool HasPurchased { get; set; }
+
+    public int MaxPurchasedSequenceId { get; set; }
+
+    /// <summary>In UTC.</summary>
+    public DateTime LastPurchaseTime { get; set; }
+
+    /// <summary>The id of the starter pack that was bought; 0 or less for none.</summary>
+    public int StarterPackId { get; set; } = -1;
+
+    public int SequencePositionForPackReplacement { get; set; } = -1;
+
+    public void Init() => store = Platform.Store;
+
+    public void Setup(IEnumerable<ShopItemConfig> configs) => shopData = [.. configs];
+
+    /// <summary>Asks the store to sell an item. One callback runs, once: success with the store's token, or failure with a message.</summary>
+    public void Purchase(
+        ShopItemConfig itemConfig, Action<ShopItemConfig, string> onPurchaseSucceeded, Action<ShopItemConfig, string> onPurchaseFailed)
+    {
+        if (store == null || currentItemBeingInPurchaseProcess != null)
+        {
+            onPurchaseFailed(itemConfig, store == null ? "The shop is not ready." : "Another purchase is under way.");
+            return;
+        }
+
+        currentItemBeingInPurchaseProcess = itemConfig;
+        store.Purchase(itemConfig.sku, answer =>
+        {
+            currentItemBeingInPurchaseProcess = null;
+            (answer.IsPaid ? onPurchaseSucceeded : onPurchaseFailed)(itemConfig, answer.Text);
+        });
+    }
+
+    /// <summary>The items by id, with the replacement of a bought starter pack moved to its place.</summary>
+    public List<ShopItemConfig> GetSortedShopItems()
+    {
+        List<ShopItemConfig> items = [.. shopData.OrderBy(item => item.id)];
+        if (StarterPackId > 0 && SequencePositionForPackReplacement > 0
+            && items.Find(item => item.isReserved && item.mainPackIdForReplace == StarterPackId) is { } replacement)
+        {
+            var firstOfKind = replacement switch
+            {
+                BigShopItemConfig => items.FindIndex(item => item is BigShopItemConfig),
+                SmallShopItemConfig => items.FindIndex(item => item is SmallShopItemConfig),
+                _ => 0,
+            };
+            items.Remove(replacement);
+            items.Insert(Math.Min(firstOfKind + SequencePositionForPackReplacement, items.Count), replacement);
+        }
+
+        return items;
+    }
+
+    public PiggyBankShopConfig? GetPiggyBankShopConfig() => FirstOfClass<PiggyBankShopConfig>();
+
+    public LuckyWheelPremiumShopConfig? GetLuckyWheelPremiumShopConfig() => FirstOfClass<LuckyWheelPremiumShopConfig>();
+
+    /// <summary>The item of the purchase under way, whatever the sku: the store sells one thing at a time.</summary>
+    public ShopItemConfig? GetConfigWithSku(string sku) => currentItemBeingInPurchaseProcess;
+
+    /// <summary>Enters a completed purchase in the history; the caller saves.</summary>
+    public void ShopItemPurchased(ShopItemConfig itemConfig)
+    {
+        HasPurchased = true;
+        MaxPurchasedSequenceId = Math.Max(MaxPurchasedSequenceId, itemConfig.sequenceId);
+        LastPurchaseTime = Platform.Clock.UtcNow;
+        if (itemConfig.isStarterPack)
+        {
+            (StarterPackId, SequencePositionForPackReplacement) = (itemConfig.id, itemConfig.sequenceId);
+        }
+    }
+
+    T? FirstOfClass<T>()
+        where T : ShopItemConfig => (T?)shopData.Find(item => item.GetType() == typeof(T));
+}
