@@ -18,4 +18,8 @@ global using Advertisement;
 global using Kestrune.Match;
 global using Kestrune.Gameplay.Advertisement;
 global using Kestrune.Data.PersistentData;
+global using Kestrune.LiveOps;
+global using LiveOps;
+global using LiveOps.Scripts;
+global using LiveOps.Scripts.Data.PersistentData;
 global using LiveOps.Scripts.Logic;

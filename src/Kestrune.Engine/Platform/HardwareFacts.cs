@@ -7,6 +7,7 @@ public sealed record HardwareFacts
 
     public PixelSize ScreenResolution { get; init; } = new(1920, 1080);
     public float ScreenDpi { get; init; } = 96;
+    public string Language { get; init; } = "Persian";
     public string OperatingSystem { get; init; } = Unknown;
     public string ProcessorType { get; init; } = Unknown;
     public int ProcessorCount { get; init; } = 1;

@@ -35,6 +35,8 @@ public static class Activity
         public static readonly AnalyticsParam ReplayLevel = new(NAME, 0);
         public static readonly AnalyticsParam Close = new(NAME, 1);
         public static readonly AnalyticsParam NextLevel = new(NAME, 2);
+
+        public static AnalyticsParam HarvestStep => new(NAME, ServiceLocator.Find<ChunkManager>().NumberOfFinishedChunks());
     }
 
     public static class Name

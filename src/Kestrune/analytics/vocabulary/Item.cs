@@ -3,6 +3,9 @@ namespace Kestrune.Analytics;
 /// <summary>Which booster was used and where it came from.</summary>
 public static class Item
 {
+    public const string Level = "item_lvl";
+    public const string Cost = "item_cost";
+
     public static class Name
     {
         public const string NAME = "item_name";

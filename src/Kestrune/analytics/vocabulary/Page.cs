@@ -27,6 +27,8 @@ public static class Page
     public static class Number
     {
         public const string NAME = "page_number";
+
+        public static AnalyticsParam StarNumber => new(NAME, ServiceLocator.Find<LevelManager>().Current.star);
     }
 
     public static class Type

@@ -6,9 +6,12 @@ public static class DealRandom
     /// <summary>A number from 0 to 1.</summary>
     public static float Value => Generator.NextFloat();
 
+    /// <summary>The seed that the dealer gave for the present match.</summary>
+    public static int LastSeed => Stage.Shared<State>().Seed;
+
     internal static RandomGenerator Generator => Stage.Shared<State>().Generator;
 
-    public static void Seed(int seed) => Stage.Shared<State>().Generator = GeneratorFor(seed);
+    public static void Seed(int seed) => Stage.Share(new State { Seed = seed, Generator = GeneratorFor(seed) });
 
     /// <summary>A whole number from <paramref name="min"/> to just below <paramref name="max"/>; <paramref name="min"/> if they are equal.</summary>
     public static int Range(int min, int max) => Generator.Range(min, max);
@@ -24,6 +27,8 @@ public static class DealRandom
 
     sealed class State
     {
-        public RandomGenerator Generator { get; set; } = GeneratorFor(Stage.Current.Services.Seed);
+        public int Seed { get; init; }
+
+        public RandomGenerator Generator { get; init; } = GeneratorFor(Stage.Current.Services.Seed);
     }
 }

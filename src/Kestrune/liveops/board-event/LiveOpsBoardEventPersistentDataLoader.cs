@@ -1,0 +1,13 @@
+namespace LiveOps.Scripts.Data.PersistentData;
+
+/// <summary>Keeps the board event's state, together with the configuration that it runs on.</summary>
+public sealed class LiveOpsBoardEventPersistentDataLoader(LiveOpsBoardManager manager) : DocumentLoader<EventManagerSaveData>("LOBoardEvent")
+{
+    protected override EventManagerSaveData Capture() => manager.ToSaveData();
+
+    protected override void Restore(EventManagerSaveData? saved)
+    {
+        manager.LoadEventsData(saved);
+        manager.TryInitConfig();
+    }
+}

@@ -1,0 +1,147 @@
+namespace Kestrune.LiveOps;
+
+/// <summary>Offers a bundle to a player who stays short of coins; the state is decided once per start, on the local clock.</summary>
+public sealed partial class CustomOfferManager : Service
+{
+    List<CustomOfferItemConfig> itemConfigs = [];
+    Configuration configuration = new(0, 0, 0, 0);
+    int firstCustomOfferInSequence;
+    int lastCustomOfferInSequence;
+    int fallbackCustomOffer;
+    bool isCustomOfferSeenInStartOfSession;
+
+    public CustomOfferManager() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
+
+    /// <summary>The highest step bought in the coin shop; 0 for none.</summary>
+    public int MaxShopPurchaseSequenceId { get; private set; }
+
+    /// <summary>The step of the offer switched on last.</summary>
+    public int CurrentActiveCustomOffer { get; private set; }
+
+    /// <summary>The step of the offer shown last; 0 for none.</summary>
+    public int LastActiveCustomOfferSequenceId { get; private set; }
+
+    public int LastPurchasedCustomOfferSequenceId { get; private set; }
+
+    public bool IsIdleTimerActive { get; private set; }
+
+    public DateTime CustomOfferIdleStartTime { get; private set; }
+
+    public DateTime CustomOfferActiveStartTime { get; private set; }
+
+    public DateTime PurchaseCoolDownStartTime { get; private set; }
+
+    static DateTime Now => Platform.Clock.LocalNow;
+
+    public void SetConfiguration(int idleMinutes, int activeMinutes, float thresholdFactor, int cooldownMinutes) =>
+        configuration = new(idleMinutes, activeMinutes, thresholdFactor, cooldownMinutes);
+
+    public void SetFallbackCustomOfferSequence(int sequenceId) => fallbackCustomOffer = sequenceId;
+
+    public void SetInAppPurchaseItemConfigs(List<CustomOfferItemConfig> configs)
+    {
+        itemConfigs = [.. configs];
+        firstCustomOfferInSequence = configs.Min(config => config.sequenceId);
+        lastCustomOfferInSequence = configs.Max(config => config.sequenceId);
+    }
+
+    /// <summary>Takes over the saved values and decides this run's state.</summary>
+    public void Init(CustomOfferManagerPersistentLoader.Data saved)
+    {
+        MaxShopPurchaseSequenceId = saved.maxShopPurchase;
+        CurrentActiveCustomOffer = saved.currentActiveCustomOffer;
+        LastActiveCustomOfferSequenceId = saved.lastActiveCustomOffer;
+        LastPurchasedCustomOfferSequenceId = saved.lastPurchasedCustomOffer;
+        IsIdleTimerActive = saved.isIdleTimerActive;
+        CustomOfferIdleStartTime = saved.idleStartTime;
+        CustomOfferActiveStartTime = saved.activeStartTime;
+        PurchaseCoolDownStartTime = saved.purchaseCoolDownStartTime;
+        DetermineCustomOfferState();
+    }
+
+    public bool IsCustomOfferAvailable() => IsRunning(CustomOfferActiveStartTime, configuration.customOfferActiveTimeInMinutes);
+
+    public TimeSpan RemainingActiveTime() =>
+        TimeSpan.FromMinutes(configuration.customOfferActiveTimeInMinutes) - (Now - CustomOfferActiveStartTime);
+
+    public bool IsCustomOfferSeenInStartOfSession() => isCustomOfferSeenInStartOfSession;
+
+    public void SetCustomOfferSeenInStartOfSession(bool isSeen) => isCustomOfferSeenInStartOfSession = isSeen;
+
+    public bool HasSeenCustomOffer() => LastActiveCustomOfferSequenceId > 0;
+
+    public bool HasPurchasedLastActiveCustomOffer() => LastActiveCustomOfferSequenceId == LastPurchasedCustomOfferSequenceId;
+
+    public bool HasPurchasedFromShopBefore() => MaxShopPurchaseSequenceId > 0;
+
+    public CustomOfferItemConfig? GetActiveCustomOfferItemConfig() => GetCustomOfferItemConfigBySequenceId(CurrentActiveCustomOffer);
+
+    public CustomOfferItemConfig? GetCustomOfferItemConfigBySequenceId(int sequenceId) =>
+        itemConfigs.Find(config => config.sequenceId == sequenceId);
+
+    public void ShopItemPurchased(ShopItemConfig item)
+    {
+        MaxShopPurchaseSequenceId = Math.Max(MaxShopPurchaseSequenceId, item.sequenceId);
+        StartCoolDown();
+    }
+
+    public void CustomOfferPurchased(ShopItemConfig item)
+    {
+        LastPurchasedCustomOfferSequenceId = item.sequenceId;
+        StartCoolDown();
+    }
+
+    public void DetermineCustomOfferState()
+    {
+        if (IsCustomOfferAvailable()
+            || IsRunning(PurchaseCoolDownStartTime, configuration.purchaseCooldownTimeInMinutes)
+            || IsRunning(CustomOfferIdleStartTime, configuration.customOfferIdleTimeInMinutes))
+        {
+            return;
+        }
+
+        if (!IsShortOfCoins())
+        {
+            StopIdleTimer();
+        }
+        else if (IsIdleTimerActive)
+        {
+            (CurrentActiveCustomOffer, CustomOfferActiveStartTime) = (DetermineCustomOfferToActivate(), Now);
+            StopIdleTimer();
+        }
+        else
+        {
+            (IsIdleTimerActive, CustomOfferIdleStartTime) = (true, Now);
+        }
+    }
+
+    static bool IsRunning(DateTime start, int minutes) => (Now - start).TotalMinutes < minutes;
+
+    bool IsShortOfCoins() =>
+        configuration.thresholdFactor * ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount()
+        >= ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
+
+    // The ladder climbs after a purchase and steps down after an offer that was passed over.
+    int DetermineCustomOfferToActivate()
+    {
+        if (!HasSeenCustomOffer())
+        {
+            return HasPurchasedFromShopBefore() ? Math.Min(MaxShopPurchaseSequenceId + 1, lastCustomOfferInSequence) : fallbackCustomOffer;
+        }
+
+        return HasPurchasedLastActiveCustomOffer()
+            ? Math.Min(LastActiveCustomOfferSequenceId + 1, lastCustomOfferInSequence)
+            : Math.Max(LastActiveCustomOfferSequenceId - 1, firstCustomOfferInSequence);
+    }
+
+    void StartCoolDown()
+    {
+        (PurchaseCoolDownStartTime, CustomOfferActiveStartTime) = (Now, DateTime.MinValue);
+        StopIdleTimer();
+    }
+
+    void StopIdleTimer() => (IsIdleTimerActive, CustomOfferIdleStartTime) = (false, DateTime.MinValue);
+
+    sealed record Configuration(
+        int customOfferIdleTimeInMinutes, int customOfferActiveTimeInMinutes, float thresholdFactor, int purchaseCooldownTimeInMinutes);
+}

@@ -1,0 +1,20 @@
+namespace Kestrune.LiveOps;
+
+/// <summary>The custom offer's timings and its ladder, whose steps must have no gaps.</summary>
+public sealed class CustomOfferManagerConfigurer : ScriptableConfiguration<CustomOfferManager>
+{
+    /// <summary>A player with at most this many harvests' worth of coins is short of coins.</summary>
+    public float thresholdFactor;
+    public int customOfferIdleTimeInMinutes;
+    public int customOfferActiveTimeInMinutes;
+    public int purchaseCooldownTimeInMinutes;
+    public int fallbackCustomOfferSequenceId;
+    public List<CustomOfferItemConfig> configs = [];
+
+    public override void Configure(CustomOfferManager entity)
+    {
+        entity.SetConfiguration(customOfferIdleTimeInMinutes, customOfferActiveTimeInMinutes, thresholdFactor, purchaseCooldownTimeInMinutes);
+        entity.SetFallbackCustomOfferSequence(fallbackCustomOfferSequenceId);
+        entity.SetInAppPurchaseItemConfigs(configs);
+    }
+}
