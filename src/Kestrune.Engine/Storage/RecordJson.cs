@@ -30,8 +30,16 @@ public static class RecordJson
             return null;
         }
 
-        using var document = JsonDocument.Parse(text);
-        return (T?)new RecordReader().Read(document.RootElement, typeof(T));
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return (T?)new RecordReader().Read(document.RootElement, typeof(T));
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            // The parser reports half a surrogate pair in these ways.
+            throw new JsonException(error.Message, error);
+        }
     }
 
     static void WriteValue(Utf8JsonWriter writer, object? value, Type declared)

@@ -14,6 +14,10 @@ public static partial class Kit
     /// <summary>A full-screen picture; it reaches above and below the designed screen for taller windows.</summary>
     public static Image Backdrop(this Node parent, Sprite sprite) => parent.Picture(sprite, size: (Screen.DesignedWidth, Screen.TallestHeight));
 
+    /// <summary>A figure, looping an animation if one is named.</summary>
+    public static Figure Figure(this Node parent, string name, Xy at = default, string? animation = null) =>
+        parent.Child(name, at).Add(new Figure { Data = name, StartingAnimation = animation });
+
     /// <summary>A label with a text as given. With a size, the text wraps and shrinks to fit it.</summary>
     public static Label Label(this Node parent, string text, TextStyle style, Xy at = default, Xy size = default) =>
         parent.Child("Label", at, size).Add(new Label { Text = text, Style = style });

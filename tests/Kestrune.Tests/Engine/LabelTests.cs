@@ -1,0 +1,28 @@
+namespace Kestrune.Tests;
+
+public class LabelTests
+{
+    [Theory]
+    [InlineData("1200/5000", "1200/5000")]
+    [InlineData("25,000 تومان", "ناموت 25,000")]
+    [InlineData("دور 1250 شد", "دش 1250 رود")]
+    [InlineData("ver 1.4", "ver 1.4")]
+    public void The_first_letter_sets_the_direction_and_numbers_keep_their_order(string logical, string leftToRight)
+    {
+        using var game = GameDriver.Bare();
+        var label = Scenes.Root.Label(logical, TextStyle.Body);
+
+        Assert.Equal((logical, leftToRight), (label.Text, label.VisualText));
+    }
+
+    [Fact]
+    public void A_long_text_wraps_from_the_top_and_shrinks_until_it_fits()
+    {
+        using var game = GameDriver.Bare();
+        var label = Scenes.Root.Label("سکه " + string.Concat(Enumerable.Repeat("و کارت ", 12)) + "پایان", TextStyle.Body, size: (200, 70));
+
+        Assert.InRange(label.TextSize.X, 150, 200.5f);
+        Assert.InRange(label.TextSize.Y, 35, 70);
+        Assert.True(label.VisualText.IndexOf('س') < label.VisualText.IndexOf('پ'));
+    }
+}
