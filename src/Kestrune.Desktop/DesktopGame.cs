@@ -40,6 +40,7 @@ public sealed class DesktopGame : IDisposable
         Window.HandleEvents(Stage, wait: Window.IsMinimised);
         if (Window.IsMinimised != Stage.IsPaused)
         {
+            Log.Info(Window.IsMinimised ? "Paused." : "Resumed.");
             Stage.SetPaused(Window.IsMinimised);
             audio.SetPaused(Window.IsMinimised);
         }

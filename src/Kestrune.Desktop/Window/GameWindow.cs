@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Kestrune.Desktop;
@@ -12,8 +13,10 @@ public sealed unsafe class GameWindow : IDisposable
 {
     const int IconSize = 128;
     const int IdleWakeMilliseconds = 250;
+    const int ResizeSettleMilliseconds = 200;
 
     static readonly Vector2 OpeningSize = new(1280, 720);
+    static readonly PosixSignal[] EndingSignals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
 
     readonly SDL_Window* window;
     readonly IWindowSurface surface;
@@ -21,6 +24,8 @@ public sealed unsafe class GameWindow : IDisposable
     readonly PosixSignalRegistration[] signals;
     volatile bool closeRequested;
     bool keepsScreenAwake;
+    Vector2 pixels;
+    ulong settlesAt;
 
     public GameWindow(string title, Sprite icon)
     {
@@ -43,7 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
         SetIcon(icon);
         SDL_SetWindowMinimumSize(window, 480, 270);
         SDL_ShowWindow(window);
-        signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, Close));
+        signals = Array.ConvertAll(EndingSignals, signal => PosixSignalRegistration.Create(signal, Close));
     }
 
     /// <summary>Whether the player closed the window, or the system asked the program to end.</summary>
@@ -69,19 +74,17 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         IsMinimised = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
-        int width, height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
-        if (!IsMinimised && new Vector2(width, height) != stage.WindowSize)
-        {
-            stage.Resize(width, height);
-        }
-
+        FollowSize(stage);
         FollowWishes(stage);
     }
 
     public void Show(Stage stage, bool verticalSync)
     {
-        stage.Draw(surface.Begin((int)stage.WindowSize.X, (int)stage.WindowSize.Y));
+        var canvas = surface.Begin((int)pixels.X, (int)pixels.Y);
+        var zoom = Math.Min(pixels.X / stage.WindowSize.X, pixels.Y / stage.WindowSize.Y);
+        var margin = (pixels - (stage.WindowSize * zoom)) / 2;
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(zoom, zoom, margin.X, margin.Y));
+        stage.Draw(canvas);
         surface.Present(verticalSync);
     }
 
@@ -133,10 +136,26 @@ public sealed unsafe class GameWindow : IDisposable
 
     void SetIcon(Sprite icon)
     {
-        using var pixels = icon.ToBitmap(IconSize, IconSize);
-        var image = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
+        using var bitmap = icon.ToBitmap(IconSize, IconSize);
+        var image = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window, image);
         SDL_DestroySurface(image);
+    }
+
+    // All art is rasterised anew for a new size, so while an edge is being dragged the old size is only zoomed.
+    void FollowSize(Stage stage)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (Vector2.Max(new(width, height), Vector2.One) is var size && size != pixels)
+        {
+            (pixels, settlesAt) = (size, pixels == default ? 0 : SDL_GetTicks() + ResizeSettleMilliseconds);
+        }
+
+        if (!IsMinimised && pixels != stage.WindowSize && SDL_GetTicks() >= settlesAt)
+        {
+            stage.Resize(width, height);
+        }
     }
 
     void FollowWishes(Stage stage)

@@ -6,6 +6,7 @@ public sealed class Sequence : Tween
     readonly List<(float At, Tween Tween)> steps = [];
     float lastAppendedAt;
     float shownTime;
+    int reached;
 
     internal Sequence(TweenOwner owner)
         : base(owner, 0, Engine.Ease.Linear) { }
@@ -47,19 +48,36 @@ public sealed class Sequence : Tween
         var time = progress * Duration;
         if (time < shownTime)
         {
-            for (var i = steps.Count - 1; i >= 0; i--)
-            {
-                steps[i].Tween.RewindTo(time - steps[i].At);
-            }
+            RewindSteps(time);
         }
         else
         {
-            for (var i = 0; i < steps.Count && !IsDead; i++)
+            // Each step finds the earlier ones as they were at its own moment, however long the frame.
+            while (reached < steps.Count && steps[reached].At <= time + Tolerance)
             {
-                steps[i].Tween.AdvanceTo(progress >= 1 ? double.PositiveInfinity : time - steps[i].At);
+                AdvanceSteps(steps[reached++].At);
             }
+
+            AdvanceSteps(progress >= 1 ? double.PositiveInfinity : time);
         }
 
         shownTime = time;
+    }
+
+    void AdvanceSteps(double time)
+    {
+        for (var i = 0; i < reached && !IsDead; i++)
+        {
+            steps[i].Tween.AdvanceTo(time - steps[i].At);
+        }
+    }
+
+    void RewindSteps(float time)
+    {
+        for (var i = steps.Count - 1; i >= 0; i--)
+        {
+            steps[i].Tween.RewindTo(time - steps[i].At);
+            reached = steps[i].At >= time ? i : reached;
+        }
     }
 }
