@@ -1,0 +1,64 @@
+namespace Kestrune.Foundation;
+
+/// <summary>The splash is about to give way to the map.</summary>
+public sealed record SplashSceneFinishedGameEvent : GameEvent;
+
+/// <summary>Runs the start-up chain behind the splash, and lets the map in once that has ended and the splash has had its time.</summary>
+public sealed class SplashPresenter : Component
+{
+    const float MinimumSeconds = 3;
+
+    // Shared, because the start-up object talks to the splash before its scene exists.
+    static State Splash => Stage.Shared<State>();
+
+    public static void SetStartUpAction(Action action) => Splash.onStartAction = action;
+
+    /// <summary>Asks the analytics service whether it is ready, then hands over whatever it says.</summary>
+    public static void EndSplashWithDelay() => Platform.AppAnalytics.CheckReadiness(dependencyStatus =>
+    {
+        if (dependencyStatus == AppAnalyticsStatus.Available)
+        {
+            InitializeAppAnalytics();
+        }
+        else
+        {
+            Log.Error($"Could not resolve all app analytics dependencies: {dependencyStatus}");
+        }
+
+        if (Splash.timer >= MinimumSeconds)
+        {
+            GoToNextScene();
+        }
+        else
+        {
+            ServiceLocator.Find<EngineClock>().Schedule(MinimumSeconds - Splash.timer, GoToNextScene);
+        }
+    });
+
+    public static void InitializeAppAnalytics() => Platform.AppAnalytics.CollectionEnabled = true;
+
+    public static void GoToNextScene()
+    {
+        Splash.onSplashFinished();
+        Splash.sceneLoadingOperation?.AllowActivation = true;
+    }
+
+    protected override void OnStart()
+    {
+        UIManager.Instance.SetCamera(Camera.Main);
+        Splash.onStartAction();
+        Splash.onSplashFinished = () => ServiceLocator.Find<EventManager>().Propagate(new SplashSceneFinishedGameEvent(), this);
+        Splash.sceneLoadingOperation = Scenes.LoadInBackground(LaunchOptions.Current.DevScene ?? nameof(SceneName.MapSaga));
+        Splash.sceneLoadingOperation.AllowActivation = false;
+    }
+
+    protected override void OnUpdate() => Splash.timer += Time.Delta;
+
+    sealed class State
+    {
+        public Action onStartAction = () => { };
+        public Action onSplashFinished = () => { };
+        public SceneLoad? sceneLoadingOperation;
+        public float timer;
+    }
+}

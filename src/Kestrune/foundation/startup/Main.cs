@@ -1,0 +1,74 @@
+namespace Kestrune.Foundation;
+
+/// <summary>The game's entry: it builds every service, loads the saves, and lives through all later scenes.</summary>
+/// <remarks>
+/// Start-up is a chain that runs behind the splash: cohort, live-ops check, update check, the rest of the game. The first two
+/// each lay a set of configurers over the defaults, which is why most services are built only after them.
+/// </remarks>
+public sealed partial class Main : Component
+{
+    public required Node primaryServicesContainer;
+    public required Node secondaryCommonServicesContainer;
+    public Action? onPrimaryServicesInitialized;
+    public Action? onMainInitialized;
+
+    static PersistentDataManager Saves => Find<PersistentDataManager>();
+
+    protected override void OnCreate() => Init();
+
+    protected override void OnStart() =>
+        (Stage.Current.KeepScreenAwake, Stage.Current.VerticalSync, Stage.Current.TargetFrameRate) = (true, false, 60);
+
+    void Init()
+    {
+        var survivor = Stage.Shared<Survivor>();
+        if (survivor.main is { IsDestroyed: false })
+        {
+            Node.Destroy();
+            return;
+        }
+
+        survivor.main = this;
+        Node.KeepAcrossScenes();
+        RegisterPrimaryServices(() => { });
+        SplashPresenter.SetStartUpAction(() => ManageUserCohort(() => ManageLiveOps(() => ManageUpdate(() => InitRestOfTheGame(EndSplash)))));
+        Scenes.Load(nameof(SceneName.Splash));
+    }
+
+    static void ManageUserCohort(Action next) => Find<UserCohortAssignmentManager>().ManageUserCohort(next);
+
+    static void ManageLiveOps(Action next)
+    {
+        var client = Register<LiveOpsServerCommunicator>(
+            ShouldUseFakeLiveOpsServerCommunicationManager() ? new FakeLiveOpsServerCommunicator() : new EngineLiveOpsServerCommunicator());
+        var liveOps = Register(new LiveOpsManager(client));
+        Saves.Register(new LiveOpsManagerPersistentLoader(liveOps));
+        liveOps.ManageLiveOps(next);
+    }
+
+    static void ManageUpdate(Action next) => Find<UpdateManager>().ManageUpdate(next);
+
+    void InitRestOfTheGame(Action next)
+    {
+        // What the chain has learnt is saved first, or the load below would put the last run's answers back.
+        Saves.Save();
+        RegisterSecondaryServices();
+        onMainInitialized?.Invoke();
+        Saves.Load();
+        Find<PiggyBankManager>().ChooseConfig();
+        Saves.Save();
+        next();
+        Log.Info("----------------- Game Started-----------------");
+    }
+
+    void EndSplash()
+    {
+        SplashPresenter.EndSplashWithDelay();
+        Find<EventManager>().Propagate(new FirstLoadEvent(), this);
+    }
+
+    sealed class Survivor
+    {
+        public Main? main;
+    }
+}
