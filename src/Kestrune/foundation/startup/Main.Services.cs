@@ -31,7 +31,6 @@ public sealed partial class Main
         Saves.Register(new UpdateManagerPersistentLoader(Find<UpdateManager>()));
         Saves.Load();
 
-        Register(new TestEditorManager());
         onPrimaryServicesInitialized?.Invoke();
         nextTask();
     }
@@ -51,16 +50,11 @@ public sealed partial class Main
         Register(new PiggyBankManager());
         Register(new BlackboardManager());
         Register(new AdManager());
-        Register(new AdPlayerManager());
         Register(new NotificationManager());
-        Register(new RateUsManager());
         Register(new CustomOfferManager());
         Register(new LiveOpsSpecialOfferManager());
         Register(new BlackFridaySpecialOfferManager());
-        Register(new DifficultyManager());
-        Register(new BasicTutorialManager());
         Register(new HintManager());
-        Register(new BoosterManager());
         Register(new LiveOpsBoardManager());
 
         Find<ShopManager>().Init();
@@ -74,7 +68,6 @@ public sealed partial class Main
         Saves.Register(new LevelManagerPersistentLoader(Find<LevelManager>()));
         Saves.Register(new ChunkManagerPersistentLoader(Find<ChunkManager>()));
         Saves.Register(new PyramidManagerPersistentLoader(Find<PyramidManager>()));
-        Saves.Register(new TutorialManagerPersistentLoader(Find<TutorialManager>()));
         Saves.Register(new HarvestManagerPersistentLoader(Find<HarvestManager>()));
         Saves.Register(new CreditManagerPersistentLoader(Find<CreditManager>()));
         Saves.Register(new DailyRewardManagerPersistentLoader(Find<DailyRewardManager>()));

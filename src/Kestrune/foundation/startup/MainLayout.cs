@@ -18,6 +18,7 @@ static class MainLayout
         secondary.Child("Sound").Add(Content.LoadCopy<SoundManager>("config/foundation/sounds"));
         secondary.Child("Ads").Add(AdvertisementManager.Configured());
 
+        main.Spawn(SessionAnalyticsLayout.Build);
         main.Add(new Main { primaryServicesContainer = primary, secondaryCommonServicesContainer = secondary });
     }
 }
