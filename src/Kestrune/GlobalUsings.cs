@@ -23,3 +23,4 @@ global using LiveOps;
 global using LiveOps.Scripts;
 global using LiveOps.Scripts.Data.PersistentData;
 global using LiveOps.Scripts.Logic;
+global using Kestrune.Presentation.Logging;

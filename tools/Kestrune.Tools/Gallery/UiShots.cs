@@ -20,6 +20,27 @@ static class UiShots
     }
 
     [Shots]
+    static void SettingsAndToasts(Album album)
+    {
+        using var game = GameDriver.WithPopups();
+        Scenes.Root.Canvas().Node.Backdrop("places/match-1");
+        ServiceLocator.Register(Scenes.Root.Add(Content.LoadCopy<SoundManager>("config/foundation/sounds"))).ChangeMusicSetting(0);
+        UIManager.Instance.OpenPopup<Popup_Setting>().Setup().soundSlider.Value = 0.7f;
+        album.TakePopup(game);
+        album.TakePopup(game.Tap("settings.credits"));
+        album.TakePopup(game.Escape().Tap("settings.help"));
+        for (var page = 2; game.CanTap("Next page"); page++)
+        {
+            album.TakePopup(game.Tap("Next page").Wait(0.5f), $"{page}");
+        }
+
+        var toasts = Scenes.Root.Spawn(ToastLayout.Build);
+        toasts.Log("سکه کافی ندارید.");
+        toasts.LogTest();
+        album.Take(game.Escape().Wait(1), "toasts");
+    }
+
+    [Shots]
     static void KitPieces(Album album)
     {
         using var game = GameDriver.WithPopups();

@@ -9,6 +9,7 @@ public sealed class AppSettings
     public required string infoHost;
     public required string storeHost;
     public required string developerId;
+    public required string supportAddress;
     public required int marketId;
 
     public static AppSettings Current => Content.Load<AppSettings>("config/application");

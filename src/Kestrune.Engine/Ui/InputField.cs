@@ -1,0 +1,117 @@
+namespace Kestrune.Engine;
+
+/// <summary>One line of typed text. A press gives it the keyboard; Enter, Escape or a press elsewhere takes it away.</summary>
+public sealed class InputField : Control, IPressHandler
+{
+    const float BlinkSeconds = 0.5f;
+
+    Image? caret;
+    int caretIndex;
+
+    /// <summary>Raised whenever the text changes, also from code.</summary>
+    public event Action<string>? Changed;
+
+    /// <summary>Raised when the field loses the keyboard, by whatever cause.</summary>
+    public event Action<string>? EndedEditing;
+
+    /// <summary>Raised on Enter, after <see cref="EndedEditing"/>.</summary>
+    public event Action<string>? Submitted;
+
+    public required BasicText TextView { get; init; }
+
+    /// <summary>The node that shows while the field is empty.</summary>
+    public Node? Placeholder { get; init; }
+
+    public bool IsFocused => Keyboard.Owner == this;
+
+    public string Text
+    {
+        get;
+        set => Edit(ref field, value);
+    } = "";
+
+    static KeyboardFocus Keyboard => Stage.Shared<KeyboardFocus>();
+
+    public void Focus()
+    {
+        if (!IsFocused)
+        {
+            Keyboard.Owner?.Unfocus();
+            (Keyboard.Owner, Stage.Current.Input.WantsText, caretIndex) = (this, true, Text.Length);
+        }
+    }
+
+    public void Unfocus()
+    {
+        if (IsFocused)
+        {
+            (Keyboard.Owner, Stage.Current.Input.WantsText) = (null, false);
+            caret?.Enabled = false;
+            EndedEditing?.Invoke(Text);
+        }
+    }
+
+    void IPressHandler.OnPointerDown(Pointer pointer)
+    {
+        if (CanInteract)
+        {
+            Focus();
+        }
+    }
+
+    protected override void OnDisable() => Unfocus();
+
+    protected internal override void OnUpdate()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        ReadTyping();
+        ShowCaret();
+        if (Input.Consume(Key.Enter))
+        {
+            Unfocus();
+            Submitted?.Invoke(Text);
+        }
+        else if (Input.Consume(Key.Escape) || Input.Pointers.Any(pointer => pointer.Phase != PointerPhase.Stationary && pointer.Pressed != Node))
+        {
+            Unfocus();
+        }
+    }
+
+    void Edit(ref string text, string value)
+    {
+        if (text != value)
+        {
+            (text, TextView.Text, caretIndex) = (value, value, value.Length);
+            Placeholder?.Active = value.Length == 0;
+            Changed?.Invoke(value);
+        }
+    }
+
+    void ReadTyping()
+    {
+        var (left, right) = (Text[..caretIndex] + Input.TypedText, Text[caretIndex..]);
+        left = Input.Consume(Key.Backspace) && left.Length > 0 ? left[..^1] : left;
+        right = Input.Consume(Key.Delete) && right.Length > 0 ? right[1..] : right;
+        Text = left + right;
+        var step = Input.Consume(Key.Left) ? -1 : Input.Consume(Key.Right) ? 1 : 0;
+        var wanted = Input.Consume(Key.Home) ? 0 : Input.Consume(Key.End) ? Text.Length : left.Length + step;
+        caretIndex = Math.Clamp(wanted, 0, Text.Length);
+    }
+
+    void ShowCaret()
+    {
+        caret ??= TextView.Node.Child("Caret", size: (1.5f, TextView.Style.Size * 1.2f)).AnchorTo(Anchor.Left).Add(new Image());
+        var start = (TextView.Node.Size.X - TextView.WidthOf(Text)) * TextView.Alignment.X;
+        caret.Node.AnchoredPosition = new(start + TextView.WidthOf(Text[..caretIndex]), 0);
+        (caret.Color, caret.Enabled) = (TextView.Style.Color * TextView.Color, Time.RealNow % (2 * BlinkSeconds) < BlinkSeconds);
+    }
+
+    sealed class KeyboardFocus
+    {
+        public InputField? Owner { get; set; }
+    }
+}

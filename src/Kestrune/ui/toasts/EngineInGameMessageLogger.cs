@@ -1,0 +1,31 @@
+namespace Kestrune.Presentation.Logging;
+
+/// <summary>The list of toasts; when it is full, the oldest makes room at once.</summary>
+public sealed class EngineInGameMessageLogger : Component, InGameMessageLogger
+{
+    const string TestMessage = "یک پیغام تست تقریبا طولانی ";
+
+    public required Func<LogMessage> messageTemplate;
+    public required Node messageContainer;
+    public required int capacity;
+    public required float logLiveTime;
+
+    readonly List<LogMessage> logs = [];
+    int testCounter;
+
+    public void Log(string message)
+    {
+        if (logs.Count >= capacity)
+        {
+            logs[0].ClearSelf();
+        }
+
+        logs.Add(messageContainer.Spawn(messageTemplate).Setup(message, logLiveTime, RemoveLog));
+    }
+
+    public void RemoveLog(LogMessage log) => logs.Remove(log);
+
+    public void LogTest() => Log(TestMessage + testCounter++);
+
+    public void LogTestDuplicate() => Log(TestMessage);
+}
