@@ -7,7 +7,6 @@ public sealed class Core
 {
     public SecurityOptions securityOptions = new();
 
-    [NotSaved]
     Data? data;
 
     public static Core Instance
