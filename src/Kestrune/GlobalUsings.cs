@@ -24,3 +24,5 @@ global using LiveOps.Scripts;
 global using LiveOps.Scripts.Data.PersistentData;
 global using LiveOps.Scripts.Logic;
 global using Kestrune.Presentation.Logging;
+global using Kestrune.Gameplay.Dealer;
+global using Kestrune.Gameplay.Events;

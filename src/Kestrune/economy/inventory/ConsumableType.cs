@@ -8,4 +8,4 @@ public interface ConsumableType
 }
 
 /// <summary>Marks the kinds that are chosen before a level starts.</summary>
-public interface ConsumableBooster;
+public interface ConsumableBooster : ConsumableType;

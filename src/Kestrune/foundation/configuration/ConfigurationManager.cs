@@ -7,7 +7,7 @@ public interface Configurer
 }
 
 /// <summary>Copies designers' values into a <typeparamref name="T"/>.</summary>
-public interface Configurer<T> : Configurer
+public interface Configurer<in T> : Configurer
 {
     void Configure(T entity);
 }

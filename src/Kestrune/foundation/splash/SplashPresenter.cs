@@ -1,8 +1,5 @@
 namespace Kestrune.Foundation;
 
-/// <summary>The splash is about to give way to the map.</summary>
-public sealed record SplashSceneFinishedGameEvent : GameEvent;
-
 /// <summary>Runs the start-up chain behind the splash, and lets the map in once that has ended and the splash has had its time.</summary>
 public sealed class SplashPresenter : Component
 {

@@ -54,7 +54,9 @@ public sealed partial class Main
         Register(new CustomOfferManager());
         Register(new LiveOpsSpecialOfferManager());
         Register(new BlackFridaySpecialOfferManager());
+        Register(new DifficultyManager());
         Register(new HintManager());
+        Register(new BoosterManager());
         Register(new LiveOpsBoardManager());
 
         Find<ShopManager>().Init();

@@ -46,9 +46,17 @@ public partial class LevelConfig
     public bool isRope;
     public List<Connection> connections = [];
 
+    /// <summary>Empty: the configured default goals apply.</summary>
+    public List<StreakRewardConfig> streakRewardConfigs = [];
+
     public virtual bool IsLuckyLevel() => false;
 
     public Mission ConvertToInGameMission() => MissionParser.TryParseMission(objective);
+
+    public StreakReward ConvertToStreakReward() =>
+        Catalog.Current.FindClass(type, typeof(StreakReward)) is { } found && Activator.CreateInstance(found) is StreakReward reward
+            ? reward
+            : throw Unsupported(type);
 
     /// <summary>Takes the tableau from the cards placed in the level editor.</summary>
     public void Init(IEnumerable<PlacedCard> placedCards)
