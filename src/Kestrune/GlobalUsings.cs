@@ -26,3 +26,6 @@ global using LiveOps.Scripts.Logic;
 global using Kestrune.Presentation.Logging;
 global using Kestrune.Gameplay.Dealer;
 global using Kestrune.Gameplay.Events;
+global using LiveOps.Scripts.Presentation;
+global using LiveOps.Scripts.Presentation.PopUps;
+global using LiveOps.Scripts.Presenter.PopUps;

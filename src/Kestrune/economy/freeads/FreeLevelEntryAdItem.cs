@@ -17,7 +17,8 @@ public sealed class FreeLevelEntryAdItem : FreeAdItem
     public override bool IsAvailable()
     {
         var isHidden = Inventory.Has(new ConsumableLevelEntry(), 1)
-            || InventoryStrength() > Threshold;
+            || InventoryStrength() > Threshold
+            || (NoActiveCustomOffer && ServiceLocator.Find<CustomOfferManager>().IsCustomOfferAvailable());
         return !isHidden && HasVideosLeftToday() && HasComeFarEnough();
     }
 

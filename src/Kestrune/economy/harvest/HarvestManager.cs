@@ -72,7 +72,8 @@ public sealed class HarvestManager : Service
     public int GetCharactersHarvestAmount() =>
         ServiceLocator.Find<ChunkManager>().GetAllData().Where(chunk => chunk.isPassed).Sum(chunk => chunk.config.harvestCoin);
 
-    public int GetBuildingsHarvestAmount() => 0;
+    public int GetBuildingsHarvestAmount() =>
+        ServiceLocator.Find<LiveOpsBoardManager>().GetAllData().Where(board => board.isDone).Sum(board => board.config.harvestCoinAmount);
 
     static int GetPyramidsHarvestAmount() =>
         ServiceLocator.Find<PyramidManager>().GetAllData().Where(pyramid => pyramid.isFinished).Sum(pyramid => pyramid.config.harvestReward);

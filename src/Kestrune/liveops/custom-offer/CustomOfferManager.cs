@@ -1,7 +1,7 @@
 namespace Kestrune.LiveOps;
 
 /// <summary>Offers a bundle to a player who stays short of coins; the state is decided once per start, on the local clock.</summary>
-public sealed partial class CustomOfferManager : Service
+public sealed class CustomOfferManager : Service
 {
     List<CustomOfferItemConfig> itemConfigs = [];
     Configuration configuration = new(0, 0, 0, 0);
@@ -78,6 +78,27 @@ public sealed partial class CustomOfferManager : Service
 
     public CustomOfferItemConfig? GetCustomOfferItemConfigBySequenceId(int sequenceId) =>
         itemConfigs.Find(config => config.sequenceId == sequenceId);
+
+    /// <summary>Opens the active offer's popup; <paramref name="onFinish"/> runs once, however that ends.</summary>
+    public void ShowCustomOffer(string pageName, string pageSource, Action onFinish)
+    {
+        if (GetActiveCustomOfferItemConfig() is not { } bundle)
+        {
+            Log.Warning($"The custom offer has no bundle for step {CurrentActiveCustomOffer}.");
+            onFinish();
+            return;
+        }
+
+        LastActiveCustomOfferSequenceId = CurrentActiveCustomOffer;
+        UIManager.Instance.OpenPopup<Popup_CustomOffer>().Setup(bundle, OnPurchased, onFinish, pageName, pageSource);
+        ServiceLocator.Find<PersistentDataManager>().Save();
+
+        void OnPurchased(ShopItemConfig item)
+        {
+            item.Apply(1, pageName, pageSource);
+            onFinish();
+        }
+    }
 
     public void ShopItemPurchased(ShopItemConfig item)
     {

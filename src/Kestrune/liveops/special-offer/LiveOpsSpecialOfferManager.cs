@@ -14,6 +14,19 @@ public sealed class LiveOpsSpecialOfferManager : Service
     public LiveOpsSpecialOfferConfig CurrentConfig() =>
         specialOfferConfigs.ElementAtOrDefault(numberOfPurchasedOffers) ?? specialOfferConfigs[^1];
 
+    /// <summary>Opens the popup of the bundle on offer; <paramref name="onFinish"/> runs once, however that ends.</summary>
+    public void ShowOffer(string pageSource, Action onFinish)
+    {
+        UIManager.Instance.OpenPopup<Popup_SpecialOfferLiveOps>().Setup(CurrentConfig(), OnPurchased, onFinish, OfferPopup.MapPage, pageSource);
+
+        void OnPurchased(ShopItemConfig item)
+        {
+            item.Apply(1, OfferPopup.MapPage, pageSource);
+            AnOfferPurchasedSuccessfully();
+            onFinish();
+        }
+    }
+
     public void AnOfferPurchasedSuccessfully() => numberOfPurchasedOffers++;
 
     public bool IsAvailableForPoppingUp() => isActive && !isDisabledExternally && !isLiveOpsSpecialOfferSeenInStartOfSession;

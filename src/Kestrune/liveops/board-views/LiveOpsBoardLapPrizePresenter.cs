@@ -1,0 +1,31 @@
+namespace Kestrune.LiveOps;
+
+/// <summary>The list of building levels: finished ones fade away, and the current one shows its objective and prizes.</summary>
+public sealed class LiveOpsBoardLapPrizePresenter : Component
+{
+    public required LiveOpsBoardLapPrizeLevelPresenter[] lapPrizeLevelPresenters;
+
+    int currentIndex;
+
+    public void Setup(int buildingLevel, int objectiveLaps, IEnumerable<LiveOpsBoardPrize> prizes)
+    {
+        currentIndex = buildingLevel - 1;
+        lapPrizeLevelPresenters.Take(currentIndex).ForEach(row => row.Disable());
+        SetupCurrentRow(objectiveLaps, prizes);
+    }
+
+    /// <summary>Moves on by one row, unless the level is the one on show.</summary>
+    public void PresentLapLevel(int buildingLevel, int objectiveLaps, IEnumerable<LiveOpsBoardPrize> prizes)
+    {
+        if (buildingLevel != currentIndex + 1)
+        {
+            lapPrizeLevelPresenters.ElementAtOrDefault(currentIndex++)?.Disable();
+            SetupCurrentRow(objectiveLaps, prizes);
+        }
+    }
+
+    public void DisableAll() => lapPrizeLevelPresenters.ForEach(row => row.Disable());
+
+    void SetupCurrentRow(int laps, IEnumerable<LiveOpsBoardPrize> prizes) =>
+        lapPrizeLevelPresenters.ElementAtOrDefault(currentIndex)?.Setup(laps == -1 ? "-" : $"{laps} بار دور زمین بگرد ", prizes);
+}

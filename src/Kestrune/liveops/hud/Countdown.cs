@@ -1,0 +1,8 @@
+namespace Kestrune.LiveOps;
+
+/// <summary>Writes the time left on an offer.</summary>
+public static class Countdown
+{
+    /// <summary>Whole hours, minutes and seconds, such as "49:05:09".</summary>
+    public static string Text(TimeSpan remaining) => $"{(long)remaining.TotalHours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}";
+}

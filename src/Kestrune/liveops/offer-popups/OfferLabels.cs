@@ -1,0 +1,26 @@
+namespace Kestrune.LiveOps;
+
+/// <summary>The numbers on an offer's popup.</summary>
+public sealed class OfferLabels
+{
+    public required Label coinAmount;
+    public required Label mainPrice;
+    public required Label currentPrice;
+    public required Label freeWildCard;
+    public required Label freeMoreCard;
+    public required Label freeEntry;
+
+    /// <summary>The undos, or the dice of a bundle that has those instead.</summary>
+    public required Label lastGoods;
+
+    public void Show(BigShopItemConfig item, int lastGoodsAmount)
+    {
+        coinAmount.Text = $"{item.coinReward:N0}";
+        mainPrice.Text = $"{item.mainPrice:N0}";
+        currentPrice.Text = $"{item.CurrentPrice:N0}";
+        freeWildCard.Text = $"{item.freeWildCardsReward}";
+        freeMoreCard.Text = $"{item.freeMoreCardsReward}";
+        freeEntry.Text = $"{item.freeLevelReward}";
+        lastGoods.Text = $"{lastGoodsAmount}";
+    }
+}

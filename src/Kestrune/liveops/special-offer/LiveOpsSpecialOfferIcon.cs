@@ -1,0 +1,36 @@
+namespace Kestrune.LiveOps;
+
+/// <summary>The map's way to the live-ops offer, counting down to the end of the period.</summary>
+public sealed class LiveOpsSpecialOfferIcon : Component
+{
+    static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan TooLongToCount = TimeSpan.FromDays(21);
+
+    public required Label timer;
+
+    public static string GetTimeInStringFormat(double remainedTime) => $"{(long)remainedTime / 3600}:{TimeSpan.FromSeconds(remainedTime):mm\\:ss}";
+
+    public void OnClick() => ServiceLocator.Find<LiveOpsSpecialOfferManager>().ShowOffer("button", () => { });
+
+    protected override void OnStart()
+    {
+        var remainedTime = ServiceLocator.Find<LiveOpsManager>().EndOfLiveOpsDate() - TimeConvertor.CurrentTime;
+        if (remainedTime > TimeSpan.Zero && remainedTime < TooLongToCount)
+        {
+            StartRoutine(CountDown(remainedTime));
+        }
+        else
+        {
+            timer.Node.Parent?.Active = false;
+        }
+    }
+
+    IEnumerable<Wait> CountDown(TimeSpan remainedTime)
+    {
+        for (; remainedTime > TimeSpan.Zero; remainedTime -= OneSecond)
+        {
+            timer.Text = Countdown.Text(remainedTime);
+            yield return Wait.Seconds(1);
+        }
+    }
+}
