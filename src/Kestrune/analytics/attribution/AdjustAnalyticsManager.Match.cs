@@ -56,7 +56,7 @@ public sealed partial class AdjustAnalyticsManager
         (Page.Source.NAME, e.pageSource), (Item.Type.NAME, "game_design_data"), (Item.Level, e.itemLvl),
         (Item.Name.NAME, "match_pre_design"), Activity.Type.EndMatch, (Activity.Name.NAME, "match_difficulty_config"), ActivitySource,
         (Page.Number.NAME, DealRandom.LastSeed),
-        (Activity.Step.NAME, StepCodes.Deal(Levels.Current.config, 0)), .. MatchContext,
+        (Activity.Step.NAME, StepCodes.Deal(Levels.Current.config, ServiceLocator.Find<DifficultyManager>())), .. MatchContext,
     ]);
 
     void ProcessAppMinimizeEvent(AppMinimizeEvent e) => Report(e,

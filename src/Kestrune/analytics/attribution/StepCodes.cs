@@ -15,11 +15,11 @@ public static class StepCodes
     public static int Left(LevelManager.LevelData level) => level.roundPlayed == 1 ? 1 : level.roundWon == 0 ? 2 : 0;
 
     /// <summary>Three digits: whether the draw pile is linked, the tableau's linked minimum, and the factors against the global ones.</summary>
-    public static int Deal(LevelConfig level, float globalFactors)
+    public static int Deal(LevelConfig level, DifficultyManager global)
     {
         var drawPile = level.isDrawCardsLinked ? 100 : 200;
         var tableau = level.minLinkedCardsInTableau switch { 0 => 20, > 2 => 10, _ => 0 };
-        var excess = level.difficultyFactor + level.unlinkedFactor - globalFactors;
+        var excess = level.difficultyFactor + level.unlinkedFactor - (global.globalDifficultyFactor + global.globalUnlinkedFactor);
         return drawPile + tableau + (excess < 0 ? 1 : excess < SameFactor ? 0 : 2);
     }
 }

@@ -28,7 +28,7 @@ public sealed class WebAnalytics : Component
 
     protected override void OnStart()
     {
-        var (clientId, version, preferences) = (Platform.Device.UniqueId, AppSettings.Current.version, Platform.Preferences);
+        var (clientId, version, preferences) = (Core.DeviceId, AppSettings.Current.version, Platform.Preferences);
         Log.Info($"Web analytics client id: {clientId}");
         client.Initialize(new(trackingID, clientId, appName, version, useHTTPS));
         if (preferences.HasKey(disableAnalyticsByUserOptOutPrefKey))
