@@ -9,6 +9,7 @@ public sealed partial class SoundManager : Component, Service
     public required SoundInfo dialoguePlayer;
 
     readonly List<AudioSource> floatingAudioSourcePool = [];
+    float musicShare = 1;
 
     public float SoundVolume { get; set; } = 1;
 
@@ -23,6 +24,13 @@ public sealed partial class SoundManager : Component, Service
     public void ChangeMusicSetting(float volume)
     {
         MusicVolume = volume;
+        ReapplyVolumes();
+    }
+
+    /// <summary>Plays the music at a share of the player's volume, which itself stays as it is; 1 ends this.</summary>
+    public void DuckMusic(float share)
+    {
+        musicShare = share;
         ReapplyVolumes();
     }
 
@@ -121,8 +129,8 @@ public sealed partial class SoundManager : Component, Service
     void ReapplyVolumes()
     {
         floatingAudioSourcePool.ForEach(source => source.Volume = SoundVolume);
-        SourceOf(mapBackgroundMusic).Volume = mapBackgroundMusic.volume * MusicVolume;
-        SourceOf(gameBackgroundMusic).Volume = gameBackgroundMusic.volume * MusicVolume;
+        SourceOf(mapBackgroundMusic).Volume = mapBackgroundMusic.volume * MusicVolume * musicShare;
+        SourceOf(gameBackgroundMusic).Volume = gameBackgroundMusic.volume * MusicVolume * musicShare;
     }
 
     void SwitchMusic(SoundInfo from, SoundInfo to)

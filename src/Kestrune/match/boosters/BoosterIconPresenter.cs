@@ -1,0 +1,70 @@
+namespace Kestrune.Match;
+
+/// <summary>A booster on the level-start popup: a tap chooses it for the next match, or offers a pack when there is none.</summary>
+public sealed class BoosterIconPresenter : Component
+{
+    /// <summary>The class name of the booster's consumable kind.</summary>
+    public required string type;
+    public required Node chosenIcon;
+    public required Node buyIcon;
+    public required Label numbersAvailable;
+
+    bool isChosen;
+    Action? onTapButton;
+
+    static BoosterManager Boosters => ServiceLocator.Find<BoosterManager>();
+
+    ConsumableType Kind => ConsumableKind.Named(type);
+
+    public void Setup()
+    {
+        var stock = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(Kind);
+        if (stock != 0)
+        {
+            SetupBoosterAvailable(stock);
+
+            // A choice outlives a closed popup, and must not be spent unseen.
+            Choose(Boosters.DoeListContainsBooster((ConsumableBooster)Kind));
+        }
+        else
+        {
+            ShowOnly(buyIcon);
+            onTapButton = OpenBuyPopup;
+        }
+    }
+
+    public void SetupBoosterAvailable(int availableBoosters)
+    {
+        numbersAvailable.Text = $"{availableBoosters}";
+        ShowOnly(numbersAvailable.Node);
+        onTapButton = ChooseBooster;
+    }
+
+    public void ChooseBooster() => Choose(!isChosen);
+
+    public void Choose(bool chosenValue)
+    {
+        isChosen = chosenValue;
+        ShowOnly(isChosen ? chosenIcon : numbersAvailable.Node);
+        if (isChosen)
+        {
+            Boosters.AddBoosterToChosenList((ConsumableBooster)Kind);
+        }
+        else
+        {
+            Boosters.RemoveBoosterFromChosenList((ConsumableBooster)Kind);
+        }
+    }
+
+    public void OpenBuyPopup() { }
+
+    public void OnButton() => onTapButton?.Invoke();
+
+    void ShowOnly(Node shown)
+    {
+        foreach (var part in new[] { chosenIcon, buyIcon, numbersAvailable.Node })
+        {
+            part.Active = part == shown;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Kestrune.Progression;
+
+/// <summary>The buttons and counters over a map, each shown once the player has come far enough.</summary>
+public sealed class MapHudPresenter : Component
+{
+    const float TutorialTriggerDelay = 0.3f;
+
+    /// <summary>Where reward coins fly to.</summary>
+    public required Node coinLabel;
+    public required Node challengeButtonObject;
+    public required Label passedChallengeLabel;
+    public required Label totalChallengeLabel;
+
+    public void Setup()
+    {
+        CheckForChallengeButtonAvailability();
+    }
+
+    public void CheckForChallengeButtonAvailability()
+    {
+        UpdateChallengeLabels();
+        var isAvailable = ServiceLocator.Find<LevelManager>().IsChallengeAvailabilityLevelFinished();
+        ShowAndAnnounce(challengeButtonObject, isAvailable, new ChallengeButtonAvailable());
+    }
+
+    public void UpdateChallengeLabels()
+    {
+        var levels = ServiceLocator.Find<PyramidManager>().GetAllData()
+            .Where(pyramid => pyramid.isUnlocked)
+            .SelectMany(pyramid => ServiceLocator.Find<LevelManager>().GetPyramidLevels(pyramid.id))
+            .ToList();
+        passedChallengeLabel.Text = $"{levels.Count(level => level.maxStar > 0)}";
+        totalChallengeLabel.Text = $"{levels.Count}";
+    }
+
+    public void OnClickPlusIcon() { }
+
+    public void GoToChallenges() => ServiceLocator.Find<SceneLoadingManager>().GoToScene(SceneName.MapSaga, SceneName.Hub, null);
+
+    public void OnClickSettings()
+    {
+        ServiceLocator.Find<SoundManager>().PlayGeneralClick();
+    }
+
+    public void OnClickFreeCoin()
+    {
+        ServiceLocator.Find<SoundManager>().PlayGeneralClick();
+    }
+
+    public void SucceedAd(AdShowResult result) => ServiceLocator.Find<InGameMessageLogger>().Log($"{result}");
+
+    public void FailedAd(AdRequestResult result) => ServiceLocator.Find<InGameMessageLogger>().Log($"{result}");
+
+    void ShowAndAnnounce(Node button, bool isAvailable, GameEvent trigger)
+    {
+        button.Active = isAvailable;
+        if (isAvailable)
+        {
+            After(TutorialTriggerDelay, () => this.Raise(trigger));
+        }
+    }
+}

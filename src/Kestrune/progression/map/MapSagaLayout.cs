@@ -1,0 +1,39 @@
+namespace Kestrune.Progression;
+
+static class MapSagaLayout
+{
+    [Scene((int)SceneName.MapSaga, "MapSaga")]
+    static void Build(Node scene)
+    {
+        scene.MainCamera();
+        var canvas = scene.Canvas().Node;
+        var view = canvas.Child("Map").Stretch();
+        var content = view.Child("Content", size: (MapPortionLayout.Width, Screen.TallestHeight));
+        var portions = content.Child("Portions", size: content.Size);
+        var pin = Pin(content);
+        var hud = MapHudLayout.Build(canvas);
+        var blocker = canvas.Blocker();
+        scene.Add(new MapSagaPresenter
+        {
+            scrollRect = view.Add(new ScrollView { Content = content, Horizontal = true }),
+            scrollViewController = view.Add(new HorizontalScrollViewController()),
+            mapPortionContent = portions,
+            pinPresenter = pin,
+            mapPortionPrefabs = MapPortionLayout.Templates(),
+            scrollRectPotionSizeInPixels = MapPortionLayout.Width,
+            mapPortionSizeInPixels = MapPortionLayout.Width,
+            mapHudPresenter = hud.Presenter,
+            coinIcon = hud.CoinIcon,
+            blockUiInput = () => blocker.Active = true,
+            unblockUiInput = () => blocker.Active = false,
+            dialoguePresenter = StoryLayouts.Dialogue(canvas),
+        });
+    }
+
+    static PinPresenter Pin(Node map)
+    {
+        var pin = map.Child("Pin");
+        pin.Picture("map/pin", (0, 56)).Node.MoveAnchoredYTo(64, 0.6f).Ease(Ease.InOutSine).Loops(Tween.Forever, LoopStyle.BackAndForth);
+        return pin.Add(new PinPresenter { pinImage = pin });
+    }
+}

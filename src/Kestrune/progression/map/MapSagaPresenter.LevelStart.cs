@@ -1,0 +1,121 @@
+namespace Kestrune.Progression;
+
+// The way into a match, from a tap on a node or from the intent that the last match left.
+public sealed partial class MapSagaPresenter
+{
+    const float PinDelay = 0.1f;
+
+    LevelStartSource pageNumber = LevelStartSource.Node;
+
+    public void CheckForBlackboardLevel(Action onFinish)
+    {
+        if (Blackboard.Consume(new NextLevel()))
+        {
+            ShowNextLevel(onFinish, openPopup: true);
+        }
+        else if (Blackboard.Consume(new RetryLevel()))
+        {
+            ShowRetryLevel(onFinish);
+        }
+        else if (Blackboard.Has(new LuckyWheel()))
+        {
+            ShowLuckyWheel(() =>
+            {
+                // A node tapped while the pin travels on would open a second level-start popup.
+                blockUiInput();
+                ShowNextLevel(onFinish, openPopup: true);
+            });
+        }
+        else
+        {
+            onFinish();
+        }
+    }
+
+    public void ShowNextLevel(Action onFinish, bool openPopup)
+    {
+        if (Levels.TryGetNextNormalLevel() is not { } next)
+        {
+            onFinish();
+            return;
+        }
+
+        GetLevelNodeIconOf(next)?.RefreshUi();
+        MovePin(Levels.Current, next, () =>
+        {
+            onFinish();
+            pageNumber = LevelStartSource.NextLevel;
+            OnSelectLevel(next, openPopup);
+        });
+        this.Raise(new MatchInfoOpenEvent(next.id, "ondemand", "core_campaign"));
+    }
+
+    public void ShowRetryLevel(Action onFinish)
+    {
+        var level = Levels.Current;
+        onFinish();
+        pageNumber = LevelStartSource.Retry;
+        OnSelectLevel(level, openPopup: true);
+        this.Raise(new MatchInfoOpenEvent(level.id, "ondemand", "core_campaign"));
+    }
+
+    public void ShowLuckyWheel(Action onFinish)
+    {
+        var last = Levels.Current;
+        var wheel = Levels.NextNormalLevel() ?? throw new InvalidOperationException($"No wheel follows level {last.id}.");
+        Levels.SetCurrentLevel(wheel.id);
+        MovePin(last, wheel, () =>
+        {
+            unblockUiInput();
+            OnReward();
+            onFinish();
+        });
+
+        void OnReward()
+        {
+            Blackboard.Consume(new LuckyWheel());
+            Levels.CurrentLevelWon();
+            GetMapPortionPresenterOf(wheel)?.SetupNodes();
+        }
+    }
+
+    public void OnTapLevelNode(LevelManager.LevelData level)
+    {
+        blockUiInput();
+        MovePin(Levels.Current, level, () =>
+        {
+            pageNumber = LevelStartSource.Node;
+            OnSelectLevel(level, openPopup: true);
+        });
+    }
+
+    public void OnSelectLevel(LevelManager.LevelData level, bool openPopup)
+    {
+        unblockUiInput();
+        MakeCurrent(level);
+        if (openPopup && dialoguePresenter.IsPrologueDialogueAvailable())
+        {
+            dialoguePresenter.Setup(OpenPopup, OnEpilogueDialogueFinished);
+        }
+        else if (openPopup)
+        {
+            OpenPopup();
+        }
+
+        void OpenPopup() => UIManager.Instance.OpenPopup<Popup_LevelStart>().Setup(level, level.maxStar, OnStartLevel);
+    }
+
+    /// <summary>Starts a level whose entry is paid; the popup saves afterwards.</summary>
+    public void OnStartLevel(LevelManager.LevelData level, bool isFreeEntry)
+    {
+        this.Raise(new LevelPlayButtonPressedGameEvent());
+        MatchLaunch.Report(this, pageNumber, level.id, isFreeEntry ? 1 : Levels.EntryValueOfLevel(level.id), isFreeEntry);
+        Levels.OnStartPlayingLevel(level.id);
+        GoToGame();
+    }
+
+    public void GoToGame() => ServiceLocator.Find<SceneLoadingManager>().GoToScene(SceneName.MapSaga, SceneName.Game, null);
+
+    void MovePin(LevelManager.LevelData from, LevelManager.LevelData to, Action onArrival) =>
+        pinPresenter.MovePinFromTo(NodeOf(from), NodeOf(to), onArrival, PinDelay);
+}

@@ -1,0 +1,81 @@
+namespace Kestrune.Progression;
+
+/// <summary>What the saga map and the two-map screen share: the HUD, the harvest's coin flights, two opening popups and the way out.</summary>
+public abstract class MapScreen : Component
+{
+    public required MapHudPresenter mapHudPresenter;
+
+    /// <summary>Where coins fly to.</summary>
+    public required Node coinIcon;
+
+    protected readonly UiActionQueueManager uiActionQueueManager = new();
+
+    protected static ChunkManager Chunks => ServiceLocator.Find<ChunkManager>();
+
+    protected static BlackboardManager Blackboard => ServiceLocator.Find<BlackboardManager>();
+
+    /// <summary>The houses that pay at a harvest, once their chunks are passed.</summary>
+    protected abstract IEnumerable<ChunkIcon> HarvestedIcons { get; }
+
+    public void ShowHarvestAnimation()
+    {
+        foreach (var icon in HarvestedIcons.Where(icon => Chunks.GetChunkDataById(icon.chunkId).isPassed))
+        {
+            icon.PlayHarvestAnimation();
+        }
+    }
+
+    public virtual void ShowPiggyBankAnimation()
+    {
+    }
+
+
+    public void ShowCustomOffer(Action onFinish)
+    {
+        var offers = ServiceLocator.Find<CustomOfferManager>();
+        if (offers.IsCustomOfferSeenInStartOfSession())
+        {
+            onFinish();
+            return;
+        }
+
+        offers.SetCustomOfferSeenInStartOfSession(true);
+        onFinish();
+    }
+
+    protected override void OnCreate()
+    {
+        UIManager.Instance.SetCamera(Camera.Main);
+        ServiceLocator.Find<SoundManager>().PlayMapMusic();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (UIManager.Instance.TakeSceneBackKey())
+        {
+            AskToQuit();
+        }
+    }
+
+    protected abstract void AskToQuit();
+
+    protected void SetupHudAndHarvest()
+    {
+        mapHudPresenter.Setup();
+    }
+
+    /// <summary>Queues a popup, which must call back exactly once when it closes.</summary>
+    protected void QueueIf(bool isDue, Action<Action> step)
+    {
+        if (isDue)
+        {
+            uiActionQueueManager.AddUiCommand(step);
+        }
+    }
+
+    protected void QueueDailyRewardAndRating()
+    {
+    }
+
+    protected void QueueCustomOffer() => QueueIf(ServiceLocator.Find<CustomOfferManager>().IsCustomOfferAvailable(), ShowCustomOffer);
+}

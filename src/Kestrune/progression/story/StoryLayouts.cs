@@ -1,0 +1,43 @@
+namespace Kestrune.Progression;
+
+static class StoryLayouts
+{
+    /// <summary>The dialogue layer, over all that its parent holds so far. A tap on the bubble brings the next line.</summary>
+    public static DialoguePresenter Dialogue(Node parent)
+    {
+        var node = parent.Child("Dialogue").Stretch();
+        var layer = node.Child("Layer").Stretch().Hidden();
+        layer.Add(new Image { Color = Palette.Dim, Hittable = true });
+        layer.Icon("ui/glow", (310, -30), 520).Alpha = 0.55f;
+        var character = layer.Child("Character").Add(new Figure());
+        var bubble = layer.PictureButton("Speech", "ui/bubble", (-130, 40), size: (580, 170));
+        bubble.Sinks = false;
+        bubble.Node.Picture("ui/bubble-tail", (293, -10)).Node.Rotated(90);
+        bubble.Node.Icon("ui/arrow-down", (-254, -50), 24).Node.Add(new Pulse { Amount = 0.2f });
+        var dialogue = node.Add(new DialoguePresenter
+        {
+            characterFigure = character,
+            dialogueLabel = bubble.Node.Label("", TextStyle.Body, (0, 6), (510, 124)),
+            onEnableDialogue = () => layer.Active = true,
+            onDisableDialogue = () => layer.Active = false,
+        });
+        bubble.Bound = dialogue.NextDialogue;
+        layer.Button("story.skip", ButtonStyle.Secondary, (-130, -110), dialogue.SkipDialogues);
+        return dialogue;
+    }
+
+    [Layout("Prefabs/States/Popup_ChunkFinish")]
+    static Node ChunkFinish()
+    {
+        var dialog = Kit.Dialog("story.finishTitle", (500, 380));
+        dialog.Body.Rays((0, 66), 210);
+        var popup = dialog.Root.Add(new Popup_ChunkFinish
+        {
+            head = dialog.Body.Icon("heads/owner-1", (0, 66), 132),
+            label = dialog.Body.Label("", TextStyle.Body.Sized(22), (0, -48), (430, 76)),
+            labelText = Texts.Get("story.finishText"),
+        });
+        dialog.Body.Button("story.rebuild", ButtonStyle.Primary, (0, -126), popup.OnClickOkButton, width: 200);
+        return dialog.Root;
+    }
+}
