@@ -12,6 +12,8 @@ static class DesktopPlatform
         Http = server == null ? new LocalInfoResponder(new SystemClock()) : new NetworkHttp(),
         OtherApps = new DesktopOtherApps(),
         Notifications = new LoggedNotifications(),
+        Store = new TestStore(),
+        Ads = new HouseAds(),
         Audio = audio,
         Device = new DesktopDevice(preferences),
         DataFolder = dataFolder,

@@ -29,3 +29,4 @@ global using Kestrune.Gameplay.Events;
 global using LiveOps.Scripts.Presentation;
 global using LiveOps.Scripts.Presentation.PopUps;
 global using LiveOps.Scripts.Presenter.PopUps;
+global using Kestrune.Presentation.Advertisement;

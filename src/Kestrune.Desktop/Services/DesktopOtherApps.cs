@@ -5,6 +5,8 @@ namespace Kestrune.Desktop;
 /// <summary>Opens web and mail links in the user's own programs; a desktop has no other intents, so those are only logged.</summary>
 sealed class DesktopOtherApps : IOtherApps
 {
+    public bool IsInstalled(string package) => AppSettings.Current.installedApps.Contains(package);
+
     public void OpenLink(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))

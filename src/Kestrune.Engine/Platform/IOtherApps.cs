@@ -3,10 +3,13 @@ namespace Kestrune.Engine;
 /// <summary>Hands links and intents to the device's other applications.</summary>
 public interface IOtherApps
 {
-    /// <summary>Opens an http, https or mailto link.</summary>
+    /// <summary>Opens a web or mail link, or a link of another application such as "sms:".</summary>
     void OpenLink(string url);
 
     void Start(AppIntent intent);
+
+    /// <summary>Whether an application with that package name can be launched.</summary>
+    bool IsInstalled(string package);
 }
 
 /// <summary>Something that another application is asked to do, in Android's terms.</summary>

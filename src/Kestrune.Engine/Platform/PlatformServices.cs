@@ -12,9 +12,9 @@ public sealed class PlatformServices
     public required IOtherApps OtherApps { get; init; }
 
     public required INotifications Notifications { get; init; }
-    public IStore Store { get; init; } = null!;
+    public required IStore Store { get; init; }
 
-    public IAdNetwork Ads { get; init; } = null!;
+    public required IAdNetwork Ads { get; init; }
 
     public required IAudioOutput Audio { get; init; }
 

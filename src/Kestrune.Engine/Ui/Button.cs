@@ -32,9 +32,9 @@ public class Button : Control, IPressHandler
 
     public void RemoveClickListeners() => Clicked = null;
 
-    void IPressHandler.OnPointerDown(Pointer pointer) => isPressed = CanInteract;
+    public virtual void OnPointerUp(Pointer pointer) => isPressed = false;
 
-    void IPressHandler.OnPointerUp(Pointer pointer) => isPressed = false;
+    void IPressHandler.OnPointerDown(Pointer pointer) => isPressed = CanInteract;
 
     void IPressHandler.OnClick(Pointer pointer)
     {

@@ -12,5 +12,8 @@ public sealed class AppSettings
     public required string supportAddress;
     public required int marketId;
 
+    /// <summary>The packages that count as installed on a desktop, which has no list of its own.</summary>
+    public List<string> installedApps = [];
+
     public static AppSettings Current => Content.Load<AppSettings>("config/application");
 }

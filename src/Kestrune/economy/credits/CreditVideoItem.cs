@@ -1,0 +1,57 @@
+namespace Kestrune.Economy;
+
+/// <summary>A video tile that waits for the credit service's own interval instead of the free-coin item's.</summary>
+public sealed class CreditVideoItem : Component
+{
+    public required Node coinPanel;
+    public required Node timerPanel;
+    public required Sprite coinSprite;
+    public required Sprite withouCoinSprite;
+    public required Image icon;
+    public required Label coinText;
+    public required Label timerText;
+
+    Action? onClickCallback;
+    bool isReady;
+
+    static CreditManager Credits => ServiceLocator.Find<CreditManager>();
+
+    public void Setup(int coin, Action onClickCallback)
+    {
+        this.onClickCallback = onClickCallback;
+        coinText.Text = $"{coin}";
+        Refresh();
+        Repeat(1, 1, Refresh);
+    }
+
+    public void OnButton()
+    {
+        if (!Connection.WarnIfOffline() && Credits.AdvertisementRemainingTime() <= TimeSpan.Zero)
+        {
+            onClickCallback?.Invoke();
+            ServiceLocator.Find<EventManager>().Propagate(new AdRequestEvent(FreeAdItem.NetworkName), this);
+        }
+    }
+
+    public void ClaimItem()
+    {
+        Credits.AdvertisementDone();
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        var (wait, wasReady) = (Credits.AdvertisementRemainingTime(), isReady);
+        isReady = wait <= TimeSpan.Zero;
+        (coinPanel.Active, timerPanel.Active) = (isReady, !isReady);
+        icon.Sprite = isReady ? coinSprite : withouCoinSprite;
+        if (!isReady)
+        {
+            timerText.Text = $"{(int)wait.TotalHours}:{wait.Minutes:00}:{wait.Seconds:00}";
+        }
+        else if (!wasReady)
+        {
+            ServiceLocator.Find<EventManager>().Propagate(new AdReadyEvent(FreeAdItem.NetworkName), this);
+        }
+    }
+}

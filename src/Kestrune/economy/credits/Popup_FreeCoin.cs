@@ -1,0 +1,108 @@
+namespace Kestrune.Economy;
+
+/// <summary>Pays coins for following the game, inviting friends, answering the survey or watching a video.</summary>
+public sealed class Popup_FreeCoin : UIState
+{
+    const string InvitationsKey = "NumberOfInvitation";
+
+    public required CreditItem telegramItem;
+    public required CreditItem instagramItem;
+    public required CreditItem inviteItem;
+    public required FreeCoinAdItemPresenter freeCoinAdItemPresenter;
+    public required CreditItem whatsappItem;
+    public required CreditItem rateItem;
+
+    Vector3 coinPosition;
+
+    static CreditManager Credits => ServiceLocator.Find<CreditManager>();
+
+    static CreditConfigurer Values => Credits.Values;
+
+    /// <summary><paramref name="coinPosition"/> is where the coins land, in the world.</summary>
+    public void Setup(Vector3 coinPosition)
+    {
+        this.coinPosition = coinPosition;
+        telegramItem.Setup(Values.telegramReward, Credits.IsClaimedTelegramReward(), TelegramButton);
+        freeCoinAdItemPresenter.Setup(CreditPayout.VideoItem, VideoButton);
+        instagramItem.Setup(Values.instagramReward, Credits.IsClaimedInstagramReward(), InstagramButton);
+        whatsappItem.Setup(Values.whatsappReward, Credits.IsClaimedWhatsappReward(), WhatsAppButton);
+        inviteItem.Setup(Values.smsReward, Credits.IsClaimedSmsReward(), InviteButton);
+        rateItem.Setup(Values.rateReward, Credits.IsClaimedRateReward(), RateButton);
+    }
+
+    public void TelegramButton() => Invite(new(
+        telegramItem, ["org.telegram.messenger", "org.thunderdog.challegram"], Values.telegramLink, "invitation_telegram",
+        Values.telegramReward, Credits.IsClaimedTelegramReward(), Credits.TelegramClaimReward));
+
+    public void InstagramButton() => Invite(new(
+        instagramItem, ["com.instagram.android"], Values.instagramLink, "invitation_instagram",
+        Values.instagramReward, Credits.IsClaimedInstagramReward(), Credits.InstagramClaimReward));
+
+    public void WhatsAppButton() => Invite(new(
+        whatsappItem, ["com.whatsapp"], "whatsapp://send?text=" + Values.shareText, "invitation_whatsapp",
+        Values.whatsappReward, Credits.IsClaimedWhatsappReward(), Credits.WhatsappClaimReward));
+
+    public void InviteButton() => Invite(new(
+        inviteItem, [], "sms:?body=" + Values.shareText, "invitation_sms",
+        Values.smsReward, Credits.IsClaimedSmsReward(), Credits.SmsClaimReward));
+
+    public void RateButton()
+    {
+        if (!Credits.IsClaimedRateReward())
+        {
+            Platform.OtherApps.OpenLink(Values.googleSurveyUrl);
+            Pay(rateItem, Credits.RateClaimReward, new PollEvent(Values.rateReward));
+        }
+    }
+
+    public void VideoButton() => CreditPayout.PlayVideo(freeCoinAdItemPresenter, coinPosition, this);
+
+    static bool IsAppInstalled(string bundleID)
+    {
+        try
+        {
+            return Platform.OtherApps.IsInstalled(bundleID);
+        }
+        catch (Exception error)
+        {
+            Log.Info("exception" + error.Message);
+            return false;
+        }
+    }
+
+    void Invite(Invitation invitation)
+    {
+        if (invitation.Packages.Length > 0 && !invitation.Packages.Any(IsAppInstalled))
+        {
+            ServiceLocator.Find<InGameMessageLogger>().Log("برنامه مورد نظر یافت نشد");
+            return;
+        }
+
+        var numberOfInvitation = Platform.Preferences.GetInt(InvitationsKey) + 1;
+        Platform.Preferences.SetInt(InvitationsKey, numberOfInvitation);
+        Platform.OtherApps.OpenLink(invitation.Address);
+        if (invitation.IsClaimed)
+        {
+            Report(new InvitationEvent(invitation.ActivityType, 0, numberOfInvitation));
+        }
+        else
+        {
+            Pay(invitation.Tile, invitation.Claim, new InvitationEvent(invitation.ActivityType, invitation.Reward, numberOfInvitation));
+        }
+    }
+
+    void Pay(CreditItem tile, Action claim, GameEvent report)
+    {
+        claim();
+        CreditPayout.ShowSucceedAnimation(tile.coinPanel.Position, coinPosition, () =>
+        {
+            tile.ClaimItem();
+            Report(report);
+        }, this);
+    }
+
+    void Report(GameEvent report) => ServiceLocator.Find<EventManager>().Propagate(report, this);
+
+    /// <summary>A social action; any one of its packages will do, and with none listed it needs no app.</summary>
+    sealed record Invitation(CreditItem Tile, string[] Packages, string Address, string ActivityType, int Reward, bool IsClaimed, Action Claim);
+}

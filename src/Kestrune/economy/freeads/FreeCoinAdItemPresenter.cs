@@ -1,0 +1,43 @@
+namespace Kestrune.Presentation.Advertisement;
+
+/// <summary>The free-coin video button: it shows the reward while a video is due, and the wait while none is.</summary>
+public sealed class FreeCoinAdItemPresenter : Component
+{
+    public required Node coinPanel;
+    public required Node timerPanel;
+    public required Label coinText;
+    public required Label timerText;
+    public required Button button;
+
+    FreeCoinAdItem? freeCoinAdItem;
+    Action? onClickCallback;
+
+    /// <summary><paramref name="onClickCallback"/> is where the owner shows the video.</summary>
+    public void Setup(FreeCoinAdItem item, Action onClickCallback)
+    {
+        (freeCoinAdItem, this.onClickCallback) = (item, onClickCallback);
+        coinText.Text = $"{item.RewardAmount()}";
+        RefreshUi();
+        StopRoutines();
+        Repeat(1, 1, RefreshUi);
+    }
+
+    public void OnTap()
+    {
+        onClickCallback?.Invoke();
+        ServiceLocator.Find<EventManager>().Propagate(new AdRequestEvent(FreeAdItem.NetworkName), this);
+    }
+
+    public void AdWatched() => RefreshUi();
+
+    public void RefreshUi()
+    {
+        var isAvailable = freeCoinAdItem?.IsAvailable() == true;
+        if (!isAvailable && freeCoinAdItem?.RemainingTime() is { } wait)
+        {
+            timerText.Text = $"{(int)wait.TotalHours:00}:{wait.Minutes:00}:{wait.Seconds:00}";
+        }
+
+        (coinPanel.Active, timerPanel.Active, button.Interactable) = (isAvailable, !isAvailable, isAvailable);
+    }
+}

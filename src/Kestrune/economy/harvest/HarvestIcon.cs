@@ -1,0 +1,70 @@
+namespace Kestrune.Economy;
+
+/// <summary>What a map shows when the harvest is collected.</summary>
+public interface HarvestScreen
+{
+    void ShowHarvestAnimation();
+
+    void ShowPiggyBankAnimation();
+}
+
+/// <summary>The map's harvest button: it counts down, and once ready it opens the harvest popup.</summary>
+public sealed class HarvestIcon : Component
+{
+    public required Label harvestTimer;
+
+    /// <summary>Must disable the button: nothing later on the way to the coins checks the timer.</summary>
+    public required Action onTimeRemaining;
+    public required Action onHarvestReady;
+
+    HarvestScreen? map;
+
+    static HarvestManager Harvests => ServiceLocator.Find<HarvestManager>();
+
+    public void Init(HarvestScreen screen) => map = screen;
+
+    public void Setup()
+    {
+        StopRoutines();
+        if (Harvests.IsHarvestAvailable())
+        {
+            onHarvestReady();
+        }
+        else
+        {
+            onTimeRemaining();
+            UpdateHarvestTimer();
+        }
+    }
+
+    public void UpdateHarvestTimer()
+    {
+        var remaining = Harvests.RemainingTime();
+        harvestTimer.Text = $"{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}";
+        if (remaining <= TimeSpan.Zero)
+        {
+            Setup();
+        }
+        else
+        {
+            After(1, UpdateHarvestTimer);
+        }
+    }
+
+    public void OnClickHarvestButton()
+    {
+        UIManager.Instance.OpenPopup<Popup_Harvest>().Setup(Collect);
+        ServiceLocator.Find<SoundManager>().PlayGeneralClick();
+    }
+
+    public void AddPiggyBankCoins() => ServiceLocator.Find<PiggyBankManager>()
+        .ApplyPiggyBankCoinsForHarvest(Harvests.CurrentHarvestAmount(), _ => map?.ShowPiggyBankAnimation());
+
+    void Collect()
+    {
+        Harvests.Harvest();
+        map?.ShowHarvestAnimation();
+        AddPiggyBankCoins();
+        Setup();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Kestrune.Economy;
+
+/// <summary>A tile of the harvest popup: someone or something that pays, or a locked place for one.</summary>
+public sealed class HarvestItem : Component
+{
+    const string CharacterInactiveMsg = "این شخصیت هنوز باز نشده است";
+    const string BuildingInactiveMsg = "هنوز این خانه را ندارید";
+
+    public required Image image;
+
+    bool isActive;
+    string inActiveMsg = "";
+
+    /// <summary>Without a picture the tile stays locked; a building that is not finished shows as a silhouette.</summary>
+    public HarvestItem Setup(Sprite? sprite, bool isBuilding, bool isBuildingActive)
+    {
+        inActiveMsg = isBuilding ? BuildingInactiveMsg : CharacterInactiveMsg;
+        isActive = sprite != null;
+        if (isActive)
+        {
+            image.Sprite = sprite;
+            image.Color = isBuilding && !isBuildingActive ? Color.Hex(0x161616) : Color.White;
+            image.Node.Stretch(margin: 5);
+        }
+
+        return this;
+    }
+
+    public void OnButton()
+    {
+        if (!isActive)
+        {
+            ServiceLocator.Find<InGameMessageLogger>().Log(inActiveMsg);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using System.Globalization;
+
+namespace Kestrune.Economy;
+
+/// <summary>How amounts of coins and prices are written.</summary>
+public static class Money
+{
+    public static string Grouped(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
+    public static string Toman(int price) => Grouped(price) + " تومان";
+}

@@ -1,0 +1,57 @@
+namespace Kestrune.Economy;
+
+/// <summary>The store of a platform that has none: it asks the player to confirm a purchase that costs nothing.</summary>
+public sealed class TestStore : IStore
+{
+    public void Purchase(string sku, Action<StoreAnswer> answer) =>
+        UIManager.Instance.OpenPopup<Popup_TestPurchase>().Setup(sku, answer);
+}
+
+/// <summary>The test store's question; the back key cancels.</summary>
+public sealed class Popup_TestPurchase : UIState
+{
+    public required Label itemName;
+    public required Label price;
+
+    Action<StoreAnswer>? answer;
+
+    public void Setup(string sku, Action<StoreAnswer> answer)
+    {
+        this.answer = answer;
+        var item = ServiceLocator.Find<ShopManager>().GetConfigWithSku(sku);
+        itemName.Text = item?.displayName ?? sku;
+        price.Text = item == null ? "" : Money.Toman(item.CurrentPrice);
+    }
+
+    public void Buy() => Answer(new(IsPaid: true, "test-purchase"));
+
+    public override void Back() => Answer(new(IsPaid: false, "The player cancelled."));
+
+    void Answer(StoreAnswer result)
+    {
+        if (UIManager.Instance.ClosePopup(this))
+        {
+            answer?.Invoke(result);
+        }
+    }
+}
+
+static class TestStoreLayout
+{
+    [Layout("Prefabs/States/Popup_TestPurchase")]
+    static Node Question()
+    {
+        var dialog = Kit.Dialog(title: "shop.testTitle", size: (500, 330));
+        var well = dialog.Body.Picture("ui/inset", (0, 66), (420, 90)).Node;
+        well.Icon("icons/shop", (156, 0), 68);
+        var popup = dialog.Root.Add(new Popup_TestPurchase
+        {
+            itemName = well.Label("", TextStyle.Heading, (-36, 19), (290, 34)),
+            price = well.Label("", TextStyle.Amount.Sized(22), (-36, -19), (290, 34)),
+        });
+        dialog.Body.Text("shop.testNotice", TextStyle.Body, (0, -22), (420, 66));
+        dialog.Body.Button("common.buy", ButtonStyle.Primary, (100, -102), popup.Buy);
+        dialog.Body.Button("common.cancel", ButtonStyle.Danger, (-100, -102), popup.Back);
+        return dialog.Root;
+    }
+}

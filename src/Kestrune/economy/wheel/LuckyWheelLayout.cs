@@ -1,0 +1,100 @@
+namespace Kestrune.Economy;
+
+static class LuckyWheelLayout
+{
+    const float SlotRadius = 120;
+    const int RewardsPerSlot = 2;
+
+    static readonly Xy SideSize = (340, 380);
+    static readonly Xy ButtonAt = (0, -128);
+
+    [Layout("Prefabs/States/Popup_LuckyWheel")]
+    static Node Wheel()
+    {
+        var root = Kit.PopupRoot();
+        var content = root.Child("Content").Add(new PopIn()).Node;
+        var hub = content.Child("Wheel", (-200, 16));
+        var wheel = hub.Add(new Figure { Data = "wheel" });
+        var normal = Face("normal", hub, content, "shop/wheel");
+        var premium = Face("premium", hub, content, "shop/coins-6");
+        var arrowImage = hub.Child("Arrow holder").Picture("wheel/arrow-normal");
+        var side = premium.rightSide.Node;
+        var price = side.Row((0, -72), spacing: 6);
+        var priceLabel = price.Label("", TextStyle.Amount);
+        priceLabel.SizesNode = price.Text("wheel.toman", TextStyle.Amount.Sized(20)).SizesNode = true;
+        normal.rightSide.Node.Text("wheel.freeSpin", TextStyle.Amount, (0, -72));
+        var close = side.PictureButton("Close", "ui/close", ((SideSize.X / 2) - 12, (SideSize.Y / 2) - 12), size: (48, 48));
+
+        var popup = root.Add(new Popup_LuckyWheel
+        {
+            content = content,
+            wheel = wheel,
+            arrow = arrowImage.Node.Add(new LuckyWheelArrow { wheel = wheel }),
+            arrowImage = arrowImage,
+            premiumArrowSprite = "wheel/arrow-premium",
+            premiumPriceLabel = priceLabel,
+            premiumCloseButton = close.Node,
+            normal = normal,
+            premium = premium,
+        });
+        (normal.spinButton.Bound, normal.okButton.Bound) = (() => popup.SpinNormalWheel(0), popup.GetNormalWheelReward);
+        (premium.spinButton.Bound, premium.okButton.Bound) = (popup.OnClickSpinPremiumButton, popup.GetPremiumWheelReward);
+        close.Bound = popup.TryToClosePremiumWheel;
+        premium.slots.Node.Active = side.Active = false;
+        popup.arrow.ResetTheWheel();
+        return root;
+    }
+
+    [Layout("Prefabs/States/Popup_LuckyWheelShop")]
+    static Node LastChance()
+    {
+        var dialog = Kit.Dialog(title: "wheel.lastChanceTitle", size: (480, 390));
+        dialog.Body.Rays((0, 84), 190);
+        dialog.Body.Picture("shop/coins-6", (0, 86), (154, 121));
+        var popup = dialog.Root.Add(new Popup_LuckyWheelShop
+        {
+            messageLabel = dialog.Body.Label("", TextStyle.Body, (0, -14), (400, 64)),
+            priceLabel = dialog.Body.Label("", TextStyle.Amount, (0, -72), (400, 38)),
+        });
+        dialog.Body.Button("wheel.back", ButtonStyle.Primary, (0, -132), popup.OnClickSpinButton, width: 220);
+        dialog.CloseButton(popup.Back);
+        return dialog.Root;
+    }
+
+    static WheelFace Face(string name, Node hub, Node content, Sprite emblem)
+    {
+        var slots = hub.Child($"{name} slots");
+        var side = content.Picture("ui/panel", (236, -10), SideSize).Named($"{name} side").Node;
+        side.Picture("ui/ribbon", (0, (SideSize.Y / 2) - 8), (280, 60)).Node.Text($"wheel.{name}Title", TextStyle.Title, (0, 4), (176, 40));
+        side.Rays((0, 84), 170);
+        side.Picture(emblem, (0, 86));
+        side.Text($"wheel.{name}Pitch", TextStyle.Body.Sized(18), (0, -10), (280, 76));
+        var ok = side.Button("common.collect", ButtonStyle.Primary, ButtonAt, width: 210);
+        ok.Node.Add(new PopIn()).Node.Active = false;
+        return new()
+        {
+            name = name,
+            itemsIcon = slots.Add(new LuckyWheelItemsIcon { itemIcons = [.. Enumerable.Range(0, LuckyWheelArrow.Slots).Select(i => Slot(slots, i))] }),
+            slots = slots.Add(new CanvasGroup()),
+            rightSide = side.Add(new CanvasGroup()),
+            spinButton = side.Button($"wheel.{name}Spin", ButtonStyle.Gold, ButtonAt, width: 210),
+            okButton = ok,
+        };
+    }
+
+    static LuckyWheelItemIcon Slot(Node slots, int index)
+    {
+        var (sin, cos) = MathF.SinCos(index * MathF.Tau / LuckyWheelArrow.Slots);
+        var slot = slots.Column((sin * SlotRadius, cos * SlotRadius), spacing: 0);
+        var (images, labels) = (new Image[RewardsPerSlot], new Label[RewardsPerSlot]);
+
+        var main = slot.Child("Main reward", size: (70, 54));
+        images[0] = main.Icon("icons/coins", (0, 8), 44);
+        labels[0] = main.Label("", TextStyle.Light.Sized(17), (0, -18), (74, 24));
+
+        var extra = slot.Child("Extra reward", size: (60, 24)).Hidden();
+        images[1] = extra.Icon("icons/undo", (11, -2), 28);
+        labels[1] = extra.Label("", TextStyle.Light.Sized(15), (-13, -2), (24, 22));
+        return slot.Add(new LuckyWheelItemIcon { rewardImage = images, rewardAmountLabel = labels });
+    }
+}

@@ -1,0 +1,21 @@
+namespace Kestrune.Economy;
+
+/// <summary>The views and animation names of one of the popup's two wheels.</summary>
+public sealed class WheelFace
+{
+    /// <summary>What the names of this wheel's animations begin with.</summary>
+    public required string name;
+    public required LuckyWheelItemsIcon itemsIcon;
+    public required CanvasGroup slots;
+    public required CanvasGroup rightSide;
+    public required Button spinButton;
+    public required Button okButton;
+
+    public string Idle => $"{name}-idle";
+
+    public string Rotation => $"{name}-rotation";
+
+    public string Passing(int slot) => $"{name}-pass-{slot}";
+
+    public string Selection(int slot) => $"{name}-select-{slot}";
+}
