@@ -50,7 +50,9 @@ public sealed partial class Main
         Register(new PiggyBankManager());
         Register(new BlackboardManager());
         Register(new AdManager());
+        Register(new AdPlayerManager());
         Register(new NotificationManager());
+        Register(new RateUsManager());
         Register(new CustomOfferManager());
         Register(new LiveOpsSpecialOfferManager());
         Register(new BlackFridaySpecialOfferManager());
