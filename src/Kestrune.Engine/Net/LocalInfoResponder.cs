@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -8,6 +9,8 @@ namespace Kestrune.Engine;
 /// <remarks>There, "$unix" becomes the time in Unix seconds and "$date" the time as text; "$unix+7" lies seven days ahead.</remarks>
 public sealed partial class LocalInfoResponder(IWallClock clock) : IHttp
 {
+    static readonly JsonSerializerOptions Plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public bool IsOnline => true;
 
     public HttpTransfer Send(HttpCall call) =>
@@ -22,12 +25,12 @@ public sealed partial class LocalInfoResponder(IWallClock clock) : IHttp
 
     static string WithoutComments(JsonElement json) => JsonSerializer.Serialize(json, Plain);
 
-    static JsonSerializerOptions Plain { get; } = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     string TimeOf(Match mark)
     {
         var days = mark.Groups["days"] is { Success: true } given ? double.Parse(given.Value, CultureInfo.InvariantCulture) : 0;
         var time = clock.UtcNow.AddDays(days);
-        return mark.Groups["form"].Value == "unix" ? $"{(long)(time - DateTime.UnixEpoch).TotalSeconds}" : $"\"{time:MM/dd/yyyy HH:mm:ss}\"";
+        return mark.Groups["form"].Value == "unix"
+            ? $"{(long)(time - DateTime.UnixEpoch).TotalSeconds}"
+            : $"\"{time:MM/dd/yyyy HH:mm:ss}\"";
     }
 }

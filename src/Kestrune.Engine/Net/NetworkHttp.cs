@@ -40,7 +40,8 @@ public sealed class NetworkHttp : IHttp
 
     static HttpRequestMessage Request(HttpCall call)
     {
-        var request = new HttpRequestMessage(new(call.Method), call.Url) { Content = call.Body is { } body ? new ByteArrayContent(body) : null };
+        var request = new HttpRequestMessage(new(call.Method), call.Url);
+        request.Content = call.Body is { } body ? new ByteArrayContent(body) : null;
         foreach (var (name, value) in call.Headers ?? new Dictionary<string, string>())
         {
             if (!request.Headers.TryAddWithoutValidation(name, value))

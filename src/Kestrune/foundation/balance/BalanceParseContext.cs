@@ -12,7 +12,8 @@ public interface BalanceAction
 public sealed class BalanceAction<T>(DynamicConfigurer<T>? configurer, Action<T, JsonNode> action) : BalanceAction
 {
     public void Execute(JsonNode value) =>
-        (configurer ?? throw new InvalidOperationException($"The parser does not balance {typeof(T).Name}.")).Add(entity => action(entity, value));
+        (configurer ?? throw new InvalidOperationException($"The parser does not balance {typeof(T).Name}."))
+            .Add(entity => action(entity, value));
 }
 
 /// <summary>One key of a balance document: a leaf with an action, or an inner node with children.</summary>

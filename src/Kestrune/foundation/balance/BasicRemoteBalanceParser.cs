@@ -45,7 +45,8 @@ public abstract class BasicRemoteBalanceParser : RemoteBalanceParser
 
     protected void AddConfigurerFor<T>() => configurerHolders.Add(new ConfigurerHolder<T>(new()));
 
-    protected DynamicConfigurer<T>? FindConfigurer<T>() => configurerHolders.OfType<ConfigurerHolder<T>>().FirstOrDefault()?.dynamicConfigurer;
+    protected DynamicConfigurer<T>? FindConfigurer<T>() =>
+        configurerHolders.OfType<ConfigurerHolder<T>>().FirstOrDefault()?.dynamicConfigurer;
 
     protected BalanceAction<T> ConfigFor<T>(Action<T, JsonNode> action) => new(FindConfigurer<T>(), action);
 

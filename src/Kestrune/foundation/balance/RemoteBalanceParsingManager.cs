@@ -35,8 +35,8 @@ public sealed class RemoteBalanceParsingManager
         composite.RegisterSelf(configManager);
     }
 
-    static void TryParseConfigVersion(JsonObject data, RemoteBalanceManager balance) =>
-        balance.SetBalanceConfigVersion(int.TryParse($"{data["configVersion"]}", CultureInfo.InvariantCulture, out var version) ? version : -1);
+    static void TryParseConfigVersion(JsonObject data, RemoteBalanceManager balance) => balance.SetBalanceConfigVersion(
+        int.TryParse($"{data["configVersion"]}", CultureInfo.InvariantCulture, out var version) ? version : -1);
 
     void TryParseConfigs(JsonObject data)
     {

@@ -12,7 +12,8 @@ public sealed class BasicConfigurationManager : ConfigurationManager
     public bool Contains<T>(Configurer<T>? configurer) => configurers.ContainsKey(typeof(T));
 
     public void Configure<T>(T entity) =>
-        (FindConfigurer<T>() ?? throw new InvalidOperationException($"No configurer is registered for {typeof(T).Name}.")).Configure(entity);
+        (FindConfigurer<T>() ?? throw new InvalidOperationException($"No configurer is registered for {typeof(T).Name}."))
+            .Configure(entity);
 
     public Configurer<T>? RemoveConfigurer<T>() => configurers.Remove(typeof(T), out var removed) ? (Configurer<T>)removed : null;
 }

@@ -19,7 +19,8 @@ public sealed class AndroidPlatformFunctionalityManager : PlatformFunctionalityM
     public int AndroidSDKVersion() => Platform.Device.SdkLevel;
 
     /// <summary>Shares the message alone; the image is not attached.</summary>
-    public void Share(string message, string imagePath) => Share(message, subject: "", address: "", filePaths: [], "image/*", chooserTitle: "");
+    public void Share(string message, string imagePath) =>
+        Share(message, subject: "", address: "", filePaths: [], "image/*", chooserTitle: "");
 
     /// <summary>Shares a text with an address or else with files; a null <paramref name="chooserTitle"/> skips the chooser.</summary>
     public void Share(string body, string subject, string address, IReadOnlyList<string> filePaths, string type, string? chooserTitle)

@@ -27,6 +27,8 @@ public static class DebugEx
         string Inner(object? part) => part.GetStringDebug(memberTypes, levels - 1);
     }
 
+    static bool IsIndexer(PropertyInfo property) => property.GetIndexParameters().Length > 0;
+
     static string Braced(IEnumerable<string> parts) => "{" + string.Join(' ', parts) + "}";
 
     static string OnOwnLineIfLong(string dump) => dump.Length > LongestInlineDump ? "\n" + dump : dump;
@@ -39,7 +41,7 @@ public static class DebugEx
             {
                 yield return (field.Name, field.GetValue(value));
             }
-            else if (member is PropertyInfo { CanRead: true } property && kinds.HasFlag(MemberType.Property) && property.GetIndexParameters() is [])
+            else if (member is PropertyInfo { CanRead: true } property && kinds.HasFlag(MemberType.Property) && !IsIndexer(property))
             {
                 yield return (property.Name, property.GetValue(value));
             }

@@ -17,7 +17,7 @@ public static class TransformEx
         return node;
     }
 
-    /// <summary>Destroys <paramref name="count"/> children from <paramref name="startIndex"/> on; all of them for a negative count.</summary>
+    /// <summary>Destroys <paramref name="count"/> children from <paramref name="startIndex"/> on; all for a negative count.</summary>
     public static Node RemoveChildren(this Node node, int startIndex = 0, int count = -1)
     {
         node.Children.Skip(startIndex).Take(count < 0 ? int.MaxValue : count).ToList().ForEach(child => child.DestroyNow());
@@ -53,9 +53,11 @@ public static class TransformEx
         return node;
     }
 
-    public static Node SetAnchordPositionX(this Node node, float x) => node.SetAnchordPosition(x, node.AnchoredPosition.Y, node.LocalPosition.Z);
+    public static Node SetAnchordPositionX(this Node node, float x) =>
+        node.SetAnchordPosition(x, node.AnchoredPosition.Y, node.LocalPosition.Z);
 
-    public static Node SetAnchordPositionY(this Node node, float y) => node.SetAnchordPosition(node.AnchoredPosition.X, y, node.LocalPosition.Z);
+    public static Node SetAnchordPositionY(this Node node, float y) =>
+        node.SetAnchordPosition(node.AnchoredPosition.X, y, node.LocalPosition.Z);
 
     public static Node SetAnchordWidth(this Node node, float width)
     {

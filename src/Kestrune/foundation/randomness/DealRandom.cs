@@ -13,7 +13,7 @@ public static class DealRandom
 
     public static void Seed(int seed) => Stage.Share(new State { Seed = seed, Generator = GeneratorFor(seed) });
 
-    /// <summary>A whole number from <paramref name="min"/> to just below <paramref name="max"/>; <paramref name="min"/> if they are equal.</summary>
+    /// <summary>A whole number from min to just below max; min if they are equal.</summary>
     public static int Range(int min, int max) => Generator.Range(min, max);
 
     // The generator's draws are linear in its seed, so neighbouring seeds are scattered first, or they would deal alike.

@@ -45,7 +45,7 @@ public sealed class RandomGenerator
 
     public float NextFloat() => (float)NextDouble();
 
-    /// <summary>A whole number from <paramref name="min"/> to just below <paramref name="max"/>; an empty range still takes a draw.</summary>
+    /// <summary>A whole number from min to just below max; an empty range still takes a draw.</summary>
     public int Range(int min, int max)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(min, max);

@@ -16,8 +16,8 @@ public sealed class FakeLiveOpsServerCommunicator : LiveOpsServerCommunicator
         Log.Info("Using FakeLiveOpsServerCommunicator. Please don't use this in the production release.");
     }
 
-    public void CheckAvailability(Action<bool, DateTime> onSuccess, Action onFailure) =>
-        FakeReply.Give(this, communicationDelay, availabilityRequestResult, () => onSuccess(isLiveOpsActive, endOfLiveOpsDateTime), onFailure);
+    public void CheckAvailability(Action<bool, DateTime> onSuccess, Action onFailure) => FakeReply.Give(
+        this, communicationDelay, availabilityRequestResult, () => onSuccess(isLiveOpsActive, endOfLiveOpsDateTime), onFailure);
 }
 
 /// <summary>Says whether the fake live-ops client takes the real one's place, and what it answers.</summary>

@@ -11,7 +11,8 @@ static class ServerReply
         error is JsonException or FormatException or OverflowException or InvalidOperationException or ArgumentException;
 
     /// <summary>A member that must be there.</summary>
-    public static JsonNode Member(this JsonNode? parent, string name) => parent?[name] ?? throw new JsonException($"\"{name}\" is missing.");
+    public static JsonNode Member(this JsonNode? parent, string name) =>
+        parent?[name] ?? throw new JsonException($"\"{name}\" is missing.");
 
     public static T ToRecord<T>(this JsonNode node)
         where T : class => RecordJson.Read<T>(node.ToJsonString()) ?? throw new JsonException($"There is no {typeof(T).Name}.");

@@ -31,9 +31,11 @@ public sealed partial class Main : Component
         survivor.main = this;
         Node.KeepAcrossScenes();
         RegisterPrimaryServices(() => { });
-        SplashPresenter.SetStartUpAction(() => ManageUserCohort(() => ManageLiveOps(() => ManageUpdate(() => InitRestOfTheGame(EndSplash)))));
+        SplashPresenter.SetStartUpAction(RunChain);
         Scenes.Load(nameof(SceneName.Splash));
     }
+
+    void RunChain() => ManageUserCohort(() => ManageLiveOps(() => ManageUpdate(() => InitRestOfTheGame(EndSplash))));
 
     static void ManageUserCohort(Action next) => Find<UserCohortAssignmentManager>().ManageUserCohort(next);
 

@@ -3,7 +3,8 @@ namespace Kestrune.Foundation;
 /// <summary>The store that the game ships in, where an application is rated on its own page.</summary>
 public sealed class GooglePlayFunctionalityManager() : BasicMarketFunctionalityManager(developerId: "")
 {
-    public override long LastAvailableApplicationVersion() => throw new NotImplementedException("This store does not tell its latest version.");
+    public override long LastAvailableApplicationVersion() =>
+        throw new NotImplementedException("This store does not tell its latest version.");
 
     public override string MarketName() => "GooglePlay";
 

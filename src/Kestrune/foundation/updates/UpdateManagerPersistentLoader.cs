@@ -1,7 +1,8 @@
 namespace Kestrune.Foundation;
 
 /// <summary>Saves whether the update reward is waiting.</summary>
-public sealed class UpdateManagerPersistentLoader(UpdateManager manager) : DocumentLoader<UpdateManagerPersistentLoader.Data>("UpdateManager")
+public sealed class UpdateManagerPersistentLoader(UpdateManager manager)
+    : DocumentLoader<UpdateManagerPersistentLoader.Data>("UpdateManager")
 {
     protected override Data Capture() => new(manager.GetIsRewardAvailable());
 

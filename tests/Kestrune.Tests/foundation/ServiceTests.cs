@@ -1,0 +1,122 @@
+namespace Kestrune.Tests;
+
+public sealed class ServiceTests : IDisposable
+{
+    readonly GameDriver game = FoundationFixture.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_locator_answers_with_the_earliest_service_of_a_kind()
+    {
+        var first = ServiceLocator.Find<EventManager>();
+        var second = ServiceLocator.Register(new GameEventManager());
+        Assert.Same(first, ServiceLocator.Find<GameEventManager>());
+
+        ServiceLocator.UnRegister(first);
+        Assert.Same(second, ServiceLocator.Find<EventManager>());
+
+        ServiceLocator.Clear();
+        ServiceLocator.Init();
+        var error = Assert.Throws<ServiceNotFoundException>(ServiceLocator.Find<EventManager>);
+        Assert.Equal("Service of type 'Orvanel.Foundation.Base.EventManager' could not be found.", error.Message);
+    }
+
+    [Fact]
+    public void Events_are_delivered_depth_first_to_those_who_listened_when_they_were_raised()
+    {
+        var events = ServiceLocator.Find<EventManager>();
+        List<string> heard = [];
+        EventListener? leaver = null;
+        var raiser = FoundationFixture.Listen(evt =>
+        {
+            heard.Add($"A {evt is SceneLoadingFinished}");
+            if (evt is SceneLoadingFinished)
+            {
+                events.UnRegister(leaver!);
+                FoundationFixture.Listen(_ => heard.Add("late"));
+                events.Propagate(new SplashSceneFinishedGameEvent(), null);
+            }
+        });
+        leaver = FoundationFixture.Listen(_ => heard.Add("B"));
+        events.Register(raiser);
+
+        events.Propagate(new SceneLoadingFinished(), null);
+
+        Assert.Equal(["A True", "A False", "late", "B"], heard);
+    }
+
+    [Fact]
+    public void The_blackboard_keeps_the_older_intent_of_a_class()
+    {
+        var board = new BlackboardManager();
+        board.Add(new RowPassed(1, 2));
+        board.Add(new RowPassed(3, 4));
+        board.Add(new NextLevel());
+        board.Consume(new NextLevel());
+
+        Assert.True(board.GetItem(new RowPassed()) is { pyramidId: 1, currentRow: 2 });
+        Assert.False(board.Has(new NextLevel()));
+    }
+
+    [Theory]
+    [InlineData("""{"since": "86400""")]
+    [InlineData("""{"since": 5}""")]
+    [InlineData("""{"since": "yesterday"}""")]
+    [InlineData("""{"since": "1e300"}""")]
+    [InlineData("""{"since": "NaN"}""")]
+    [InlineData("[]")]
+    public void An_unreadable_document_is_set_aside_and_the_later_ones_still_load(string damaged)
+    {
+        var saves = ServiceLocator.Find<PersistentDataManager>();
+        StampLoader broken = new("Broken"), sound = new("Sound");
+        saves.Register(broken);
+        saves.Register(sound);
+        Platform.Preferences.SetString("Broken", damaged);
+        Platform.Preferences.SetString("Sound", """{"since": "86400"}""");
+        game.AllowError("\"Broken\" cannot be read");
+
+        saves.Load();
+        saves.Save();
+
+        Assert.Equal((DateTime.UnixEpoch, DateTime.UnixEpoch.AddDays(1)), (broken.Since, sound.Since));
+        Assert.Equal(damaged, game.Saved.Values["Broken.unreadable"]);
+        Assert.Equal("""{"since":"0"}""", game.Saved.Values["Broken"]);
+    }
+
+    [Fact]
+    public void Migration_runs_the_versions_between_the_save_and_the_build_past_any_failure()
+    {
+        List<int> ran = [];
+        var migration = new BasicPersistentDataTransformationManager();
+        foreach (var version in Enumerable.Range(0, 5))
+        {
+            var group = new BasicPersistentDataTransformerGroup();
+            group.AddTransformer(new Change(() => throw new IOException()));
+            group.AddTransformer(new Change(() => ran.Add(version)));
+            migration.AddTransfomerGroup(version, group);
+        }
+
+        game.AllowError("There was an error in applying Change");
+        migration.SetSaveVersions(loaded: 1, current: 4);
+        migration.Transfom();
+
+        Assert.Equal([1, 2, 3], ran);
+    }
+
+    sealed record Stamp(string since);
+
+    sealed class StampLoader(string key) : DocumentLoader<Stamp>(key)
+    {
+        public DateTime Since { get; private set; }
+
+        protected override Stamp Capture() => new(TimeConvertor.DateTimeToUnixTimeStringUtc(Since));
+
+        protected override void Restore(Stamp? saved) => Since = TimeConvertor.UnixTimeToDateTimeUtc(saved?.since ?? "0");
+    }
+
+    sealed class Change(Action run) : PersistentDataTransformer
+    {
+        public void Transform() => run();
+    }
+}
