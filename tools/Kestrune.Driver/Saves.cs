@@ -28,6 +28,9 @@ public static class Saves
         inventory.Add(kind, stock);
     });
 
+    public static int ChallengeId(int pyramid, int index) =>
+        ServiceLocator.Find<LevelManager>().GetPyramidLevels(pyramid).Single(level => level.Index == index).id;
+
     /// <summary>Books a win as the win popup does, in a running game or inside <see cref="With"/>.</summary>
     public static void Win(int levelId, int stars = 3)
     {

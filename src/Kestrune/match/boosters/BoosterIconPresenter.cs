@@ -1,7 +1,7 @@
 namespace Kestrune.Match;
 
 /// <summary>A booster on the level-start popup: a tap chooses it for the next match, or offers a pack when there is none.</summary>
-public sealed class BoosterIconPresenter : Component
+public sealed class BoosterIconPresenter : Component, BoosterStockView
 {
     /// <summary>The class name of the booster's consumable kind.</summary>
     public required string type;
@@ -56,7 +56,8 @@ public sealed class BoosterIconPresenter : Component
         }
     }
 
-    public void OpenBuyPopup() { }
+    public void OpenBuyPopup() =>
+        UIManager.Instance.OpenPopup<Popup_BoosterShop>().Setup(this, Boosters.boostersPackages.First(pack => pack.type == type));
 
     public void OnButton() => onTapButton?.Invoke();
 

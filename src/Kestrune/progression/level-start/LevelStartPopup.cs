@@ -58,7 +58,7 @@ public abstract class LevelStartPopup : UIState
 
     public override void Back()
     {
-        if (!IsDestroyed)
+        if (UIManager.Instance.CurrentPopup == this)
         {
             OnClickClose();
         }

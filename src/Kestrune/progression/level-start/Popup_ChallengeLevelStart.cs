@@ -21,5 +21,5 @@ public sealed class Popup_ChallengeLevelStart : LevelStartPopup
         return this;
     }
 
-    protected override void OpenShop() { }
+    protected override void OpenShop() => Popup_Shop.Open("match_detail", "start_game", "pyramid", "on_demand");
 }

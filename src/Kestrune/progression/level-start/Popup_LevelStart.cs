@@ -22,7 +22,17 @@ public sealed class Popup_LevelStart : LevelStartPopup
         return this;
     }
 
-    public void OnTapAdPlayButton() { }
+    public void OnTapAdPlayButton() => ServiceLocator.Find<AdPlayerManager>().RequestAndShowAd(0, _ =>
+    {
+        FreeEntryVideo.Apply();
 
-    protected override void OpenShop() { }
+        // The player may have closed the popup while the video loaded; the entry then stays in stock.
+        if (!IsDestroyed)
+        {
+            OpenLevelUsingFreeEntry();
+            ServiceLocator.Find<PersistentDataManager>().Save();
+        }
+    }, _ => { });
+
+    protected override void OpenShop() => Popup_Shop.Open("chunk_house", "on_demand", "house", "on_demand");
 }

@@ -1,7 +1,7 @@
 namespace Kestrune.Progression;
 
 /// <summary>A map's HUD, with the pieces that its screen talks to.</summary>
-sealed record MapHud(MapHudPresenter Presenter, Node CoinIcon);
+sealed record MapHud(MapHudPresenter Presenter, HarvestIcon Harvest, Node CoinIcon, HarvestCoinRewardFlow CoinFlow);
 
 static class MapHudLayout
 {
@@ -9,33 +9,51 @@ static class MapHudLayout
     {
         var node = canvas.Child("Hud").Stretch();
         var purse = HudLayout.Purse(node);
+        var harvest = Slot(node, Anchor.BottomLeft, (62, 54)).Spawn(HarvestLayout.Icon);
         var challenge = ChallengeButton(Slot(node, Anchor.BottomRight, (-58, 54)));
         var hud = node.Add(new MapHudPresenter
         {
             coinLabel = purse.Coins.Node,
+            harvestButtonObject = harvest.Node,
+            piggyBankButton = Slot(node, Anchor.BottomLeft, (172, 54)).Spawn(PiggyBankLayout.HudButton),
+            creditVideoItemInMap = Slot(node, Anchor.TopLeft, (58, -206)).Spawn(FreeCoinLayout.MapVideoButton),
+            specialOfferIcon = Slot(node, Anchor.TopRight, (-128, -48)).Spawn(LiveOpsHudLayouts.CustomOfferIcon),
+            liveOpsSpecialOfferIcon = Slot(node, Anchor.TopRight, (-228, -48)).Spawn(LiveOpsHudLayouts.SpecialOfferIcon),
             challengeButtonObject = challenge.Button.Node,
             passedChallengeLabel = challenge.Passed,
             totalChallengeLabel = challenge.Total,
         });
         (purse.Plus.Bound, challenge.Button.Bound) = (hud.OnClickPlusIcon, hud.GoToChallenges);
         HudLayout.SettingsButton(node, hud.OnClickSettings);
-        FreeCoinButton(Slot(node, Anchor.TopLeft, (50, -106)), hud.OnClickFreeCoin);
-        return new(hud, purse.Icon);
+        FreeCoinButton(Slot(node, Anchor.TopLeft, (58, -112)), hud.OnClickFreeCoin);
+        Slot(node, Anchor.TopRight, (-328, -48)).Spawn(LiveOpsHudLayouts.BlackFridayIcon);
+        return new(hud, harvest, purse.Icon, node.Spawn(HarvestLayout.CoinFlow));
     }
 
     /// <summary>A place for a button, measured from a corner of the screen.</summary>
     public static Node Slot(Node hud, Vector2 corner, Xy at) => hud.Child("Slot", at).AnchorTo(corner);
 
-    static void FreeCoinButton(Node slot, Action onClick) =>
-        slot.PictureButton("Free coins", "icons/free-coin", default, onClick).Node.Text("map.freeCoins", TextStyle.Light.Sized(15), (0, -34));
+    static void FreeCoinButton(Node slot, Action onClick)
+    {
+        var (button, caption) = CaptionedButton(slot, "Free coins", "icons/free-coin");
+        caption.Text("map.freeCoins", TextStyle.Light.Sized(14), size: (82, 22));
+        button.Bound = onClick;
+    }
 
     static (Button Button, Label Passed, Label Total) ChallengeButton(Node slot)
     {
-        var button = slot.PictureButton("Challenges", "icons/challenge", (0, 10), size: (80, 80));
-        var count = button.Node.Picture("ui/pill", (0, -42), (88, 28)).Node.Row(spacing: 4);
-        var style = TextStyle.Light.Sized(16);
+        var (button, caption) = CaptionedButton(slot, "Challenges", "icons/challenge");
+        var (count, style) = (caption.Row(spacing: 5), TextStyle.Light.Sized(16));
         Label[] labels = [count.Label("0", style), count.Text("map.of", style), count.Label("0", style)];
         Array.ForEach(labels, label => label.SizesNode = true);
         return (button, labels[0], labels[2]);
+    }
+
+    static (Button Button, Node Caption) CaptionedButton(Node slot, string name, Sprite picture)
+    {
+        var node = slot.Child(name, size: (80, 80));
+        node.Icon("ui/round-blue", (0, 8), 76);
+        node.Icon(picture, (0, 12), 58);
+        return (node.Add(new Button()), node.Picture("ui/pill", (0, -29), (96, 26)).Node);
     }
 }

@@ -7,13 +7,38 @@ public sealed class MapHudPresenter : Component
 
     /// <summary>Where reward coins fly to.</summary>
     public required Node coinLabel;
+    public required Node harvestButtonObject;
+    public required PiggyBankPresenter piggyBankButton;
+    public required CreditVideoItemInMap creditVideoItemInMap;
+    public required SpecialOfferIcon specialOfferIcon;
+    public required LiveOpsSpecialOfferIcon liveOpsSpecialOfferIcon;
     public required Node challengeButtonObject;
     public required Label passedChallengeLabel;
     public required Label totalChallengeLabel;
 
     public void Setup()
     {
+        specialOfferIcon.Setup();
+        CheckForLiveOpsSpecialOfferAvailability();
+        CheckForHarvestButtonAvailability();
+        CheckForPiggyBankAvailability();
         CheckForChallengeButtonAvailability();
+        creditVideoItemInMap.Setup(coinLabel.Position);
+    }
+
+    public void CheckForLiveOpsSpecialOfferAvailability() =>
+        liveOpsSpecialOfferIcon.Node.Active = ServiceLocator.Find<LiveOpsSpecialOfferManager>().IsActivated();
+
+    public void CheckForHarvestButtonAvailability() =>
+        ShowAndAnnounce(harvestButtonObject, ServiceLocator.Find<HarvestManager>().IsHarvestButtonAvailable(), new HarvestButtonAvailable());
+
+    public void CheckForPiggyBankAvailability()
+    {
+        piggyBankButton.Node.Active = ServiceLocator.Find<PiggyBankManager>().IsPiggyBankAvailable();
+        if (piggyBankButton.Node.Active)
+        {
+            piggyBankButton.Setup(0, 0, 0, null);
+        }
     }
 
     public void CheckForChallengeButtonAvailability()
@@ -33,17 +58,19 @@ public sealed class MapHudPresenter : Component
         totalChallengeLabel.Text = $"{levels.Count}";
     }
 
-    public void OnClickPlusIcon() { }
+    public void OnClickPlusIcon() => Popup_Shop.Open("surface", "plus_icon", "campaign", "button");
 
     public void GoToChallenges() => ServiceLocator.Find<SceneLoadingManager>().GoToScene(SceneName.MapSaga, SceneName.Hub, null);
 
     public void OnClickSettings()
     {
+        UIManager.Instance.OpenPopup<Popup_Setting>().Setup();
         ServiceLocator.Find<SoundManager>().PlayGeneralClick();
     }
 
     public void OnClickFreeCoin()
     {
+        UIManager.Instance.OpenPopup<Popup_FreeCoin>().Setup(coinLabel.Position);
         ServiceLocator.Find<SoundManager>().PlayGeneralClick();
     }
 

@@ -59,6 +59,9 @@ static class MapPortionLayout
         var (normal, wheel) = (node.Child("Normal"), node.Child("Wheel"));
         var platform = normal.Picture("map/node");
         var stars = normal.Picture("map/stars-0", (0, -32));
+
+        // Mirrored, so that the stars fill from the right.
+        stars.Node.LocalScale = new(-1, 1, 1);
         var icon = node.Add(new LevelNodeIcon
         {
             canvasGroup = node.Add(new CanvasGroup()),

@@ -12,6 +12,7 @@ static class MapSagaLayout
         var portions = content.Child("Portions", size: content.Size);
         var pin = Pin(content);
         var hud = MapHudLayout.Build(canvas);
+        var liveOps = MapHudLayout.Slot(hud.Presenter.Node, Anchor.BottomRight, (-162, 54)).Spawn(LiveOpsHudLayouts.EventButton);
         var blocker = canvas.Blocker();
         scene.Add(new MapSagaPresenter
         {
@@ -23,7 +24,11 @@ static class MapSagaLayout
             scrollRectPotionSizeInPixels = MapPortionLayout.Width,
             mapPortionSizeInPixels = MapPortionLayout.Width,
             mapHudPresenter = hud.Presenter,
+            harvestPresenter = hud.Harvest,
+            piggyBankPresenter = hud.Presenter.piggyBankButton,
             coinIcon = hud.CoinIcon,
+            coinRewardFlow = hud.CoinFlow,
+            mapsagaStuffPresenter = liveOps,
             blockUiInput = () => blocker.Active = true,
             unblockUiInput = () => blocker.Active = false,
             dialoguePresenter = StoryLayouts.Dialogue(canvas),

@@ -11,7 +11,7 @@ public sealed partial class MapSagaPresenter
     {
         if (Blackboard.Consume(new NextLevel()))
         {
-            ShowNextLevel(onFinish, openPopup: true);
+            ShowNextLevel(onFinish, openPopup: !mapsagaStuffPresenter.IsShowingLiveopsStart);
         }
         else if (Blackboard.Consume(new RetryLevel()))
         {
@@ -67,8 +67,7 @@ public sealed partial class MapSagaPresenter
         MovePin(last, wheel, () =>
         {
             unblockUiInput();
-            OnReward();
-            onFinish();
+            UIManager.Instance.OpenPopup<Popup_LuckyWheel>().Setup(wheel.id, OnReward, onFinish);
         });
 
         void OnReward()

@@ -34,7 +34,7 @@ public sealed partial class MapSagaPresenter
 
     public void ShowLiveOpsSpecialOffer(Action onFinish)
     {
-        onFinish();
+        LiveOpsOffers.ShowOffer("on_demand", onFinish);
         LiveOpsOffers.SetIsLiveOpsSpecialOfferSeenInSession(true);
     }
 

@@ -16,10 +16,12 @@ public sealed partial class MapSagaPresenter : MapScreen
     public int numberOfPortions;
     public required int scrollRectPotionSizeInPixels;
     public required int mapPortionSizeInPixels;
+    public required PiggyBankPresenter piggyBankPresenter;
     public required Action blockUiInput;
     public required Action unblockUiInput;
     public required DialoguePresenter dialoguePresenter;
     public required HorizontalScrollViewController scrollViewController;
+    public required LiveOpsMapsagaStuffPresenter mapsagaStuffPresenter;
 
     readonly OrderedDictionary<int, MapPortionPresenter> mapPortionPresenters = [];
 
@@ -50,6 +52,7 @@ public sealed partial class MapSagaPresenter : MapScreen
     public void SetupMapHud()
     {
         SetupHudAndHarvest();
+        piggyBankPresenter.Setup(0, 0, 0, null);
     }
 
     /// <summary>Centres the map and the pin on the level that the player was last at.</summary>
@@ -108,6 +111,7 @@ public sealed partial class MapSagaPresenter : MapScreen
 
     public List<ChunkIcon> GetAllChunkIconsInMap() => [.. mapPortionPresenters.Values.SelectMany(portion => portion.GetAllChunkPresenters())];
 
+    public override void ShowPiggyBankAnimation() => piggyBankPresenter.SetLabels();
 
     public void GotAiScene() => Scenes.Load((int)SceneName.Ai);
 

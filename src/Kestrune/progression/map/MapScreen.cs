@@ -1,12 +1,14 @@
 namespace Kestrune.Progression;
 
 /// <summary>What the saga map and the two-map screen share: the HUD, the harvest's coin flights, two opening popups and the way out.</summary>
-public abstract class MapScreen : Component
+public abstract class MapScreen : Component, HarvestScreen
 {
     public required MapHudPresenter mapHudPresenter;
+    public required HarvestIcon harvestPresenter;
 
     /// <summary>Where coins fly to.</summary>
     public required Node coinIcon;
+    public required HarvestCoinRewardFlow coinRewardFlow;
 
     protected readonly UiActionQueueManager uiActionQueueManager = new();
 
@@ -22,6 +24,7 @@ public abstract class MapScreen : Component
         foreach (var icon in HarvestedIcons.Where(icon => Chunks.GetChunkDataById(icon.chunkId).isPassed))
         {
             icon.PlayHarvestAnimation();
+            coinRewardFlow.Setup(icon.GetChunkRewardFlowSource(), coinIcon, () => { });
         }
     }
 
@@ -29,6 +32,7 @@ public abstract class MapScreen : Component
     {
     }
 
+    public void ShowDailyReward(Action onFinish) => UIManager.Instance.OpenPopup<Popup_DailyReward>().Setup(coinIcon.Position, onFinish);
 
     public void ShowCustomOffer(Action onFinish)
     {
@@ -40,7 +44,7 @@ public abstract class MapScreen : Component
         }
 
         offers.SetCustomOfferSeenInStartOfSession(true);
-        onFinish();
+        offers.ShowCustomOffer("map_campaign", "on_demand", onFinish);
     }
 
     protected override void OnCreate()
@@ -62,6 +66,8 @@ public abstract class MapScreen : Component
     protected void SetupHudAndHarvest()
     {
         mapHudPresenter.Setup();
+        harvestPresenter.Init(this);
+        harvestPresenter.Setup();
     }
 
     /// <summary>Queues a popup, which must call back exactly once when it closes.</summary>
@@ -75,6 +81,8 @@ public abstract class MapScreen : Component
 
     protected void QueueDailyRewardAndRating()
     {
+        QueueIf(ServiceLocator.Find<DailyRewardManager>().IsDailyRewardAvailable(), ShowDailyReward);
+        uiActionQueueManager.AddUiCommand(ServiceLocator.Find<RateUsManager>().CheckForRateUsPresentation);
     }
 
     protected void QueueCustomOffer() => QueueIf(ServiceLocator.Find<CustomOfferManager>().IsCustomOfferAvailable(), ShowCustomOffer);

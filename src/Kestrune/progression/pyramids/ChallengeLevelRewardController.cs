@@ -1,0 +1,59 @@
+namespace Kestrune.Progression;
+
+/// <summary>The rewards of a challenge match: the pyramid splits a reward based on the entry price between a win and a loss.</summary>
+public sealed class ChallengeLevelRewardController : MatchRewardController
+{
+    PyramidConfig config = new();
+    int entryValue;
+
+    public ChallengeLevelRewardController(
+        StatsController statsController, GameController gameController, GameSettings gameSettings, StarBar hudStarBar)
+        : base(statsController, gameController, gameSettings, hudStarBar)
+    {
+        ServiceLocator.Find<ConfigurationManager>().Configure(this);
+    }
+
+    public override void Init(ChunkManager chunkManager)
+    {
+        var pyramids = ServiceLocator.Find<PyramidManager>();
+        config = pyramids.Current.config;
+        entryValue = pyramids.EntryValueOfLevel(ServiceLocator.Find<LevelManager>().Current.id);
+        base.Init(chunkManager);
+    }
+
+    public override void CalculateRewardAmount(bool isWon, bool isLevelCleared, bool isChallengeCleared)
+    {
+        if (isWon)
+        {
+            CalculateWinReward();
+        }
+        else
+        {
+            CalculateLoseReward(isLevelCleared, isChallengeCleared);
+        }
+    }
+
+    void CalculateWinReward()
+    {
+        creditsCollected = DrawPileCredit() + TableauCredits;
+        AddDrawPileStarPoints();
+        var (levelPart, missionPart) = ClearanceRewards(config.winModifier, 1 - config.divisionModifier);
+        levelClearanceReward = levelPart;
+        actualRewardAmount = winReward = missionPart + (creditsCollected + levelPart);
+    }
+
+    void CalculateLoseReward(bool isLevelCleared, bool isChallengeCleared)
+    {
+        creditsCollected = TableauCredits;
+        var (levelPart, missionPart) = ClearanceRewards(config.loseModifier, config.divisionModifier);
+        levelClearanceReward = isLevelCleared ? levelPart : levelClearanceReward;
+        actualRewardAmount = creditsCollected + (isLevelCleared ? levelPart : 0) + (isChallengeCleared ? missionPart : 0);
+    }
+
+    // The payout is rounded up, so the order of these float products can be worth a coin.
+    (float Level, float Mission) ClearanceRewards(float weight, float share)
+    {
+        var starShare = CoinModifier(HudStarBar().EarnedStar);
+        return (share * (weight * (starShare * entryValue)), RewardModifier() * entryValue * starShare * weight * share);
+    }
+}
