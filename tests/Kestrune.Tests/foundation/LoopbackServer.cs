@@ -1,0 +1,82 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Kestrune.Tests;
+
+/// <summary>A real HTTP server on a free local port that gives every request the same reply.</summary>
+sealed class LoopbackServer : IDisposable
+{
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly NetworkHttp network = new();
+
+    public LoopbackServer()
+    {
+        listener.Start();
+        new Thread(Serve) { IsBackground = true }.Start();
+    }
+
+    public string Url => $"http://{listener.LocalEndpoint}";
+
+    public int Status { get; set; } = 200;
+
+    /// <summary>With none, the server takes requests and never answers.</summary>
+    public string? Reply { get; set; }
+
+    /// <summary>The last request that was answered: its head, a blank line and its body.</summary>
+    public string LastRequest { get; private set; } = "";
+
+    /// <summary>Sends over the network, and waits for a reply that is due, since the driver's frames take no real time.</summary>
+    public HttpTransfer Send(HttpCall call)
+    {
+        var transfer = network.Send(call);
+        SpinWait.SpinUntil(() => transfer.IsDone || Reply == null, TimeSpan.FromSeconds(60));
+        return transfer;
+    }
+
+    public void Dispose() => listener.Dispose();
+
+    static string ReadRequest(Stream stream)
+    {
+        var head = new StringBuilder();
+        while (!head.ToString().EndsWith("\r\n\r\n") && stream.ReadByte() is >= 0 and var next)
+        {
+            head.Append((char)next);
+        }
+
+        var length = head.ToString().Split("\r\n").FirstOrDefault(line => line.StartsWith("Content-Length:"))?.Split(':')[1];
+        var body = new byte[int.Parse(length ?? "0")];
+        stream.ReadExactly(body);
+        return head + Encoding.UTF8.GetString(body);
+    }
+
+    void Serve()
+    {
+        try
+        {
+            while (true)
+            {
+                using var client = listener.AcceptTcpClient();
+                Answer(client.GetStream());
+            }
+        }
+        catch (Exception error) when (error is SocketException or IOException or InvalidOperationException)
+        {
+            // The test is over.
+        }
+    }
+
+    void Answer(Stream stream)
+    {
+        LastRequest = ReadRequest(stream);
+        if (Reply == null)
+        {
+            stream.CopyTo(Stream.Null);
+            return;
+        }
+
+        var body = Encoding.UTF8.GetBytes(Reply);
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        stream.Write(body);
+    }
+}

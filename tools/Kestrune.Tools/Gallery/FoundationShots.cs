@@ -1,0 +1,38 @@
+namespace Kestrune.Tools;
+
+static class FoundationShots
+{
+    [Shots]
+    static void Splash(Album album)
+    {
+        using var game = GameDriver.Launch().WaitForScene("Splash");
+        album.Take(game.Wait(1.7f), "Intro");
+        album.Take(game.Wait(1), "Splash");
+    }
+
+    [Shots]
+    static void LoadingScreens(Album album)
+    {
+        using var game = GameDriver.Start();
+        var loading = ServiceLocator.Find<SceneLoadingManager>();
+        loading.LoadScene(SceneName.MapSaga, SceneName.MapSaga);
+        album.Take(game.Wait(1), "Loading");
+
+        game.WaitForScene("MapSaga").Wait(1);
+        loading.loadingType = SceneLoadingManager.LoadingType.Popup;
+        loading.LoadScene(SceneName.MapSaga, SceneName.MapSaga);
+        album.Take(game.Step(9), nameof(Popup_LoadingScene));
+    }
+
+    [Shots]
+    static void UpdatePopups(Album album)
+    {
+        using var game = GameDriver.Launch(arrange: device => device.Http.Answer("""{"msg": "ok", "data": {"status": "UPDATE"}}"""));
+        game.WaitForPopup<Popup_UpdateAvailable>();
+        album.TakePopup(game);
+
+        game.Device.Http.Server = new LocalInfoResponder(game.Device.Clock).Send;
+        game.Relaunch().WaitForPopup<Popup_UpdateReward>();
+        album.TakePopup(game.Wait(1.5f));
+    }
+}
