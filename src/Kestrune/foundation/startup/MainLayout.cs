@@ -11,6 +11,7 @@ static class MainLayout
         primary.Add(new EngineConfigurationManager { configurationMaster = EngineConfigurationMaster.Default });
         primary.Add(new EngineClock());
         primary.Spawn(UIManagerLayout.Build);
+        primary.Spawn(ToastLayout.Build);
 
         var secondary = main.Child("Secondary Services");
         secondary.Add(new SceneLoadingManager { loadingType = SceneLoadingManager.LoadingType.Scene });
