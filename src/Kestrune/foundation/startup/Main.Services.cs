@@ -30,6 +30,7 @@ public sealed partial class Main
         Saves.Register(new ProfileManagerPresistentLoader(Find<ProfileManager>()));
         Saves.Register(new UpdateManagerPersistentLoader(Find<UpdateManager>()));
         Saves.Load();
+        Register(new TestEditorManager());
 
         onPrimaryServicesInitialized?.Invoke();
         nextTask();

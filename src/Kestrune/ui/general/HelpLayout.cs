@@ -15,7 +15,7 @@ static class HelpLayout
         ("wild", art => art.Picture("cards/wild")),
         ("undo", art => art.Icon("icons/undo", default, 88)),
         ("mission", Mission),
-        ("bomb", art => Card(art, "spades-8").Picture("cards/bomb")),
+        ("bomb", art => Card(art, "spades-8").Picture("cards/bomb").Node.Label("5", TextStyle.Light, at: (0, -20))),
         ("changer", Changers),
         ("big", art => art.Picture("cards/coloured-big#hearts-13")),
         ("purple", art => art.Picture("cards/purple-x").Node.Label("3", TextStyle.Light.Sized(18), at: (0, -28))),
@@ -69,15 +69,15 @@ static class HelpLayout
         var frame = tile.Picture("ui/tile-blue", at: (0, 74), size: (196, 128)).Node;
         draw(frame.Child("Art", at: (0, 2)));
         tile.Text($"help.{topic}", TextStyle.Heading.Sized(20), at: (0, -8), size: (190, 30));
-        tile.Text($"help.{topic}Text", TextStyle.Body.Sized(16) with { LineSpacing = 1.4f }, at: (0, -82), size: (192, 112)).Alignment = Anchor.Top;
+        tile.Text($"help.{topic}Text", TextStyle.Body.Sized(17) with { LineSpacing = 1.4f }, at: (0, -82), size: (192, 112)).Alignment = Anchor.Top;
     }
 
     static Node Card(Node art, string face, float x = 0, float scale = 1) => art.Picture($"cards/coloured#{face}", at: (x, 0)).Node.Scaled(scale);
 
     static void Match(Node art)
     {
-        Card(art, "clubs-6", x: -56, scale: 0.74f).Rotated(10);
-        Card(art, "spades-8", x: 56, scale: 0.74f).Rotated(-10);
+        Card(art, "clubs-6", x: -52, scale: 0.72f).Rotated(10);
+        Card(art, "spades-8", x: 52, scale: 0.72f).Rotated(-10);
         art.Picture("cards/glow").Node.Scaled(0.9f);
         Card(art, "hearts-7", scale: 0.9f);
     }
