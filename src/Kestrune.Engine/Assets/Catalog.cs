@@ -32,7 +32,7 @@ public sealed class Catalog
 
     public Catalog(params Assembly[] assemblies)
     {
-        var types = assemblies.SelectMany(assembly => assembly.GetTypes()).ToList();
+        var types = Types = [.. assemblies.SelectMany(assembly => assembly.GetTypes())];
         classes = types.Where(type => !type.IsAbstract).ToLookup(type => type.Name);
         var staticClasses = types.Where(type => type is { IsAbstract: true, IsSealed: true });
         foreach (var method in staticClasses.SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)))
@@ -49,6 +49,9 @@ public sealed class Catalog
     }
 
     public static Catalog Current => Stage.Current.Catalog;
+
+    /// <summary>Every type of the game's code.</summary>
+    public IReadOnlyList<Type> Types { get; }
 
     public IReadOnlyList<SceneDefinition> Scenes => scenes;
 

@@ -12,7 +12,7 @@ public static class Log
 
     public static void Info(string message) => Write(new(LogLevel.Info, message, ""));
 
-    public static void Warning(string message) => Write(new(LogLevel.Warning, message, ""));
+    public static void Warning(string message) => Write(new(LogLevel.Warning, message, Environment.StackTrace));
 
     public static void Error(string message) => Write(new(LogLevel.Error, message, Environment.StackTrace));
 

@@ -30,6 +30,9 @@ public sealed class Pointer
 
     internal bool IsDragging { get; set; }
 
+    /// <summary>Lets go of what this pointer drags, which hears no more of it.</summary>
+    public void DropDrag() => (Dragged, IsDragging) = (null, false);
+
     /// <summary>The pointer's position in a node's space.</summary>
     public Vector2 In(Node node) => node.ToLocal(Camera.ScreenToWorld(Position, node.Position.Z)).Flat();
 }

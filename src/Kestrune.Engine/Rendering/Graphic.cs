@@ -29,12 +29,21 @@ public abstract class Graphic : Sorted
     /// <summary>What the graphic may paint over, in the node's space; null if it cannot tell, and so is never culled.</summary>
     internal virtual Rect? PaintedRect => null;
 
+    internal bool IsHitAt(Vector2 local) => HitRect.Contains(local) && Node.Get<IHitFilter>()?.Accepts(local) != false;
+
     internal abstract void Paint(Painter painter);
 
     /// <summary>Called in place of <see cref="Paint"/> while the graphic is just off screen, to get ready in the background.</summary>
     internal virtual void Prepare(Painter painter)
     {
     }
+}
+
+/// <summary>A component that narrows down where its node's graphics take the pointer.</summary>
+public interface IHitFilter
+{
+    /// <param name="local">A point within the rectangle, in the node's space.</param>
+    bool Accepts(Vector2 local);
 }
 
 /// <summary>An invisible rectangle that takes the pointer.</summary>

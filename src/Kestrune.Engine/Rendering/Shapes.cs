@@ -37,6 +37,9 @@ public class Line : Graphic
     /// <summary>In the node's units.</summary>
     public float Width { get; set; } = 0.1f;
 
+    /// <summary>When set, the segments shade from the first colour to the last.</summary>
+    public (Color First, Color Last)? Shading { get; set; }
+
     internal override void Paint(Painter painter) => Stroke(painter, Color.White, Width);
 
     /// <summary>Strokes each segment, or with a <paramref name="share"/> below 1 only its beginning.</summary>
@@ -46,6 +49,11 @@ public class Line : Graphic
         (brush.StrokeWidth, brush.StrokeCap) = (width / ArtScale, SKStrokeCap.Round);
         for (var i = 1; i < Points.Count; i++)
         {
+            if (Shading is var (first, last))
+            {
+                brush.Color = (Color.Lerp(first, last, (i - 0.5f) / (Points.Count - 1)) * color * painter.Tint).ToSkia();
+            }
+
             var from = Node.ToLocal(Points[i - 1]) / ArtScale;
             var to = Vector3.Lerp(from, Node.ToLocal(Points[i]) / ArtScale, share);
             painter.Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, brush);

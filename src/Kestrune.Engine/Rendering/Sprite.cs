@@ -8,23 +8,29 @@ public sealed class Sprite : INamedAsset<Sprite>
 {
     static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
 
-    readonly SvgSheet sheet;
     readonly Lazy<(SKPicture Picture, SKRect Ink)> drawing;
 
     Sprite(string name)
     {
         var (file, group) = name.Split('#') is [var path, var id] ? (path, id) : (name, null);
-        (Name, sheet) = (name, SvgSheet.Load(file));
+        var sheet = SvgSheet.Load(file);
+        (Name, Size, Slice) = (name, sheet.Size, sheet.Slice);
         drawing = new(() => sheet.Record(group));
+    }
+
+    Sprite(string name, SKPicture picture)
+    {
+        (Name, Size) = (name, new(picture.CullRect.Width, picture.CullRect.Height));
+        drawing = new((picture, picture.CullRect));
     }
 
     public string Name { get; }
 
     /// <summary>The native size in canvas units.</summary>
-    public Vector2 Size => sheet.Size;
+    public Vector2 Size { get; }
 
     /// <summary>The left, top, right and bottom borders that keep their size when the picture is stretched.</summary>
-    public Vector4 Slice => sheet.Slice;
+    public Vector4 Slice { get; }
 
     /// <summary>The recorded drawing, and the part of the view box that it paints.</summary>
     internal (SKPicture Picture, SKRect Ink) Drawing => drawing.Value;
@@ -32,6 +38,32 @@ public sealed class Sprite : INamedAsset<Sprite>
     public static implicit operator Sprite(string name) => Load(name);
 
     public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name => new(name));
+
+    /// <summary>A picture from the bytes of a PNG or JPEG file, less a border of so many pixels; null if they hold none.</summary>
+    public static Sprite? FromImage(string name, byte[] file, int border = 0)
+    {
+        using var image = file.Length > 0 ? SKImage.FromEncodedData(file) : null;
+        if (image == null || Math.Min(image.Width, image.Height) <= 2 * border)
+        {
+            return null;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(image.Width - (2 * border), image.Height - (2 * border)));
+        canvas.DrawImage(image, -border, -border, new SKSamplingOptions(SKFilterMode.Linear));
+        return new(name, recorder.EndRecording());
+    }
+
+    /// <summary>The opacity of the pixel so far from the picture's lower left corner, at its native size.</summary>
+    public float AlphaAt(int x, int y)
+    {
+        using var pixel = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(pixel);
+        canvas.Clear();
+        canvas.Translate(-x, y + 1 - Size.Y);
+        canvas.DrawPicture(Drawing.Picture);
+        return pixel.GetPixel(0, 0).Alpha / 255f;
+    }
 
     /// <summary>The ids of a sheet's groups.</summary>
     public static IReadOnlyCollection<string> GroupsOf(string sheet) => SvgSheet.Load(sheet).Groups;

@@ -1,5 +1,8 @@
 namespace Kestrune.Engine;
 
+/// <summary>What may be typed into an <see cref="InputField"/>.</summary>
+public enum InputContent { Text, WholeNumber, DecimalNumber }
+
 /// <summary>One line of typed text. A press gives it the keyboard; Enter, Escape or a press elsewhere takes it away.</summary>
 public sealed class InputField : Control, IPressHandler
 {
@@ -21,6 +24,8 @@ public sealed class InputField : Control, IPressHandler
 
     /// <summary>The node that shows while the field is empty.</summary>
     public Node? Placeholder { get; init; }
+
+    public InputContent Content { get; set; }
 
     public bool IsFocused => Keyboard.Owner == this;
 
@@ -93,7 +98,14 @@ public sealed class InputField : Control, IPressHandler
 
     void ReadTyping()
     {
-        var (left, right) = (Text[..caretIndex] + Input.TypedText, Text[caretIndex..]);
+        var (left, right) = (Text[..caretIndex], Text[caretIndex..]);
+        foreach (var typed in Input.TypedText)
+        {
+            // A Persian keyboard has digits of its own.
+            var character = Content != InputContent.Text && char.IsDigit(typed) ? (char)('0' + char.GetNumericValue(typed)) : typed;
+            left += Allows(character, left, right) ? character : "";
+        }
+
         left = Input.Consume(Key.Backspace) && left.Length > 0 ? left[..^1] : left;
         right = Input.Consume(Key.Delete) && right.Length > 0 ? right[1..] : right;
         Text = left + right;
@@ -101,6 +113,13 @@ public sealed class InputField : Control, IPressHandler
         var wanted = Input.Consume(Key.Home) ? 0 : Input.Consume(Key.End) ? Text.Length : left.Length + step;
         caretIndex = Math.Clamp(wanted, 0, Text.Length);
     }
+
+    bool Allows(char character, string left, string right) => Content == InputContent.Text || character switch
+    {
+        '-' => left.Length == 0 && !right.Contains('-'),
+        '.' => Content == InputContent.DecimalNumber && !(left + right).Contains('.'),
+        _ => char.IsAsciiDigit(character),
+    };
 
     void ShowCaret()
     {

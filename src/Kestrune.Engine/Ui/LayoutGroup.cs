@@ -24,7 +24,7 @@ public abstract class LayoutGroup : Component
         Items.Clear();
         for (var i = 0; i < Node.Children.Count; i++)
         {
-            if (Node.Children[i] is { Active: true } child)
+            if (Node.Children[i] is { Active: true } child && child.Get<LayoutElement>() is not { IgnoreLayout: true })
             {
                 child.Get<LayoutGroup>()?.Arrange();
                 if (child.Get<Label>() is { SizesNode: true } label)
@@ -70,6 +70,13 @@ public abstract class LayoutGroup : Component
         size[axis] += Spacing * Math.Max(Items.Count - 1, 0);
         return size;
     }
+}
+
+/// <summary>Tells the layout group above how to treat this node.</summary>
+public sealed class LayoutElement : Component
+{
+    /// <summary>Whether the group leaves the node where it is and keeps no room for it.</summary>
+    public bool IgnoreLayout { get; set; }
 }
 
 /// <summary>Children side by side.</summary>

@@ -39,6 +39,16 @@ public static partial class Kit
         return node.Add(new Toggle { Mark = node.Picture("ui/toggle-on").Node });
     }
 
+    /// <summary>A well to type one line into; the hint shows while it is empty.</summary>
+    public static InputField InputField(this Node parent, string name, string hint, Xy at, float width)
+    {
+        var well = parent.Picture("ui/inset", at, (width, 40)).Named(name).Node;
+        var (room, style) = (well.Child("Room", size: (width - 28, 36)).Add(new Mask()).Node, TextStyle.Body.Sized(17));
+        BasicText Line(string text, TextStyle look) =>
+            room.Child("Text").Stretch().Add(new BasicText { Text = text, Style = look, Alignment = Anchor.Left, Wrap = false });
+        return well.Add(new InputField { Placeholder = Line(hint, style.Colored(style.Color.WithAlpha(0.55f))).Node, TextView = Line("", style) });
+    }
+
     /// <summary>A masked, scrolling column that starts at its top; put the items under its <c>Content</c>.</summary>
     public static ScrollView ScrollColumn(this Node parent, Xy at, Xy size, float spacing = 8) =>
         parent.Scroller(at, size, Anchor.Top, new ColumnLayout { Spacing = spacing, Padding = 4, FitsContent = true });

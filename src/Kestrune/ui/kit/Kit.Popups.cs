@@ -15,7 +15,9 @@ public static partial class Kit
     public static Node PopupRoot(bool dimmed = true)
     {
         var root = new Node("Popup").Stretch();
-        root.Child("Dim").Stretch().Add(new Image { Color = dimmed ? Palette.Dim : Color.Clear, Hittable = true }).Node.Add(new FadeIn());
+        var (dim, shade) = (root.Child("Dim").Stretch(), dimmed ? Palette.Dim : Color.Clear);
+        dim.Add(new Image { Color = shade, Hittable = true });
+        dim.Add(new UIColorAnimation { gradient = new(shade.WithAlpha(0), shade), wrapMode = UIColorAnimation.WrapMode.Once, length = 0.18f });
         return root;
     }
 

@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Veltro;
+
+public partial class Base
+{
+    const string ContentType = "Content-Type";
+
+    /// <summary>The name, in the data folder, of the cached copy of one version of an address.</summary>
+    public static string CacheFileName(string url, int version) =>
+        url.ComputeMD5(Core.Salt + version.ToString(CultureInfo.InvariantCulture)) + ".veltro";
+
+    /// <summary>Fetches an address, by POST when there is a body, and calls back with the finished transfer, failed or not.</summary>
+    public void Download(
+        string url, byte[]? postData, Dictionary<string, string>? header, Action<HttpTransfer> callback, Action<float>? onProgressCallback = null)
+    {
+        var call = new HttpCall(url, postData, postData == null && header == null ? null : WithDefaults(header));
+        var headerLine = call.Headers == null ? "" : "\nHeader: " + call.Headers.GetStringDebug();
+        Log.Info($"Getting data from {url}{headerLine}{(postData == null ? "" : "\nPostData:" + call.BodyText)}");
+        Follow(Platform.Http.Send(call), onProgressCallback, transfer =>
+        {
+            Log.Info($"Received {transfer.Bytes.Length} bytes from {url}{(transfer.Text.Length > 0 ? ":\n" + transfer.Text : "")}");
+            callback(transfer);
+        });
+    }
+
+    /// <summary>Serves the cached copy if there is one; else fetches the address and keeps a copy.</summary>
+    public void LoadFromCacheOrDownload(string url, int version, Action<HttpTransfer> callback, Action<float>? onProgressCallback = null)
+    {
+        var path = CachePath(url, version);
+        Log.Info("Try loading from cache file:///" + path);
+        Follow(ReadFile(path), null, cached =>
+        {
+            if (cached.Error.Length == 0)
+            {
+                Log.Info($"Loaded {cached.Bytes.Length} from cache");
+                callback(cached);
+                return;
+            }
+
+            Log.Info("Failed to download from cache!\nDownloading from " + url);
+            DownloadToCache(url, version, onProgressCallback, callback);
+        });
+    }
+
+    /// <summary>Calls back with the path of the cached copy, fetching it first if need be; with an empty text if there is none then.</summary>
+    public void GetFileFromCacheOrDownload(string url, int version, Action<string> callback, Action<float>? onProgressCallback = null)
+    {
+        var path = CachePath(url, version);
+        Log.Info("Finding file in cache " + path);
+        if (File.Exists(path))
+        {
+            callback(path);
+            return;
+        }
+
+        Log.Info("Failed to find file from cache!\nDownloading from " + url);
+        DownloadToCache(url, version, onProgressCallback, _ => callback(File.Exists(path) ? path : ""));
+    }
+
+    static string CachePath(string url, int version) => $"{Platform.DataFolder}/{CacheFileName(url, version)}";
+
+    static Dictionary<string, string> WithDefaults(Dictionary<string, string>? header) => header?.ContainsKey(ContentType) == true
+        ? header
+        : new(header ?? []) { [ContentType] = "application/json", ["Cache-Control"] = "no-cache, no-store, must-revalidate" };
+
+    static HttpTransfer ReadFile(string path)
+    {
+        try
+        {
+            return new HttpTransfer().Complete(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new HttpTransfer().Fail(error.Message);
+        }
+    }
+
+    void DownloadToCache(string url, int version, Action<float>? onProgress, Action<HttpTransfer> onDone) =>
+        Follow(Platform.Http.Send(new(url)), onProgress, transfer =>
+        {
+            if (transfer is { Error: "", Bytes.Length: > 0 })
+            {
+                Log.Info("Received bytes: " + transfer.Bytes.Length);
+                PlayerPrefsEx.SaveData(CacheFileName(url, version), transfer.Bytes);
+            }
+            else
+            {
+                Log.Warning("Failed to download from " + url);
+            }
+
+            onDone(transfer);
+        });
+
+    // Even a transfer that is over at once takes a frame, so that a caller who retries cannot spin.
+    void Follow(HttpTransfer transfer, Action<float>? onProgress, Action<HttpTransfer> onDone)
+    {
+        StartRoutine(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            do
+            {
+                onProgress?.Invoke(transfer.Progress);
+                yield return Wait.NextFrame;
+            }
+            while (!transfer.IsDone);
+            onDone(transfer);
+        }
+    }
+}
