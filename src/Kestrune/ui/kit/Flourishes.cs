@@ -15,12 +15,6 @@ public sealed class PopIn : Component
     }
 }
 
-/// <summary>Fades its node in when it first shows.</summary>
-public sealed class FadeIn : Component
-{
-    protected override void OnStart() => Node.Add(new CanvasGroup { Alpha = 0 }).FadeTo(1, 0.18f);
-}
-
 /// <summary>Turns its node for as long as it shows.</summary>
 public sealed class Turning : Component
 {
