@@ -23,7 +23,7 @@ public sealed partial class GameController
     /// <summary>The tap on a tableau card. It waits for no move but a rope pair's, so quick taps chain.</summary>
     public void TryMoveToDiscardPile(Card card)
     {
-        if (!IsPlaying || (isConnectedMovingReference > 0 && !card.isAffectedByTornadoBooster) || !tableauController.Contains(card))
+        if (!IsPlaying || !tableauController.Contains(card) || IsHeldUpByRopeMove(card))
         {
             return;
         }
@@ -47,6 +47,11 @@ public sealed partial class GameController
 
     internal void FaceUpCardAfterDiscarding(Card card) => tableauController.FaceUpCard(card, addToUndo: true, BeginMove());
 
+    /// <summary>Only the tornado plays during a rope pair's move, and never the card that is about to follow its partner.</summary>
+    bool IsHeldUpByRopeMove(Card card) =>
+        isConnectedMovingReference > 0
+        && (!card.isAffectedByTornadoBooster || (tableauController.ConnectedCardTo(card) is { } partner && !tableauController.Contains(partner)));
+
     void TryMatch(Card card)
     {
         if (!CanBeDiscarded(card))
@@ -55,7 +60,13 @@ public sealed partial class GameController
             return;
         }
 
+        // Starting the draw can make the butterfly jump onto this very card.
         StartPendingDraw();
+        if (!tableauController.IsInPlay(card))
+        {
+            return;
+        }
+
         if (tableauController.ConnectedCardTo(card) is { } partner)
         {
             DiscardFromTableauForConnectedCards(card, partner);

@@ -60,7 +60,7 @@ public class BoosterTests : RulesTest
     [InlineData("scrolling")]
     public void One_undo_takes_back_a_whole_tornado_and_nothing_of_the_move_before(string sample)
     {
-        var match = Start(sample, level => (level.drawPileNumber, level.objective) = (2, "2nrb"), Tornado).Play(1);
+        var match = StartWithTornadoOnTop(sample, level => level.objective = "2nrb").Play(1);
         var before = match.Snapshot();
         var playable = Playable(match);
 
@@ -75,13 +75,12 @@ public class BoosterTests : RulesTest
     [Fact]
     public void A_tornado_sends_each_bird_away_once_and_its_undo_brings_each_back()
     {
-        var match = Start("bird", level =>
+        var match = StartWithTornadoOnTop("bird", level =>
         {
-            level.drawPileNumber = 2;
             (Slot(level, 1).isFlower, Slot(level, 1).birdCardId, Slot(level, 3).isFlower) = (true, 4, false);
             (Slot(level, 7).isFlower, Slot(level, 7).birdCardId) = (true, 8);
             (Slot(level, 8).type, Slot(level, 8).number) = (nameof(BirdCard), 1);
-        }, Tornado);
+        });
         var before = match.Snapshot();
 
         match.Game.DiscardTheTopCardFromDeck();
@@ -95,7 +94,7 @@ public class BoosterTests : RulesTest
     [Fact]
     public void A_tornado_can_clear_a_scrolling_level()
     {
-        var match = Start("scrolling", level => (level.drawPileNumber, level.cardPriorities) = (2, [new() { id = 1 }, new() { id = 2 }]), Tornado);
+        var match = StartWithTornadoOnTop("scrolling", level => level.cardPriorities = [new() { id = 1 }, new() { id = 2 }]);
 
         Assert.True(match.Draw().Rules.IsWon);
     }
@@ -113,4 +112,8 @@ public class BoosterTests : RulesTest
             Assert.False(match.Game.HasTornado());
         }
     }
+
+    /// <summary>The middle of a pile of three is right beneath the opening card.</summary>
+    HeadlessMatch StartWithTornadoOnTop(string sample, Action<LevelConfig> change) =>
+        Start(sample, change + (level => (level.drawPileNumber, level.drawPileCards) = (2, level.drawPileCards[..1])), Tornado);
 }

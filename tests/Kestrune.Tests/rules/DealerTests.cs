@@ -116,7 +116,7 @@ public class DealerTests : RulesTest
 
         Assert.DoesNotContain(unlinked, rank => rank is 2 or 13);
         Assert.Equal(dealer.LinkedCardsTo(1)[0], dealer.DrawForDeck());
-        Assert.Equal(2, Dealer_DA_2.CalculateCardValue(Face("5s", id: 9), Faces("6s 6h 4s").Take(2)));
+        Assert.Equal(2, Dealer_DA_2.CalculateCardValue(Face("5s", id: 9), Faces("6s 6h 4s")));
     }
 
     /// <summary>A level of dealt cards of which none lies on another.</summary>

@@ -55,12 +55,11 @@ public class MechanicTests : RulesTest
             Slot(level, 7).rank = 5;
         }).Play(1, 2);
         var beforeFlower = match.Snapshot();
-        var afterFlower = match.Play(3).Snapshot();
-        match.Undo();
 
-        match.Tap(3).Tap(7).Settle();
+        match.Tap(3).Tap(7).Settle().Undo();
 
-        Assert.Equal(afterFlower, match.Undo().Snapshot());
+        Assert.Equal(freesPurpleCard ? [7, 8] : [6, 7, 8], Playable(match));
+        Assert.Equal(freesPurpleCard ? 8 : 6, match.Game.DeckCount);
         Assert.Equal(beforeFlower, match.Undo().Snapshot());
     }
 

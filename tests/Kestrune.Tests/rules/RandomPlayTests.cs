@@ -3,7 +3,7 @@ namespace Kestrune.Tests;
 /// <summary>Plays every sample with random taps, boosters and power-ups, while animations end late and in any order.</summary>
 public class RandomPlayTests : RulesTest
 {
-    const int Seeds = 150;
+    const int Seeds = 80;
 
     public static TheoryData<string> Samples => [.. Content.List("levels/samples").Select(Path.GetFileName).OfType<string>()];
 

@@ -19,12 +19,8 @@ public sealed class HeadlessMatch
     public TableauController Tableau => Rules.Tableau;
 
     /// <summary>The cards that a tap would discard now, in slot order.</summary>
-    public List<Card> Moves() => Tableau.TableauCards().FindAll(card =>
-        card.IsFacedUp
-        && Game.IsPlaying
-        && Game.CanBeDiscarded(card)
-        && Tableau.IsCardInActiveField(card)
-        && Tableau.IsConnectedCardFacedUpAndAvailable(card));
+    public List<Card> Moves() =>
+        Game.IsPlaying ? Tableau.TableauCards().FindAll(card => card.IsFacedUp && Game.CanBeDiscarded(card) && Tableau.IsInPlay(card)) : [];
 
     public bool CanDraw() => Game.IsPlaying && Game.DeckCount > 0 && Game.TargetCard is not WildCard;
 

@@ -73,6 +73,9 @@ public sealed partial class TableauController
     public bool IsConnectedCardFacedUpAndAvailable(Card card) =>
         ConnectedCardTo(card) is not { } partner || (partner.IsFacedUp && IsCardAvailable(partner) && IsCardInActiveField(partner));
 
+    /// <summary>Neither a cover, the butterfly nor its rope holds it back.</summary>
+    public bool IsInPlay(Card card) => IsCardInActiveField(card) && IsConnectedCardFacedUpAndAvailable(card);
+
     public IReadOnlyList<LevelConfig.Connection> GetAllConnectedCards() => currentStageConfig.isRope ? currentStageConfig.connections : [];
 
     /// <summary>No card is left and no further stage follows.</summary>
@@ -223,8 +226,6 @@ public sealed partial class TableauController
         graph.Cards().ForEach(card => card.onClick = onClick);
         return graph;
     }
-
-    bool IsInPlay(Card card) => IsCardInActiveField(card) && IsConnectedCardFacedUpAndAvailable(card);
 
     void MakePlayable(Card? card)
     {
