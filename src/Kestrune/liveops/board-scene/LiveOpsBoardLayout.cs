@@ -7,6 +7,8 @@ static class LiveOpsBoardLayout
     const int Stages = 6;
     const float PanelX = 380;
 
+    static readonly Vector2 TitlePlace = new(-110, 216);
+
     [Scene((int)SceneName.LiveOpsBoard, nameof(SceneName.LiveOpsBoard))]
     static void Build(Node scene)
     {
@@ -33,8 +35,9 @@ static class LiveOpsBoardLayout
         board.Backdrop("board/backdrop");
         var house = House(board);
         var tiles = Ring(board);
-        var clock = board.PictureButton("Event timer", "ui/pill", (-320, 218), size: (170, 36));
-        clock.Node.Icon("icons/clock", (74, 0), 42);
+        var clock = board.PictureButton("Event timer", "ui/pill", (-352, 218), size: (156, 36));
+        clock.Node.Icon("icons/clock", (68, 0), 42);
+        clock.Sinks = false;
         var roll = board.Button("board.roll", ButtonStyle.Primary, (PanelX, -168), width: 210);
         board.RoundButton("To yard", "icons/home", (196, 218), slider.FromBoardToYard, side: 48);
 
@@ -48,7 +51,7 @@ static class LiveOpsBoardLayout
             pin = Pin(board),
             prizeIconTemplate = () => BoardPieces.PrizeIcon(side: 54, textSize: 15),
             lapPrizePresenter = BoardPieces.LevelList(board, top: (PanelX, 242)),
-            lapCounter = board.Picture("ui/ribbon", (-60, 216), (260, 54)).Node.Label("", TextStyle.Title.Sized(24), (0, 4), (150, 36)),
+            lapCounter = board.Picture("ui/ribbon", TitlePlace, (260, 54)).Node.Label("", TextStyle.Title.Sized(24), (0, 4), (150, 36)),
             timer = clock.Node.Add(new TimerPresenter { timerText = clock.Node.Text("offers.limitedTime", TextStyle.Light.Sized(17), (-10, 0)) }),
             dice3D = Die(board),
             diceBtn = roll,
@@ -103,7 +106,8 @@ static class LiveOpsBoardLayout
     static Node Pin(Node board)
     {
         var pin = board.Child("Pin");
-        pin.Picture("board/pin", (0, 24));
+        pin.Icon("ui/glow", (0, 8), 110).Node.Add(new Pulse { Amount = 0.2f });
+        pin.Picture("board/pin", (0, 28)).Node.Scaled(1.15f);
         return pin;
     }
 
@@ -123,11 +127,13 @@ static class LiveOpsBoardLayout
 
     static Node EndMessage(Node board)
     {
-        var message = board.Picture("ui/tile-gold", (PanelX, 120), (240, 236)).Node.Hidden().Add(new PopIn { From = 0, Delay = 0.5f }).Node;
-        message.Rays((0, 50), 150);
-        message.Icon("icons/trophy", (0, 50), 96);
-        message.Text("board.allDoneTitle", TextStyle.Heading, (0, -22), (210, 34));
-        message.Text("board.ended", TextStyle.Note.Sized(16), (0, -68), (206, 54));
+        var message = board.Child("Event ended").Hidden();
+        message.Text("board.endedTitle", TextStyle.Title.Sized(24), TitlePlace + new Vector2(0, 4), (150, 36));
+        var card = message.Picture("ui/tile-gold", (PanelX, 120), (240, 236)).Node.Add(new PopIn { From = 0, Delay = 0.5f }).Node;
+        card.Rays((0, 50), 150);
+        card.Icon("icons/trophy", (0, 50), 96);
+        card.Text("board.allDoneTitle", TextStyle.Heading, (0, -22), (210, 34));
+        card.Text("board.ended", TextStyle.Note.Sized(16), (0, -68), (206, 54));
         return message;
     }
 
@@ -135,10 +141,10 @@ static class LiveOpsBoardLayout
     {
         yard.Backdrop("board/yard");
         yard.Picture("ui/ribbon", (0, 216), (320, 60)).Node.Text("board.yard", TextStyle.Title, (0, 4), (208, 40));
-        yard.PictureButton("To board", "ui/arrow-left", (-474, 60), slider.FromYardToBoard).Node.Add(new Pulse());
+        yard.PictureButton("To board", "ui/arrow-left", (-474, -100), slider.FromYardToBoard).Node.Add(new Pulse());
         var emptySite = yard.Child("Empty site");
         emptySite.Icon("icons/lock", (0, -50), 72);
-        emptySite.Picture("ui/toast", (0, -190), (520, 48)).Node.Text("board.emptyYard", TextStyle.Light, size: (480, 36));
+        emptySite.Picture("ui/toast", (0, 40), (420, 48)).Node.Text("board.emptyYard", TextStyle.Light, size: (380, 36));
         var slot = yard.Picture(Stage(0), (0, 22));
         slot.Node.Hidden();
         return yard.Add(new LiveOpsYardPresenter { houseSpritePlaceHolders = [slot], emptySite = emptySite });

@@ -1,0 +1,98 @@
+using static Kestrune.Tests.BoardFixture;
+
+namespace Kestrune.Tests;
+
+public class BoardEventTests
+{
+    [Fact]
+    public void A_saved_event_beats_whatever_the_server_says_later()
+    {
+        using var game = StartWith(Veteran, Event(index: 4), Event(index: 7));
+        Assert.Equal((7, 20), (Board.CurrentBoardEventData.config.index, Board.DiceCount));
+        Board.DecreaseDiceCount();
+
+        game.Device.Serve(Event(index: 9));
+        game.Restart();
+        Assert.Equal((7, 19), (Board.CurrentBoardEventData.config.index, Board.DiceCount));
+        Assert.Equal(4 * 70, ServiceLocator.Find<HarvestManager>().GetBuildingsHarvestAmount());
+
+        game.Device.Http.IsOnline = false;
+        game.Restart().OpenBoard();
+        Assert.Equal((7, 19), (Board.CurrentBoardEventData.config.index, Board.DiceCount));
+    }
+
+    [Fact]
+    public void A_run_that_ends_right_after_start_up_keeps_a_finished_event_finished()
+    {
+        using var game = StartWith(Veteran, Event(index: 4), Event(index: 7));
+        Board.UpdateAndSaveCurrentEventStats(pinIndex: 2, lapIndex: 1, currentLapsDone: 0, isDone: true);
+
+        game.Relaunch().WaitForScene("Splash").WaitUntil(ServiceLocator.Has<LiveOpsBoardManager>).Restart();
+
+        Assert.Equal((7, true), (Board.CurrentBoardEventData.config.index, Board.CurrentBoardEventData.isDone));
+    }
+
+    [Theory]
+    [InlineData("no levels")]
+    [InlineData("tile off the ring")]
+    [InlineData("level 0")]
+    public void An_unplayable_download_is_not_kept(string fault)
+    {
+        var config = Event();
+        var levels = config.boardConfig.lapsToLevelUpConfigs;
+        switch (fault)
+        {
+            case "no levels": levels.Clear(); break;
+            case "tile off the ring": levels[1].tilePrizesForEachLap[0].prizes[0].boardTileIndex = 24; break;
+            default: levels[0].buildingLevel = 0; break;
+        }
+
+        using var game = StartWith(Veteran, config);
+        Assert.False(game.Wait(1).CanTap("Board event"));
+
+        game.Device.Serve(Event());
+        game.Restart().OpenBoard();
+    }
+
+    [Fact]
+    public void Dice_bought_before_any_event_are_added_to_its_first_dice()
+    {
+        using var game = StartWith(Veteran);
+        Raise(new LiveOpsDiceBought(5));
+
+        game.Device.Serve(Event());
+        game.Restart();
+
+        Assert.Equal(25, Board.DiceCount);
+    }
+
+    [Theory]
+    [InlineData(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.DiceJuice, 3, 1, 2)]
+    [InlineData(LiveOpsDiceEventType.Streak, LiveOpsDiceEventCurrencyType.DiceJuice, 1, 1, 15)]
+    [InlineData(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.Dice, 1, 4, 0)]
+    [InlineData(LiveOpsDiceEventType.Board, LiveOpsDiceEventCurrencyType.Dice, 1, 1, 0)]
+    [InlineData(LiveOpsDiceEventType.LuckyWheel, LiveOpsDiceEventCurrencyType.Dice, 1, 0, 0)]
+    public void Dice_events_pay_by_the_table(LiveOpsDiceEventType kind, LiveOpsDiceEventCurrencyType currency, int times, int dice, int juice)
+    {
+        using var game = StartWith(Veteran, Event());
+        for (var i = 0; i < times; i++)
+        {
+            Raise(new LiveOpsDiceAdded(kind, currency));
+        }
+
+        game.Restart();
+
+        Assert.Equal((20 + dice, juice), (Board.DiceCount, Board.DiceJuiceCount));
+    }
+
+    [Fact]
+    public void Nothing_shows_or_counts_before_the_first_chunk_is_finished()
+    {
+        using var game = StartWith(Saves.AfterTutorial, Event()).Wait(2);
+        Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.DiceJuice));
+
+        Assert.Null(game.TopPopup);
+        Assert.False(game.CanTap("Board event"));
+        Assert.Equal(0, Board.DiceJuiceCount);
+    }
+}

@@ -1,0 +1,160 @@
+using static Kestrune.Tests.BoardFixture;
+
+namespace Kestrune.Tests;
+
+public class BoardPlayTests
+{
+    [Fact]
+    public void The_first_visit_explains_the_board_and_leads_to_the_first_two_prizes()
+    {
+        using var game = StartWith(Saves.HubOpen, Event());
+        var before = Coins;
+        Assert.Equal("رویداد ویژه با جوایز فراوان!", game.WaitForPopup<Popup_LiveopsStart>().descriptionText.Text);
+
+        game.Tap("board.start").Tap("board.gotIt").Tap("common.next");
+        Assert.False(game.CanTap("board.roll"));
+        game.Tap("common.next").Tap("common.next").Roll().Tap("common.collect").Roll().Tap("common.collect");
+
+        game.Restart().OpenBoard();
+        Assert.Equal((5, 18, before + 11), (Board.CurrentPinIndex, Board.DiceCount, Coins));
+        Assert.Empty(IconsOnTiles(game));
+        Assert.True(Board.IsFirstTutorialShown);
+    }
+
+    [Fact]
+    public void Each_prize_is_paid_once_up_to_the_end_of_the_event()
+    {
+        using var game = StartWith(Veteran, Event()).OpenBoard();
+        var (coins, harvest) = (Coins, ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount());
+
+        // Tile 3 pays, and on the next lap it is empty; the first level's prize on tile 5 then lies above the second's.
+        Assert.Equal(["Popup_LiveopsGetPrize"], game.Roll(3).ClosePopups());
+        Assert.Equal(["Popup_LiveopsLapFinish"], game.Roll(22).ClosePopups());
+        Assert.Equal(["x10", "x100"], IconsOnTiles(game));
+        Assert.Empty(game.Roll(2).ClosePopups());
+        game.Roll(2).ClosePopups();
+        Assert.Equal(coins + 1011, Coins);
+
+        game.Restart().OpenBoard().Roll(1).Roll(23);
+        Assert.Equal("70", game.WaitForPopup<Popup_LiveopsAllLapsFinish>().coinsText.Text);
+        Assert.Equal("", game.Find<LiveOpsBoardPresenter>().lapCounter.Text);
+        Assert.Equal(["Popup_LiveopsLapFinish", "Popup_LiveopsGetPrize"], game.Tap("board.seeIt").ClosePopups());
+        game.Tap("To board");
+
+        game.Restart().OpenBoard().Wait(3);
+        Assert.Equal(coins + 11111, Coins);
+        Assert.Equal(harvest + 70, ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount());
+        Assert.Null(game.TopPopup);
+        Assert.False(game.CanTap("board.roll"));
+        Assert.True(game.Find<LiveOpsBoardPresenter>().houseParent.Children[5].Active);
+    }
+
+    [Fact]
+    public void The_shipped_event_can_be_played_to_its_end()
+    {
+        using var game = GameDriver.Start(Veteran, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        game.WaitForPopup<Popup_SpecialOfferLiveOps>();
+        game.Escape().OpenBoard();
+        Raise(new LiveOpsDiceBought(70));
+
+        while (!Board.CurrentBoardEventData.isDone)
+        {
+            game.Roll().ClosePopups();
+        }
+
+        Assert.NotEmpty(Board.ClaimedTilePrizes);
+        Assert.Distinct(Board.ClaimedTilePrizes);
+    }
+
+    [Fact]
+    public void While_the_pin_moves_there_is_no_second_roll_and_no_way_out()
+    {
+        using var game = StartWith(Veteran, Event()).OpenBoard();
+        game.Find<LiveOpsBoardPresenter>().fakeRandom = 2;
+
+        game.Tap("board.roll").Tap("board.roll").Tap("Back").Escape();
+        Assert.Contains("الان نمیشه!", game.ShownTexts);
+        Assert.True(Swipe(game, -400).CanTap("board.roll"));
+
+        game.Wait(6).Tap("Back").WaitForScene("MapSaga");
+        Assert.Equal(2, Board.CurrentPinIndex);
+    }
+
+    [Fact]
+    public void A_six_wins_a_die_and_running_out_is_explained_only_once()
+    {
+        var config = Event();
+        config.initialDices = 0;
+        config.boardConfig.lapsToLevelUpConfigs[0].tilePrizesForEachLap.Clear();
+        using var game = StartWith(Veteran, config).OpenBoard();
+        Assert.False(game.CanTap("board.roll"));
+        Raise(new LiveOpsDiceBought(1));
+
+        Assert.Equal(["Popup_LiveopsDice6Prize"], game.Roll(6).ClosePopups());
+        Assert.Equal(2, Board.DiceCount);
+
+        Assert.Contains("Popup_LiveopsDiceEnd", RollUntilOutOfDice());
+        Raise(new LiveOpsDiceBought(1));
+        Assert.DoesNotContain("Popup_LiveopsDiceEnd", RollUntilOutOfDice());
+
+        List<string> RollUntilOutOfDice() => Board.HaveAnyDice() ? [.. game.Roll().ClosePopups(), .. RollUntilOutOfDice()] : [];
+    }
+
+    [Fact]
+    public void The_die_comes_to_rest_with_the_rolled_face_in_front()
+    {
+        using var game = StartWith(Veteran, Event()).OpenBoard();
+        var die = game.Find<LiveOps3dDicePresenter>();
+
+        foreach (var (number, face) in new[] { (2, 2), (3, 3), (6, 6), (4, 4), (5, 5), (1, 1), (8, 2) })
+        {
+            die.RollToNumber(number, _ => { });
+            game.Wait(0.6f);
+            Assert.Equal($"Face {face}", die.faces.MinBy(side => side.Node.Position.Z)!.Node.Name);
+        }
+    }
+
+    [Fact]
+    public void Only_a_long_swipe_slides_to_the_yard_and_back()
+    {
+        using var game = StartWith(Veteran, Event()).OpenBoard();
+
+        foreach (var (distance, showsBoard) in new[] { (-40, true), (400, true), (-400, false), (-400, false), (400, true) })
+        {
+            Assert.Equal(showsBoard, Swipe(game, distance).CanTap("board.roll"));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 2.9, true)]
+    [InlineData(0, 3.1, false)]
+    [InlineData(5, 5.5, true)]
+    public void The_timer_warns_once_a_run_when_the_end_is_near(int deadlineDays, double daysLeft, bool warns)
+    {
+        var config = Event();
+        config.deadlineDays = deadlineDays;
+        config.endDate = new DateTimeOffset(new ScriptedClock().UtcNow.AddDays(daysLeft)).ToUnixTimeSeconds();
+        using var game = StartWith(Veteran, config).OpenBoard();
+
+        Assert.Equal(warns, game.Tap("Event timer").ClosePopups().Contains("Popup_LiveopsTimesUp"));
+        Assert.Null(game.Tap("Event timer").TopPopup);
+    }
+
+    [Fact]
+    public void A_started_timer_borrows_from_the_larger_units()
+    {
+        using var game = GameDriver.Bare();
+        var timer = Scenes.Root.Add(new TimerPresenter { timerText = Scenes.Root.Label("", TextStyle.Body) });
+
+        timer.SetTime(days: 2, hours: 0, minutes: 0, seconds: 1);
+        timer.StartTimer();
+        game.Wait(1.1f);
+
+        Assert.Equal("01:23:59:59", timer.timerText.Text);
+    }
+
+    static GameDriver Swipe(GameDriver game, float pixels) => game.Drag(Screen.Size / 2, (Screen.Size / 2) + new Vector2(pixels, 0)).Wait(0.6f);
+
+    static IEnumerable<string> IconsOnTiles(GameDriver game) => game.Find<LiveOpsBoardPresenter>().boardTiles
+        .SelectMany(tile => tile.AllBelow<LiveOpsPrizePresenter>(includeInactive: true)).Select(icon => icon.prizeNumber.Text);
+}

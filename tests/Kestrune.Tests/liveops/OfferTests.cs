@@ -1,0 +1,150 @@
+using static Kestrune.Tests.BoardFixture;
+
+namespace Kestrune.Tests;
+
+public class OfferTests
+{
+    static readonly TimeSpan Idle = TimeSpan.FromMinutes(CustomConfig.customOfferIdleTimeInMinutes + 1);
+
+    static CustomOfferManagerConfigurer CustomConfig => Content.Load<CustomOfferManagerConfigurer>("config/liveops/custom-offer");
+
+    static CustomOfferManager Custom => ServiceLocator.Find<CustomOfferManager>();
+
+    [Fact]
+    public void The_live_ops_offer_pops_up_once_a_run_and_climbs_to_its_last_bundle()
+    {
+        using var game = StartInPeriod(daysLeft: 20);
+        var before = Coins;
+        var first = game.WaitForPopup<Popup_SpecialOfferLiveOps>().labels.coinAmount.Text;
+
+        game.Tap("common.buy").WaitUntil(() => game.TopPopup == null);
+        Assert.Equal(first, $"{Coins - before:N0}");
+        Assert.StartsWith("479:59:", game.Find<LiveOpsSpecialOfferIcon>().timer.Text);
+        game.Tap("Live-ops offer").Tap("common.buy").Wait(1).Restart().Tap("common.buy").Tap("Live-ops offer").Tap("common.buy");
+
+        Assert.Equal(["liveops_offer_1", "liveops_offer_2", "liveops_offer_3", "liveops_offer_3"], game.Device.Store.Asked);
+    }
+
+    [Fact]
+    public void The_live_ops_offer_needs_a_period_and_its_switch_stops_only_the_popup()
+    {
+        using var game = StartInPeriod(daysLeft: 30);
+        game.Tap("Close");
+        Assert.False(game.Find<LiveOpsSpecialOfferIcon>().timer.IsRunning);
+        new LiveOpsSpecialOfferToggleActiveness().SetIsDisabledExternally(true);
+        ServiceLocator.Find<PersistentDataManager>().Save();
+
+        Assert.Null(game.Restart().Wait(2).TopPopup);
+        Assert.True(game.CanTap("Live-ops offer"));
+
+        game.Device.Http.IsOnline = false;
+        Assert.False(game.Restart().Wait(2).CanTap("Live-ops offer"));
+    }
+
+    [Theory]
+    [InlineData("back key", true, 0)]
+    [InlineData("buy", true, 1)]
+    [InlineData("buy", false, 0)]
+    [InlineData("buy and leave", true, 1)]
+    [InlineData("buy and leave", false, 0)]
+    public void An_offer_calls_back_exactly_once(string action, bool pays, int bought)
+    {
+        using var game = StartInPeriod(daysLeft: 3).Tap("Close");
+        var (offers, store, calls) = (ServiceLocator.Find<LiveOpsSpecialOfferManager>(), game.Device.Store, 0);
+        (store.PlayerPays, store.IsHolding) = (pays, true);
+
+        offers.ShowOffer("button", () => calls++);
+        _ = action == "back key" ? game : game.Tap("common.buy").Tap("common.buy");
+        _ = action == "buy" ? game : game.Escape();
+        store.IsHolding = false;
+        game.Wait(1);
+
+        Assert.Equal((1, bought, null), (calls, offers.NumberOfPurchasedOffers(), game.TopPopup));
+    }
+
+    [Fact]
+    public void The_custom_offer_waits_for_a_player_who_stays_short_and_follows_the_purchases()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial.WithCoins(0));
+        Assert.False(game.Wait(1).CanTap("Custom offer"));
+        Assert.False(game.Restart().Wait(1).CanTap("Custom offer"));
+
+        // Passed over, the ladder steps down and stays at its foot; bought, it climbs.
+        Assert.Equal([2, 1, 1], new[] { NextOffer(game), NextOffer(game), NextOffer(game) });
+        game.Tap("Custom offer").Tap("common.buy").Wait(1);
+        Assert.Equal(["custom_offer_1"], game.Device.Store.Asked);
+        Assert.False(game.CanTap("Custom offer"));
+
+        ServiceLocator.Find<ConsumableInventory>().Consume(new ConsumableCoin(), Coins);
+        ServiceLocator.Find<PersistentDataManager>().Save();
+        game.MoveClock(Idle).Restart();
+        Assert.False(Custom.IsIdleTimerActive);
+        Assert.Equal(2, NextOffer(game));
+    }
+
+    [Theory]
+    [InlineData(0, 3, 4)]
+    [InlineData(0, 9, 5)]
+    [InlineData(1, 3, 0)]
+    public void The_first_custom_offer_lies_one_above_the_best_shop_purchase(int coinsAboveThreshold, int shopStep, int offered)
+    {
+        using var game = GameDriver.Start(Saves.HubOpen);
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        var threshold = (int)(CustomConfig.thresholdFactor * ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount());
+        inventory.Add(new ConsumableCoin(), threshold + coinsAboveThreshold - Coins);
+
+        Custom.Init(new() { maxShopPurchase = shopStep, isIdleTimerActive = true });
+
+        Assert.Equal((offered, false), (Custom.CurrentActiveCustomOffer, Custom.IsIdleTimerActive));
+    }
+
+    [Fact]
+    public void The_custom_offers_icon_counts_whole_hours_and_hides_at_the_end()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial.WithCoins(0));
+        NextOffer(game);
+        Custom.SetConfiguration(idleMinutes: 1, activeMinutes: (25 * 60) + 1, thresholdFactor: 1, cooldownMinutes: 1);
+
+        Assert.StartsWith("25:00:", game.Wait(1.1f).Find<SpecialOfferIcon>().timer.Text);
+        Assert.False(game.MoveClock(TimeSpan.FromHours(26)).Wait(1.1f).CanTap("Custom offer"));
+    }
+
+    [Fact]
+    public void The_black_friday_bundle_costs_what_it_shows_and_sells_until_a_start_after_its_expiry()
+    {
+        using var game = StartWith(Veteran, Event());
+        var (bundle, before) = (ServiceLocator.Find<BlackFridaySpecialOfferManager>().Config, Coins);
+        Assert.NotEqual(bundle.discount, bundle.CurrentPrice);
+
+        game.Tap("Black friday offer");
+        Assert.Equal($"{bundle.CurrentPrice:N0}", game.WaitForPopup<Popup_SpecialOfferBlackFriday>().labels.currentPrice.Text);
+        game.Tap("common.buy").Wait(1).Tap("Black friday offer").Tap("common.buy").Wait(1);
+
+        game.Device.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(bundle.expireTime + 1);
+        game.Restart();
+        Assert.Equal((before + (2 * bundle.coinReward), 20 + (2 * bundle.dices)), (Coins, Board.DiceCount));
+        Assert.Null(Scenes.Find<BlackFridaySpecialOfferIcon>());
+    }
+
+    static GameDriver StartInPeriod(int daysLeft) => GameDriver.Start(Saves.HubOpen, device => device.Http.Server = _ => HttpTransfer.Answered($$"""
+        {"msg": "ok", "data": {"status": "OK", "config": {}, "serverTimeUtc": {{new DateTimeOffset(device.Clock.UtcNow).ToUnixTimeSeconds()}},
+          "cohortConfig": {"isActive": true, "date": {"_dateTime": "{{device.Clock.UtcNow.AddDays(daysLeft):MM/dd/yyyy HH:mm:ss}}"} } } }
+        """));
+
+    /// <summary>Lets every timer run out, comes back until an offer shows, passes it over and tells its step.</summary>
+    static int NextOffer(GameDriver game)
+    {
+        game.MoveClock(TimeSpan.FromMinutes(CustomConfig.purchaseCooldownTimeInMinutes + CustomConfig.customOfferActiveTimeInMinutes));
+        ServiceLocator.Find<DailyRewardManager>().SetLastDailyRewardTime(Platform.Clock.LocalNow + Idle);
+        ServiceLocator.Find<PersistentDataManager>().Save();
+        game.Restart();
+        if (!Custom.IsCustomOfferAvailable())
+        {
+            game.MoveClock(Idle).Restart();
+        }
+
+        game.WaitForPopup<Popup_CustomOffer>();
+        game.Tap("Close");
+        return Custom.CurrentActiveCustomOffer;
+    }
+}
