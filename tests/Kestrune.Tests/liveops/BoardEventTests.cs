@@ -16,7 +16,7 @@ public class BoardEventTests
         Assert.Equal((7, 19), (Board.CurrentBoardEventData.config.index, Board.DiceCount));
         Assert.Equal(4 * 70, ServiceLocator.Find<HarvestManager>().GetBuildingsHarvestAmount());
 
-        game.Device.Http.IsOnline = false;
+        game.AllowError("No network").Device.Http.IsOnline = false;
         game.Restart().OpenBoard();
         Assert.Equal((7, 19), (Board.CurrentBoardEventData.config.index, Board.DiceCount));
     }

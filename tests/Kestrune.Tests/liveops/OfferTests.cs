@@ -37,7 +37,7 @@ public class OfferTests
         Assert.Null(game.Restart().Wait(2).TopPopup);
         Assert.True(game.CanTap("Live-ops offer"));
 
-        game.Device.Http.IsOnline = false;
+        game.AllowError("No network").Device.Http.IsOnline = false;
         Assert.False(game.Restart().Wait(2).CanTap("Live-ops offer"));
     }
 

@@ -23,34 +23,37 @@ static class LiveOpsShots
     }
 
     [Shots]
-    static void Popups(Album album)
+    static void OnTheMap(Album album)
+    {
+        var shortOfCoins = Saves.HubOpen.WithCoins(150).With(() => ServiceLocator.Find<CustomOfferManager>().Init(new() { isIdleTimerActive = true }));
+        using var game = StartWithEvent(shortOfCoins).Wait(1);
+        while (game.TopPopup != null)
+        {
+            album.TakePopup(game);
+            game.Escape();
+        }
+
+        album.Take(game.Wait(1), "map-with-offers");
+        album.TakePopup(game.Tap("Black friday offer"));
+    }
+
+    [Shots]
+    static void Notices(Album album)
     {
         using var game = OpenBoard();
-        var (ui, config) = (UIManager.Instance, ServiceLocator.Find<LiveOpsBoardManager>().CurrentBoardEventData.config);
-        Action[] openers =
-        [
-            () => ui.OpenPopup<Popup_LiveopsStart>().Setup(config.persianName, config.description),
-            () => ui.OpenPopup<Popup_LiveopsTimesUp>().Setup(config.persianName, TimeSpan.FromDays(1)),
-            () => ui.OpenPopup<Popup_LiveopsDiceEnd>(),
-            () => ui.OpenPopup<Popup_LiveopsDiceJuiceTutorial>(),
-            () => ServiceLocator.Find<LiveOpsSpecialOfferManager>().ShowOffer("button", () => { }),
-            () => ui.OpenPopup<Popup_SpecialOfferBlackFriday>().Setup(_ => { }, () => { }, OfferPopup.MapPage, "button"),
-            () => ui.OpenPopup<Popup_CustomOffer>().Setup(
-                ServiceLocator.Find<CustomOfferManager>().GetCustomOfferItemConfigBySequenceId(5)!, _ => { }, () => { }, OfferPopup.MapPage, "button"),
-        ];
-        foreach (var open in openers)
-        {
-            game.Escape();
-            open();
-            album.TakePopup(game);
-        }
+        album.TakePopup(game.Escape().MoveClock(TimeSpan.FromDays(13)).Tap("Event timer"));
+        game.Escape();
+        UIManager.Instance.OpenPopup<Popup_LiveopsDiceEnd>();
+        album.TakePopup(game);
     }
+
+    static GameDriver StartWithEvent(SavedGame save) =>
+        GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
 
     static GameDriver OpenBoard()
     {
-        var game = GameDriver.Launch(null, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send, new() { DevScene = "LiveOpsBoard" });
-        game.WaitForScene("LiveOpsBoard");
-        ServiceLocator.Find<LiveOpsBoardManager>().IsStartPopupDisplayed = true;
+        var game = StartWithEvent(Saves.HubOpen).Tap("Close").Tap("board.start");
+        game.WaitForPopup<Popup_LiveopsTutorial>();
         return game;
     }
 

@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Kestrune.Tests;
+
+public class WebAnalyticsTests
+{
+    [Fact]
+    public void The_device_is_described_at_the_first_start_with_a_connection()
+    {
+        using var game = GameDriver.Launch(arrange: device => (device.Http.IsOnline, device.Hardware) = (false, new() { SystemMemorySize = 3911 }));
+        game.AllowError("No network").WaitForScene("MapSaga");
+        Assert.Empty(Events(game, "SystemInfo_since_v001"));
+
+        game.Device.Http.IsOnline = true;
+        game.Restart().Restart();
+
+        var facts = Events(game, "SystemInfo_since_v001");
+        Assert.Equal(26, facts.Count);
+        Assert.Equal(("systemMemorySize", "3840", 3911), (facts[4].Action, facts[4].Label, facts[4].Value));
+        Assert.Equal(3, game.Device.Analytics.WebHits.Count(hit => hit is WebAppViewHit { AppVersion: not null }));
+    }
+
+    [Fact]
+    public void Sessions_follow_the_window_and_only_the_first_one_is_timed()
+    {
+        using var game = GameDriver.Launch().Step(2).MoveClock(TimeSpan.FromSeconds(90));
+
+        game.Stage.SetPaused(true);
+        game.Stage.SetPaused(false);
+        game.Quit().Restart().Quit();
+
+        Assert.Equal(
+            [WebSessionControl.End, WebSessionControl.Start, WebSessionControl.End, WebSessionControl.End],
+            game.Device.Analytics.WebHits.OfType<WebAppViewHit>().Select(hit => hit.Session).OfType<WebSessionControl>());
+        Assert.Equal([90], Events(game, "Usage").Where(hit => hit.Action == "First Session Length").Select(hit => hit.Value));
+    }
+
+    [Theory]
+    [InlineData("10:30", "10")]
+    [InlineData("11:30", "12")]
+    [InlineData("23:45", "24")]
+    public void The_hour_is_rounded_half_to_even(string time, string label)
+    {
+        using var game = GameDriver.Bare();
+        game.MoveClock(TimeSpan.Parse(time) - game.Device.Clock.LocalNow.TimeOfDay);
+
+        Scenes.Root.Add(new GenericAnalytics());
+        game.Stage.Step(0);
+
+        Assert.Equal(label, Events(game, "Usage").Single().Label);
+    }
+
+    [Fact]
+    public void An_opt_out_covers_even_the_first_hit()
+    {
+        var save = new SavedGame(new Dictionary<string, object> { ["WebAnalytics_optOut"] = 1 });
+        using var game = GameDriver.Start(save).Quit();
+
+        Assert.NotNull(game.Device.Analytics.WebProperty);
+        Assert.Empty(game.Device.Analytics.WebHits);
+    }
+
+    [Fact]
+    public void The_desktop_journal_keeps_its_newest_lines_within_its_cap()
+    {
+        using var game = GameDriver.Bare();
+        var path = Path.Combine(game.Device.Folder, "analytics.jsonl");
+        var journal = new AnalyticsJournal(path, game.Device.Clock, maxBytes: 2000);
+
+        for (var i = 0; i < 100; i++)
+        {
+            journal.LogEvent("buy", ("price", 4.9f));
+            journal.Send(new WebEventHit("Usage", "Time Of Day", "9", 9));
+            journal.Track(new("abc123") { PartnerParameters = { ["step"] = $"{i}" } });
+        }
+
+        var reports = File.ReadLines(path).Select(line => JsonElement.Parse(line).GetProperty("report")).ToList();
+        Assert.InRange(new FileInfo(path).Length, 800, 2000);
+        Assert.Equal("Time Of Day", reports[^2].GetProperty("action").GetString());
+        Assert.Equal("99", reports[^1].GetProperty("partnerParameters").GetProperty("step").GetString());
+    }
+
+    static List<WebEventHit> Events(GameDriver game, string category) =>
+        [.. game.Device.Analytics.WebHits.OfType<WebEventHit>().Where(hit => hit.Category == category)];
+}
