@@ -30,3 +30,4 @@ global using LiveOps.Scripts.Presentation;
 global using LiveOps.Scripts.Presentation.PopUps;
 global using LiveOps.Scripts.Presenter.PopUps;
 global using Kestrune.Presentation.Advertisement;
+global using Presentation.Game.Boosters;

@@ -16,6 +16,9 @@ public sealed class UndoController(GameController gameController)
     /// <summary>Whether <see cref="Undo"/> would act now, to be asked before its price is taken.</summary>
     public bool CanUndo => !isDisabledExternally && IsUndoAvailable() && gameController.IsPlaying && gameController.IsSettled;
 
+    /// <summary>The records, newest first.</summary>
+    public IEnumerable<UndoObject> Records => Enumerable.Reverse(sequence);
+
     internal bool IsRightAfterTornado => Top is UndoDiscard { type: UndoDiscard.Type.TornadoEnd };
 
     UndoObject? Top => sequence.Count > 0 ? sequence[^1] : null;

@@ -1,0 +1,177 @@
+using System.Globalization;
+
+namespace Kestrune.Match;
+
+/// <summary>The match's heads-up display: coins, menu, power-ups, and the controls that rise when the draw pile is spent.</summary>
+public sealed class GameHudPresenter : Component
+{
+    /// <summary>Where the end-game controls wait, from the screen's lower edge.</summary>
+    public const float SunkHeight = -100;
+
+    const float MoveSeconds = 0.5f;
+    const float Stagger = 0.3f;
+
+    public required Label coinLabel;
+    public required IntCounter coinCounter;
+    public required Node coinHudObject;
+    public required Node undoObject;
+    public required Node streakObject;
+    public required Node wildCardObject;
+    public required Node moreCardsObject;
+    public required Node endGameObject;
+    public required Node menuObject;
+    public required CanvasGroup undoButton;
+    public required PowerUpLabels undoLabels;
+    public required PowerUpLabels wildCardLabels;
+    public required PowerUpLabels moreCardLabels;
+    public required Node moreCardsButton;
+    public required Node freeMoreCardsAdButton;
+    public required Node endGameButton;
+
+    GamePresenter gamePresenter = null!;
+    bool isFreeMoreCardsAdButtonShown;
+
+    static ConsumableInventory consumableInventory => ServiceLocator.Find<ConsumableInventory>();
+
+    static FreeMoreCardsAdItem freeMoreCardsAdItem => ServiceLocator.Find<AdManager>().GetFreeMoreCardsAdItem();
+
+    public void Init(GamePresenter gamePresenter, GameSettings gameSettings)
+    {
+        this.gamePresenter = gamePresenter;
+        undoObject.Active = gameSettings.isUndoAvailable;
+        streakObject.Active = gameSettings.isStreakAvailable;
+        wildCardObject.Active = gameSettings.isWildCardAvailable;
+        moreCardsObject.Active = endGameObject.Active = gameSettings.isEndGameAvailable;
+        gamePresenter.statsController.totalTableaCredit.AddListener(_ => UpdateCoin());
+        gamePresenter.gameController.deckCardsNumber.AddListener(CheckDeckCardsStatus);
+        UpdateCoin();
+    }
+
+    /// <summary>Shows the coin stock, unless the label is already rolling towards it.</summary>
+    public void UpdateCoin()
+    {
+        if (!coinCounter.runCounter)
+        {
+            coinLabel.Text = StockOf(new ConsumableCoin()).ToString("N0", CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void UpdateUndoLabels(int price) => undoLabels.Show(price, StockOf(new ConsumableUndo()));
+
+    public void UpdateWildCardPriceLabel(int price) => wildCardLabels.Show(price, StockOf(new ConsumableWildCard()));
+
+    public void UpdateMoreCardsPriceLabel(int price) => moreCardLabels.Show(price, StockOf(new ConsumableMoreCards()));
+
+    public void CheckDeckCardsStatus(int deckCount)
+    {
+        if (!endGameObject.Active || gamePresenter.IsDecided)
+        {
+            return;
+        }
+
+        if (deckCount != 0)
+        {
+            HideEndGameButtons();
+            return;
+        }
+
+        CheckFreeMoreCardsAdButton();
+        ShowEndGameButtons();
+        ServiceLocator.Find<EventManager>().Propagate(new EndMatchActivatedEvent(gamePresenter.tableauController.TableauCardCount()), this);
+    }
+
+    /// <summary>Offers the free video at most once per match.</summary>
+    public void CheckFreeMoreCardsAdButton()
+    {
+        freeMoreCardsAdButton.Active = !isFreeMoreCardsAdButtonShown && freeMoreCardsAdItem.IsAvailable();
+        isFreeMoreCardsAdButtonShown |= freeMoreCardsAdButton.Active;
+    }
+
+    public void ShowEndGameButtons()
+    {
+        Move(moreCardsButton, 80);
+        if (freeMoreCardsAdButton.Active)
+        {
+            Move(freeMoreCardsAdButton, 80).Delay(Stagger);
+        }
+
+        Move(endGameButton, 65).Delay(freeMoreCardsAdButton.Active ? 2 * Stagger : Stagger);
+    }
+
+    public void HideEndGameButtons()
+    {
+        Move(moreCardsButton, SunkHeight);
+        Move(freeMoreCardsAdButton, SunkHeight);
+        Move(endGameButton, SunkHeight);
+    }
+
+    public void SetUndoActiveness(bool isAvailable)
+    {
+        undoButton.KillTweens();
+        undoButton.FadeTo(isAvailable ? 1 : 0, MoveSeconds);
+    }
+
+    public void ShowUndoButton() => SetUndoActiveness(true);
+
+    public void HideUndoButton() => SetUndoActiveness(false);
+
+    public void EndGame()
+    {
+        HideEndGameButtons();
+        HideUndoButton();
+    }
+
+    public void RetryGame() => EndGame();
+
+    public void SetCoinHudActiveness(bool isActive) => coinHudObject.Active = isActive;
+
+    public void SetStreakRewardActiveness(bool isActive) => streakObject.Active = isActive;
+
+    public void SetEndGameActiveness(bool isActive) => endGameObject.Active = isActive;
+
+    public void SetWildCardActiveness(bool isActive) => wildCardObject.Active = isActive;
+
+    public void SetUndoSettingActiveness(bool isActive) => undoObject.Active = isActive;
+
+    public void SetMenuButtonActiveness(bool isActive) => menuObject.Active = isActive;
+
+    public void OnClickPlusIcon()
+    {
+        if (!gamePresenter.IsDecided)
+        {
+            gamePresenter.OpenShop(source: "plus_icon", itemPageName: "campaign", itemPageSource: "button");
+            ServiceLocator.Find<SoundManager>().PlayGeneralClick();
+        }
+    }
+
+    public void OnClickSettings()
+    {
+        if (!gamePresenter.IsDecided)
+        {
+            ServiceLocator.Find<SoundManager>().PlayGeneralClick();
+        }
+    }
+
+    public void OnTapFreeMoreCardsAdButton()
+    {
+        if (gamePresenter.CanBuyMoreCards)
+        {
+            ServiceLocator.Find<AdPlayerManager>().RequestAndShowAd(0, _ => GrantFreeMoreCards(), _ => { });
+        }
+    }
+
+    static int StockOf(ConsumableType kind) => consumableInventory.GetStockNumber(kind);
+
+    // A rise that still waits for its turn must not follow a later sinking.
+    static Tween Move(Node control, float height)
+    {
+        control.KillTweens();
+        return control.MoveAnchoredYTo(height, MoveSeconds).Ease(height > 0 ? Ease.OutBack : Ease.OutQuad);
+    }
+
+    void GrantFreeMoreCards()
+    {
+        freeMoreCardsAdItem.Apply();
+        gamePresenter.MoreCards();
+    }
+}

@@ -1,0 +1,220 @@
+namespace Kestrune.Match;
+
+public sealed partial class GamePresenter
+{
+    /// <summary>With more cards than this left in the draw pile, the win sequence hurries.</summary>
+    const int MostCardsAtLeisure = 11;
+
+    bool isLeaving;
+
+    /// <summary>Whether a win, a loss or a bomb at 0 has ended the play.</summary>
+    public bool IsDecided => gameController.Outcome != MatchOutcome.Undecided;
+
+    /// <summary>Whether a double credit was spent on the reward of the loss.</summary>
+    public bool WasLossDoubled { get; private set; }
+
+    string ActivitySource => (levelConfig.isChallengeLevel ? Activity.Source.CoreChallenge : Activity.Source.CoreCampaign).Text;
+
+    public static void GoToHub() => GoTo(SceneName.Hub);
+
+    public static void GoToMap() => GoTo(SceneName.MapSaga);
+
+    public static void GoToLevelEditor() => GoTo(SceneName.LevelEditor);
+
+    public static void GoToTestLevels() => GoTo(SceneName.TestLevels);
+
+    public void ShowWin()
+    {
+        ShowPlayHasEnded();
+        if (!Rules.IsWon)
+        {
+            Lose();
+            return;
+        }
+
+        var seconds = PayOutDrawPile();
+        SaveAll();
+        After(seconds, OpenWinPopup);
+        SaveInventory();
+    }
+
+    /// <summary>Gives the match up as lost, unless its last card is about to land.</summary>
+    public void EndGame()
+    {
+        if (gameController.IsPlaying && !tableauController.IsTableauEmpty() && gameController.GiveUp())
+        {
+            ShowPlayHasEnded();
+            Lose();
+        }
+    }
+
+    public void ShowRewardForDeckCard(Card card, int index) => Raise(new DeckCardRewardEvent(card, index, 0));
+
+    public void Retry(bool winStatus) => Choose(new RetryLevel(), Activity.Step.ReplayLevel, winStatus);
+
+    public void NextLevel(bool winStatus) => Choose(new NextLevel(), Activity.Step.NextLevel, winStatus);
+
+    public void LuckyWheel(bool isClosed, bool winStatus)
+    {
+        ServiceLocator.Find<BlackboardManager>().Add(new LuckyWheel());
+        BackToMap(isClosed, winStatus);
+    }
+
+    /// <summary>Leaves for the map or the hub; <paramref name="isClosed"/> tells that a popup was closed without a choice.</summary>
+    public void BackToMap(bool isClosed, bool winStatus)
+    {
+        if (isLeaving)
+        {
+            return;
+        }
+
+        isLeaving = true;
+        gameController.GiveUp();
+        ShowPlayHasEnded();
+        if (isClosed)
+        {
+            ReportChoice(Activity.Step.Close, winStatus);
+        }
+
+        SaveAll();
+        ServiceLocator.Find<AdjustAnalyticsManager>().SetMatchId(0);
+        Raise(new GameBackToMapGameEvent());
+        GoTo(levelConfig.isChallengeLevel ? SceneName.Hub : SceneName.MapSaga);
+    }
+
+    /// <summary>Leaves a running match without any reward.</summary>
+    public void BackToMapByPauseMenu()
+    {
+        if (!IsDecided)
+        {
+            Raise(new InMatchBackEvent(ActivitySource, statsController.TableauCredits()));
+            BackToMap(isClosed: false, winStatus: false);
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+        {
+            return;
+        }
+
+        SaveAll();
+        var cards = tableauController.TableauCardCount();
+        Raise((cards, gameController.DeckCount) switch
+        {
+            (0, _) => new AppMinimizeEvent(0, Page.Name.ResultWin.Text, Activity.Type.EndMatch.Text),
+            (_, 0) => new AppMinimizeEvent(cards, Page.Name.ResultLose.Text, Activity.Type.EndMatch.Text),
+            _ => new AppMinimizeEvent(0, Page.Name.Match.Text, Activity.Type.InMatch.Text),
+        });
+        Raise(new MatchDifficultyConfigEvent("app_minimize", cards));
+    }
+
+    protected override void OnQuit() => SaveAll();
+
+    static void GoTo(SceneName next) => ServiceLocator.Find<SceneLoadingManager>().GoToScene(SceneName.Game, next);
+
+    static void SaveAll() => ServiceLocator.Find<PersistentDataManager>().Save();
+
+    // A menu that was opened while the last card flew must not stay behind the result.
+    static void CloseMenus()
+    {
+        UIManager.Instance.ClosePopup(UIManager.Instance.GetPopupInstance<Popup_Confirmation>());
+    }
+
+    void ReadBackKey()
+    {
+        if (!IsDecided && UIManager.Instance.TakeSceneBackKey())
+        {
+            UIManager.Instance.OpenPopup<Popup_Confirmation>().Setup("", BackToMapByPauseMenu, Completion.None);
+        }
+    }
+
+    void ShowPlayHasEnded()
+    {
+        hudPresenter.EndGame();
+        onGameEnd?.Invoke();
+    }
+
+    /// <summary>Lets the cards left in the draw pile rise, pay and fade; answers the seconds until the win popup is due.</summary>
+    float PayOutDrawPile()
+    {
+        var deck = gameController.DeckCards();
+        var isHurried = deck.Count > MostCardsAtLeisure;
+        var interval = isHurried ? 4.5f / deck.Count : 0.4f;
+        var rise = isHurried ? interval / 0.9f : 0.5f;
+        var sequence = this.Sequence().AppendInterval(2);
+        foreach (var (index, card) in deck.Index())
+        {
+            var view = GetCardPresenterOf(card);
+            sequence.InsertCallback(interval * index, () =>
+            {
+                view.Settle();
+                view.Node.MoveLocalYTo(1, rise);
+            });
+            sequence.InsertCallback(interval * (index + 1), () =>
+            {
+                view.FadeOut(rise);
+                ShowRewardForDeckCard(card, index);
+            });
+            sequence.InsertCallback(2 * rise * (index + 1), () => RemoveView(card));
+        }
+
+        return rise * (deck.Count + 1);
+    }
+
+    void OpenWinPopup()
+    {
+        CloseMenus();
+        Sounds.PlayWinSound();
+    }
+
+    void Lose()
+    {
+        var isSatisfied = Rules.Mission?.IsSatisfiedNow() == true;
+        var isCleared = levelConfig.isChallengeLevel && tableauController.IsTableauCleared();
+        var outcome = (isCleared, isSatisfied) switch
+        {
+            (false, false) when levelConfig.isChallengeLevel => 2,
+            (true, false) or (false, true) => 0,
+            _ => 1,
+        };
+        Raise(new ResultLoseEvent(MathExtra.UniqueNumberString(), outcome, PayLoss(isCleared, isSatisfied)));
+        Raise(new LevelFinishGameEvent(false));
+        SaveAll();
+        CloseMenus();
+        Sounds.PlayGeneralClick();
+        SaveInventory();
+    }
+
+    int PayLoss(bool isCleared, bool isSatisfied)
+    {
+        rewardController.CalculateRewardAmount(isWon: false, isCleared, isSatisfied);
+        var amount = (int)MathF.Ceiling(rewardController.ActualRewardAmount());
+        WasLossDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
+        if (WasLossDoubled)
+        {
+            Inventory.Consume(new ConsumableDoubleCredit(), 1);
+            amount *= 2;
+        }
+
+        Inventory.Add(new ConsumableCoin(), amount);
+        return amount;
+    }
+
+    void Choose(BlackboardItem intent, AnalyticsParam step, bool winStatus)
+    {
+        ServiceLocator.Find<BlackboardManager>().Add(intent);
+        ReportChoice(step, winStatus);
+        BackToMap(isClosed: false, winStatus);
+    }
+
+    void ReportChoice(AnalyticsParam step, bool winStatus)
+    {
+        var cards = tableauController.TableauCardCount();
+        Raise(winStatus
+            ? new ResultChoiceEvent(levelConfig.cardPriorities.Count, Page.Name.ResultWin.Text, Page.Source.OnDemand.Text, step.Number)
+            : new ResultChoiceEvent(cards, Page.Name.ResultLose.Text, Page.Source.Button.Text, step.Number));
+        Raise(new MatchDifficultyConfigEvent("result", cards));
+    }
+}

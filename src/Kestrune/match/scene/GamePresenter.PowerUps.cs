@@ -1,0 +1,148 @@
+namespace Kestrune.Match;
+
+public sealed partial class GamePresenter
+{
+    const int MoreCardsNumber = 5;
+
+    /// <summary>Whether the pile is spent; the button that sinks after a purchase can still be hit, and must then do nothing.</summary>
+    public bool CanBuyMoreCards => gameController.IsPlaying && gameController.DeckCount == 0 && drawPile.Children.Count == 0;
+
+    /// <summary>Whether there is a move to take back and nothing on the table moves.</summary>
+    public bool CanUndo => runningMoves == 0 && undoController.CanUndo;
+
+    static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
+
+    static ChunkConfig Chunk => ServiceLocator.Find<ChunkManager>().Current.config;
+
+    static PyramidConfig Pyramid => ServiceLocator.Find<PyramidManager>().Current.config;
+
+    float RowModifier => ServiceLocator.Find<PyramidManager>().GetRowModifierOfLevel(levelConfig.id);
+
+    public static int GetChunkCapNumber() => Chunk.chunkCapNumber;
+
+    public static void SaveInventory() => ConsumableInventoryPersistentLoader.SaveAlone();
+
+    public int GetUndoPrice() => levelConfig.isChallengeLevel
+        ? ChallengePrice(Pyramid.undoBasePrice, PaidUses(statsController.totalUsedUndo))
+        : RisingPrice(Chunk.undoPrice, PaidUses(statsController.totalUsedUndo));
+
+    public int GetWildCardPrice() => levelConfig.isChallengeLevel ? ChallengePrice(Pyramid.wildCardBasePrice, 1) : Chunk.wildCardPrice;
+
+    public int GetMoreCardsPrice() => levelConfig.isChallengeLevel
+        ? ChallengePrice(Pyramid.moreCardPrice, PaidUses(statsController.totalUsedMoreCard))
+        : RisingPrice(Chunk.moreCardPrice, PaidUses(statsController.totalUsedMoreCard));
+
+    public void Undo()
+    {
+        if (CanUndo)
+        {
+            var powerUp = new PowerUp(new ConsumableUndo(), Item.Name.UndoMove.Text, "undo", "undo_move");
+            Buy(powerUp, GetUndoPrice(), CappedCount(statsController.totalUsedUndo), DoUndo);
+        }
+    }
+
+    public void WildCard()
+    {
+        if (!gameController.RequestWildCard())
+        {
+            return;
+        }
+
+        Buy(new(new ConsumableWildCard(), Item.Name.WildCard.Text, "wild_card", "tumo_card"), GetWildCardPrice(), -1, DoWildCard);
+        Sounds.PlayGeneralClick();
+        Raise(new TutorialStep("WildCard", 0));
+    }
+
+    public void MoreCards()
+    {
+        var powerUp = new PowerUp(new ConsumableMoreCards(), Item.Name.MoreCard.Text, "on_demand", "more_cards");
+        if (CanBuyMoreCards && !Buy(powerUp, GetMoreCardsPrice(), CappedCount(statsController.totalUsedMoreCard), DoMoreCard))
+        {
+            Sounds.PlayGeneralClick();
+        }
+    }
+
+    /// <summary>Opens the coin shop; a purchase is reported under the given page, and may change the power-ups' stocks.</summary>
+    public void OpenShop(string source, string itemPageName, string itemPageSource) =>
+        Popup_Shop.Open(Page.Name.Match.Text, source, itemPageName, itemPageSource, ShowPrices);
+
+    // The statistics count the number of the next purchase, from 1.
+    static int PaidUses(ListenableVariable<int> next) => Math.Min(next.Value - 1, GetChunkCapNumber());
+
+    static int CappedCount(ListenableVariable<int> next) => Math.Min(next.Value, GetChunkCapNumber());
+
+    static int RisingPrice(int basePrice, int paidUses) => (paidUses + 1) * basePrice / 2;
+
+    int ChallengePrice(int basePrice, int times) => (int)MathF.Floor(RowModifier * basePrice * times);
+
+    /// <summary>Pays from stock, else in coins, and runs the power-up, which answers its number of uses in this match.</summary>
+    bool Buy(PowerUp powerUp, int price, int failedLevel, Func<bool, int> use)
+    {
+        var isInStock = Inventory.GetStockNumber(powerUp.Kind) > 0;
+        if (!isInStock && Inventory.GetStockNumber(new ConsumableCoin()) < price)
+        {
+            OpenShop(powerUp.ShopSource, Page.Name.Match.Text, "on_demand");
+            ServiceLocator.Find<InGameMessageLogger>().Log("سکه کافی ندارید.");
+            Raise(new InventoryFailedEvent("power_up", failedLevel, powerUp.FailedItemName, price));
+            return false;
+        }
+
+        Inventory.Consume(isInStock ? powerUp.Kind : new ConsumableCoin(), isInStock ? 1 : price);
+        var uses = use(!isInStock);
+        ShowPrices();
+        SaveInventory();
+        ReportPowerUp(isInStock ? Item.Type.Inventory : Item.Type.InGamePurchase, uses, powerUp.ItemName, isInStock ? 0 : price);
+        return true;
+    }
+
+    void ReportPowerUp(AnalyticsParam itemType, int uses, string itemName, int amount)
+    {
+        var cards = tableauController.TableauCardCount();
+        Raise(new PowerUpEvent(cards, itemType.Text, uses, itemName, cards, amount));
+    }
+
+    int DoUndo(bool isPaidInCoins)
+    {
+        undoController.Undo(isPaidInCoins);
+        Raise(new TutorialStep("Undo", 0));
+        Raise(new UndoUsed());
+        return ++analyticsStatController.undo;
+    }
+
+    int DoWildCard(bool isPaidInCoins)
+    {
+        gameController.CreateWildCard();
+        if (isPaidInCoins)
+        {
+            statsController.IncreaseUsedWildCard();
+        }
+
+        hudStarBar.ResetUndo();
+        return ++analyticsStatController.wildCard;
+    }
+
+    int DoMoreCard(bool isPaidInCoins)
+    {
+        gameController.AddMoreCardsToDeck(MoreCardsNumber);
+        InitializeDrawPile();
+        ShowDrawPileInitializationAnimation(startDelay: 1, completion: null);
+        if (isPaidInCoins)
+        {
+            statsController.IncreaseUsedExtraCard();
+        }
+
+        Sounds.PlayMoreCardShuffle();
+        return ++analyticsStatController.moreCard;
+    }
+
+    void ShowPrices()
+    {
+        hudPresenter.UpdateCoin();
+        hudPresenter.UpdateUndoLabels(GetUndoPrice());
+        hudPresenter.UpdateWildCardPriceLabel(GetWildCardPrice());
+        hudPresenter.UpdateMoreCardsPriceLabel(GetMoreCardsPrice());
+    }
+
+    /// <summary>A power-up's stock kind and its names in the analytics.</summary>
+    sealed record PowerUp(ConsumableType Kind, string ItemName, string ShopSource, string FailedItemName);
+}

@@ -1,0 +1,40 @@
+namespace Kestrune.Match;
+
+/// <summary>Flies a streak's coins from the streak display across the table to the coin counter.</summary>
+public sealed class StreakCoinReward : Component
+{
+    const int CoinCount = 15;
+
+    public required Node source;
+    public required Node destination;
+
+    public void Setup(Node source, Node destination, Action onComplete)
+    {
+        (this.source, this.destination) = (source, destination);
+        Play(onComplete);
+    }
+
+    /// <summary><paramref name="onComplete"/> runs when the first coin made lands, which need not be the last to land.</summary>
+    public void Play(Action onComplete)
+    {
+        ServiceLocator.Find<SoundManager>().PlayCoinCollectLong();
+        for (var number = 0; number < CoinCount; number++)
+        {
+            Launch(number == 0 ? onComplete : null);
+        }
+    }
+
+    void Launch(Action? onLanded)
+    {
+        var picture = Node.WorldPicture("icons/coin");
+        (picture.SortingLayer, picture.SortingOrder) = (CardLayers.Ui, 1);
+        var (coin, from, to) = (picture.Node.Scaled(0.55f), source.Position, destination.Position);
+        var start = coin.Position = from + (EffectsRandom.InsideUnitCircle * 0.4f).WithZ(0);
+        var low = CoinRewardFlow.RandomPosition(new(0, from.Y - 1.5f, from.Z), -0.5f, 0.5f);
+        coin.MoveAlongBezier([low, start, low.WithX(low.X + 3), to, low.WithX(low.X - 4), to], EffectsRandom.Range(1.5f, 2))
+            .Delay(EffectsRandom.Range(0, 0.1f))
+            .Ease(Ease.InSine)
+            .OnComplete(coin.Destroy)
+            .OnComplete(onLanded);
+    }
+}
