@@ -77,7 +77,7 @@ public sealed class GameHudPresenter : Component
 
         CheckFreeMoreCardsAdButton();
         ShowEndGameButtons();
-        ServiceLocator.Find<EventManager>().Propagate(new EndMatchActivatedEvent(gamePresenter.tableauController.TableauCardCount()), this);
+        this.Raise(new EndMatchActivatedEvent(gamePresenter.tableauController.TableauCardCount()));
     }
 
     /// <summary>Offers the free video at most once per match.</summary>

@@ -27,7 +27,7 @@ public sealed class MissionTrackingPresenter : Component
     public void Show() => Node.Sequence()
         .Append(Node.ScaleTo(1.3f, 0.5f))
         .Append(Node.ScaleTo(1, 0.3f))
-        .OnComplete(() => ServiceLocator.Find<EventManager>().Propagate(new InGameMissionHudLoaded(), this));
+        .OnComplete(() => this.Raise(new InGameMissionHudLoaded()));
 
     public void StartTracking()
     {

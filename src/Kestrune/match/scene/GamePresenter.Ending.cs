@@ -48,7 +48,7 @@ public sealed partial class GamePresenter
         }
     }
 
-    public void ShowRewardForDeckCard(Card card, int index) => Raise(new DeckCardRewardEvent(card, index, 0));
+    public void ShowRewardForDeckCard(Card card, int index) => this.Raise(new DeckCardRewardEvent(card, index, 0));
 
     public void Retry(bool winStatus) => Choose(new RetryLevel(), Activity.Step.ReplayLevel, winStatus);
 
@@ -78,7 +78,7 @@ public sealed partial class GamePresenter
 
         SaveAll();
         ServiceLocator.Find<AdjustAnalyticsManager>().SetMatchId(0);
-        Raise(new GameBackToMapGameEvent());
+        this.Raise(new GameBackToMapGameEvent());
         GoTo(levelConfig.isChallengeLevel ? SceneName.Hub : SceneName.MapSaga);
     }
 
@@ -87,7 +87,7 @@ public sealed partial class GamePresenter
     {
         if (!IsDecided)
         {
-            Raise(new InMatchBackEvent(ActivitySource, statsController.TableauCredits()));
+            this.Raise(new InMatchBackEvent(ActivitySource, statsController.TableauCredits()));
             BackToMap(isClosed: false, winStatus: false);
         }
     }
@@ -101,13 +101,13 @@ public sealed partial class GamePresenter
 
         SaveAll();
         var cards = tableauController.TableauCardCount();
-        Raise((cards, gameController.DeckCount) switch
+        this.Raise((cards, gameController.DeckCount) switch
         {
             (0, _) => new AppMinimizeEvent(0, Page.Name.ResultWin.Text, Activity.Type.EndMatch.Text),
             (_, 0) => new AppMinimizeEvent(cards, Page.Name.ResultLose.Text, Activity.Type.EndMatch.Text),
             _ => new AppMinimizeEvent(0, Page.Name.Match.Text, Activity.Type.InMatch.Text),
         });
-        Raise(new MatchDifficultyConfigEvent("app_minimize", cards));
+        this.Raise(new MatchDifficultyConfigEvent("app_minimize", cards));
     }
 
     protected override void OnQuit() => SaveAll();
@@ -179,8 +179,8 @@ public sealed partial class GamePresenter
             (true, false) or (false, true) => 0,
             _ => 1,
         };
-        Raise(new ResultLoseEvent(MathExtra.UniqueNumberString(), outcome, PayLoss(isCleared, isSatisfied)));
-        Raise(new LevelFinishGameEvent(false));
+        this.Raise(new ResultLoseEvent(MathExtra.UniqueNumberString(), outcome, PayLoss(isCleared, isSatisfied)));
+        this.Raise(new LevelFinishGameEvent(false));
         SaveAll();
         CloseMenus();
         Sounds.PlayGeneralClick();
@@ -212,9 +212,9 @@ public sealed partial class GamePresenter
     void ReportChoice(AnalyticsParam step, bool winStatus)
     {
         var cards = tableauController.TableauCardCount();
-        Raise(winStatus
+        this.Raise(winStatus
             ? new ResultChoiceEvent(levelConfig.cardPriorities.Count, Page.Name.ResultWin.Text, Page.Source.OnDemand.Text, step.Number)
             : new ResultChoiceEvent(cards, Page.Name.ResultLose.Text, Page.Source.Button.Text, step.Number));
-        Raise(new MatchDifficultyConfigEvent("result", cards));
+        this.Raise(new MatchDifficultyConfigEvent("result", cards));
     }
 }

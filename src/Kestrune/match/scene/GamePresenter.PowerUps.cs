@@ -50,7 +50,7 @@ public sealed partial class GamePresenter
 
         Buy(new(new ConsumableWildCard(), Item.Name.WildCard.Text, "wild_card", "tumo_card"), GetWildCardPrice(), -1, DoWildCard);
         Sounds.PlayGeneralClick();
-        Raise(new TutorialStep("WildCard", 0));
+        this.Raise(new TutorialStep("WildCard", 0));
     }
 
     public void MoreCards()
@@ -83,7 +83,7 @@ public sealed partial class GamePresenter
         {
             OpenShop(powerUp.ShopSource, Page.Name.Match.Text, "on_demand");
             ServiceLocator.Find<InGameMessageLogger>().Log("سکه کافی ندارید.");
-            Raise(new InventoryFailedEvent("power_up", failedLevel, powerUp.FailedItemName, price));
+            this.Raise(new InventoryFailedEvent("power_up", failedLevel, powerUp.FailedItemName, price));
             return false;
         }
 
@@ -98,14 +98,14 @@ public sealed partial class GamePresenter
     void ReportPowerUp(AnalyticsParam itemType, int uses, string itemName, int amount)
     {
         var cards = tableauController.TableauCardCount();
-        Raise(new PowerUpEvent(cards, itemType.Text, uses, itemName, cards, amount));
+        this.Raise(new PowerUpEvent(cards, itemType.Text, uses, itemName, cards, amount));
     }
 
     int DoUndo(bool isPaidInCoins)
     {
         undoController.Undo(isPaidInCoins);
-        Raise(new TutorialStep("Undo", 0));
-        Raise(new UndoUsed());
+        this.Raise(new TutorialStep("Undo", 0));
+        this.Raise(new UndoUsed());
         return ++analyticsStatController.undo;
     }
 

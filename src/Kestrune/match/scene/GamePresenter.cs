@@ -46,6 +46,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
     public readonly AnalyticsStatController analyticsStatController = new();
 
     bool isSetUp;
+    bool hasOpened;
 
     public MatchRules Rules { get => field ?? throw NotStarted(); private set; }
 
@@ -62,6 +63,10 @@ public sealed partial class GamePresenter : Component, IGamePresenter
     public UndoController undoController => Rules.Undo;
 
     public StatsController statsController => Rules.Stats;
+
+    /// <summary>Whether the match has opened and nothing moves or blocks the table.</summary>
+    public bool IsAtRest =>
+        hasOpened && gameController.IsSettled && runningMoves == 0 && arriving.Count == 0 && !uiBlocker.Active && tableauSlide?.IsActive != true;
 
     static SoundManager Sounds => ServiceLocator.Find<SoundManager>();
 
@@ -136,7 +141,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
         ShowInitializationAnimation(StartGame);
         SetupBoosterPresenters();
         isSetUp = true;
-        Raise(new SceneLoadingFinished());
+        this.Raise(new SceneLoadingFinished());
     }
 
     protected override void OnLateUpdate()
@@ -160,8 +165,6 @@ public sealed partial class GamePresenter : Component, IGamePresenter
     }
 
     static InvalidOperationException NotStarted() => new("The match has not been set up yet.");
-
-    void Raise(GameEvent gameEvent) => ServiceLocator.Find<EventManager>().Propagate(gameEvent, this);
 
     void SetUpRules()
     {
@@ -232,7 +235,8 @@ public sealed partial class GamePresenter : Component, IGamePresenter
             ShowMission(mission.Mission());
         }
 
-        Raise(new LevelFinishedLoadingGameEvent());
+        hasOpened = true;
+        this.Raise(new LevelFinishedLoadingGameEvent());
         onGameStart?.Invoke();
     }
 

@@ -1,0 +1,51 @@
+namespace Kestrune.Driver;
+
+public sealed partial class GameDriver
+{
+    /// <summary>The campaign level whose place a level without an id takes.</summary>
+    const int BorrowedLevel = 4;
+
+    /// <summary>Waits for the match scene, however it was launched. The deal is then still running.</summary>
+    public MatchDriver WaitForMatch() => new(WaitForScene(nameof(SceneName.Game)));
+
+    /// <summary>Opens a level without the map's popup or its price; the boosters are chosen and put in stock.</summary>
+    public MatchDriver OpenLevel(int id, params ConsumableBooster[] boosters) =>
+        OpenLevel(ServiceLocator.Find<LevelManager>().GetLevelDataById(id).config, boosters);
+
+    /// <summary>Opens one of <c>content/levels/samples/</c>.</summary>
+    public MatchDriver OpenSample(string name, params ConsumableBooster[] boosters)
+    {
+        var level = Content.Load<LevelConfig>($"levels/samples/{name}");
+        level.id = 0;
+        return OpenLevel(level, boosters);
+    }
+
+    /// <summary>Opens any level definition. One without an id takes the place of a campaign level, or of the first challenge.</summary>
+    public MatchDriver OpenLevel(LevelConfig level, params ConsumableBooster[] boosters)
+    {
+        var levels = ServiceLocator.Find<LevelManager>();
+        if (level.id == 0)
+        {
+            var place = levels.GetLevelDataById(level.isChallengeLevel ? Saves.ChallengeId(1, 1) : BorrowedLevel).config;
+            (level.id, level.chunkId, level.pyramidId, level.levelIndex) = (place.id, place.chunkId, place.pyramidId, place.levelIndex);
+        }
+
+        levels.SetCurrentLevelByConfig(level);
+        ServiceLocator.Find<ChunkManager>().SetCurrentChunk(level.chunkId);
+        if (level.isChallengeLevel)
+        {
+            ServiceLocator.Find<PyramidManager>().SetCurrentPyramid(level.pyramidId);
+        }
+
+        levels.OnStartPlayingLevel(level.id);
+        foreach (var booster in boosters)
+        {
+            ServiceLocator.Find<ConsumableInventory>().Add(booster, 1);
+            ServiceLocator.Find<BoosterManager>().AddBoosterToChosenList(booster);
+        }
+
+        UIManager.Instance.ClosePopup(closeAll: true);
+        Scenes.Load(nameof(SceneName.Game));
+        return Step().WaitForMatch();
+    }
+}
