@@ -11,7 +11,8 @@ static class PlayCommand
         HelpName = "DIR",
         Description = "The folder for saves and downloads",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kestrune"),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Kestrune"),
     };
 
     static readonly Option<string> Server = new("--server")
@@ -47,7 +48,7 @@ static class PlayCommand
             return "--data-dir needs a folder.";
         }
 
-        if (Given(Server) is { } server && !(Uri.TryCreate(server, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
+        if (Given(Server) is { } server && !(Uri.TryCreate(server, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"))
         {
             return $"--server needs an http or https address, not '{server}'.";
         }

@@ -34,5 +34,6 @@ sealed class KeyCurve
         return float.Lerp(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
     }
 
-    static Ease EaseOf(JsonElement key) => key.GetArrayLength() > 2 ? Enum.Parse<Ease>(key[2].ToString(), ignoreCase: true) : Ease.InOutSine;
+    static Ease EaseOf(JsonElement key) =>
+        key.GetArrayLength() > 2 ? Enum.Parse<Ease>(key[2].ToString(), ignoreCase: true) : Ease.InOutSine;
 }

@@ -51,8 +51,6 @@ public sealed class AudioClip : INamedAsset<AudioClip>
             return new(name, () => new MemorySampleReader(decoded.Value));
         }
 
-        // MISSING-ASSET TOLERANCE: becomes throw new ContentException($"There is no sound named {name}.").
-        Log.Warning($"There is no sound named {name}.");
-        return FromSamples(name, new float[8000], 8000);
+        throw new ContentException($"There is no sound audio/{name}.wav or audio/{name}.ogg.");
     }
 }

@@ -57,22 +57,22 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>True from the call that plays or schedules it until it ends, is paused or is stopped.</summary>
-    public bool IsPlaying => voice != null && (Loop || Unwrapped < voice.Clip.Length);
+    public bool IsPlaying => voice is { IsPaused: false } && (Loop || Unwrapped < voice.Clip.Length);
 
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => voice is { IsPaused: true };
 
     /// <summary>The play position in seconds; setting it seeks.</summary>
     public float Time
     {
-        get => (float)(voice == null ? positionAtMark : IsPlaying ? Unwrapped % voice.Clip.Length : 0);
+        get => (float)(voice is null or { IsPaused: true } ? positionAtMark : IsPlaying ? Unwrapped % voice.Clip.Length : 0);
         set
         {
-            var wasPlaying = IsPlaying;
-            Silence();
+            var (wasPlaying, wasPaused) = (IsPlaying, IsPaused);
+            Stop();
             positionAtMark = Math.Max(value, 0);
-            if (wasPlaying)
+            if (wasPlaying || wasPaused)
             {
-                Sound(Now);
+                Sound(Now, wasPaused);
             }
         }
     }
@@ -85,7 +85,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays when <see cref="Now"/> reaches <paramref name="time"/>, at once if that is past.</summary>
     public void PlayScheduled(double time)
     {
-        if (voice != null || IsPaused)
+        if (voice != null)
         {
             Stop();
         }
@@ -97,8 +97,8 @@ public sealed class AudioSource : Component
     {
         if (IsPlaying)
         {
-            (positionAtMark, IsPaused) = (Time, true);
-            Silence();
+            Mark();
+            voice?.IsPaused = true;
         }
     }
 
@@ -107,33 +107,27 @@ public sealed class AudioSource : Component
     {
         if (IsPaused)
         {
-            IsPaused = false;
-            Sound(Now);
+            markedAt = Now;
+            voice?.IsPaused = false;
         }
     }
 
     public void Stop()
     {
-        Silence();
-        (positionAtMark, IsPaused) = (0, false);
+        voice?.IsStopped = true;
+        (voice, positionAtMark) = (null, 0);
     }
 
     protected override void OnDisable() => Stop();
 
-    void Sound(double at)
+    void Sound(double at, bool paused = false)
     {
         if (Clip is { Length: > 0 })
         {
             markedAt = at;
-            voice = new(Clip, positionAtMark, at - Now) { Volume = Volume, Pitch = Pitch, Loop = Loop };
+            voice = new(Clip, positionAtMark, at - Now) { Volume = Volume, Pitch = Pitch, Loop = Loop, IsPaused = paused };
             Stage.Current.Services.Audio.Play(voice);
         }
-    }
-
-    void Silence()
-    {
-        voice?.IsStopped = true;
-        voice = null;
     }
 
     // The position is worked out from the last mark, so whatever changes how it advances sets a new mark first.
@@ -143,7 +137,7 @@ public sealed class AudioSource : Component
         {
             (positionAtMark, markedAt) = (Time, Math.Max(markedAt, Now));
         }
-        else if (voice != null)
+        else if (voice is { IsPaused: false })
         {
             Stop();
         }

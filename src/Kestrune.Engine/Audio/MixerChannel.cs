@@ -20,14 +20,20 @@ sealed class MixerChannel(Voice voice) : IDisposable
     /// <summary>Answers whether the voice goes on.</summary>
     public bool AddTo(Span<Vector2> frames)
     {
-        if (mustSeek && !voice.IsStopped && !Seek())
+        var isHushed = voice.IsStopped || voice.IsPaused;
+        if (isHushed && (gain == 0 || framesToWait > 0))
+        {
+            return !voice.IsStopped;
+        }
+
+        if (mustSeek && !Seek())
         {
             return false;
         }
 
         var wait = (int)Math.Min(framesToWait, frames.Length);
         framesToWait -= wait;
-        var (step, volume) = ((double)voice.Pitch * reader.SampleRate / Mixer.SampleRate, voice.IsStopped ? 0 : voice.Volume);
+        var (step, volume) = ((double)voice.Pitch * reader.SampleRate / Mixer.SampleRate, isHushed ? 0 : voice.Volume);
         foreach (ref var frame in frames[wait..])
         {
             for (; phase >= 1; phase--)
@@ -43,7 +49,7 @@ sealed class MixerChannel(Voice voice) : IDisposable
             phase += step;
         }
 
-        return !voice.IsStopped || (gain > 0 && framesToWait == 0);
+        return true;
     }
 
     public void Dispose() => reader.Dispose();
@@ -51,9 +57,8 @@ sealed class MixerChannel(Voice voice) : IDisposable
     bool Seek()
     {
         mustSeek = false;
-        var frame = (long)(voice.From * reader.SampleRate);
-        reader.Seek(frame % reader.FrameCount);
-        return voice.Loop || frame < reader.FrameCount;
+        reader.Seek((long)(voice.From % voice.Clip.Length * reader.SampleRate));
+        return voice.Loop || voice.From < voice.Clip.Length;
     }
 
     bool ReadFrame()

@@ -45,7 +45,7 @@ sealed class MemorySampleReader(Samples samples) : ISampleReader
 
 sealed class OggSampleReader(string path) : ISampleReader
 {
-    readonly VorbisReader decoder = new(path);
+    VorbisReader decoder = new(path);
 
     public int SampleRate => decoder.SampleRate;
 
@@ -53,7 +53,17 @@ sealed class OggSampleReader(string path) : ISampleReader
 
     public long FrameCount => decoder.TotalSamples;
 
-    public void Seek(long frame) => decoder.SeekTo(frame);
+    // The decoder's own seek can land beside the sample or never return, so this decodes its way there from the start.
+    public void Seek(long frame)
+    {
+        decoder.Dispose();
+        decoder = new(path);
+        var skipped = new float[4096];
+        for (var left = frame * Channels; left > 0; left -= skipped.Length)
+        {
+            Read(skipped.AsSpan(0, (int)Math.Min(left, skipped.Length)));
+        }
+    }
 
     public int Read(Span<float> buffer) => decoder.ReadSamples(buffer);
 

@@ -7,7 +7,7 @@ public interface IAudioOutput
     void Play(Voice voice);
 }
 
-/// <summary>One uninterrupted run of a clip, from a position in seconds and after a delay in seconds.</summary>
+/// <summary>One run of a clip, from a position in seconds and after a delay in seconds.</summary>
 public sealed class Voice(AudioClip clip, double from = 0, double delay = 0)
 {
     public AudioClip Clip => clip;
@@ -16,5 +16,6 @@ public sealed class Voice(AudioClip clip, double from = 0, double delay = 0)
     public float Volume { get; set; } = 1;
     public float Pitch { get; set; } = 1;
     public bool Loop { get; set; }
+    public bool IsPaused { get; set; }
     public bool IsStopped { get; set; }
 }

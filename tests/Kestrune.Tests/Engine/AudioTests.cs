@@ -27,7 +27,7 @@ public sealed class AudioTests
         source.Resume();
 
         Assert.False(source.IsPlaying);
-        Assert.Equal([(0, true), (0.25, true), (0.5, false)], game.Device.Audio.Voices.Select(voice => (Math.Round(voice.From, 3), voice.IsStopped)));
+        Assert.Equal([(0, true), (0.5, false)], game.Device.Audio.Voices.Select(voice => (voice.From, voice.IsStopped)));
     }
 
     [Fact]
@@ -52,12 +52,25 @@ public sealed class AudioTests
     [InlineData(0, 0.25, 2, false, 0.5, 0.125)]
     [InlineData(0, 0, 1, false, 1.2, 0)]
     [InlineData(0, 0, 1, true, 1.2, 0.05)]
-    public void The_mixer_plays_a_voice_at_its_place_pitch_and_volume(double from, double delay, float pitch, bool loop, double at, double level)
+    public void The_mixer_follows_place_pitch_and_volume(double from, double delay, float pitch, bool loop, double at, double level)
     {
         var mixer = new Mixer();
         mixer.Play(new(Ramp, from, delay) { Pitch = pitch, Loop = loop, Volume = 0.5f });
 
         Assert.Equal(level, Mix(mixer, at)[^1], 0.001);
+    }
+
+    [Fact]
+    public void A_paused_voice_is_silent_and_goes_on_where_it_was()
+    {
+        var (mixer, voice) = (new Mixer(), new Voice(Ramp));
+        mixer.Play(voice);
+        Mix(mixer, 0.5);
+
+        voice.IsPaused = true;
+        Assert.Equal(0, Mix(mixer, 2)[^1]);
+        voice.IsPaused = false;
+        Assert.Equal(0.3, Mix(mixer, 0.1)[^1], 0.01);
     }
 
     [Fact]
@@ -73,6 +86,42 @@ public sealed class AudioTests
         Assert.InRange(sound.Max(), 0.9, 0.9999);
         Assert.InRange(sound.Zip(sound.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.02);
         Assert.Equal(0, sound[^1]);
+    }
+
+    [Fact]
+    public void Every_effect_is_heard_unclipped_and_has_no_click_at_its_ends()
+    {
+        Assert.All(Directory.GetFiles(Content.PathOf("audio"), "*.wav"), file =>
+        {
+            var sound = WaveFile.Read(file).Values;
+            Assert.InRange(sound.Max(Math.Abs), 0.1, 0.8);
+            Assert.Equal((0, 0), (sound[0], sound[^1]));
+        });
+    }
+
+    [Theory]
+    [InlineData("map-music")]
+    [InlineData("match-music")]
+    public void Streamed_music_seeks_to_the_right_sample_and_loops_without_a_seam(string name)
+    {
+        var clip = AudioClip.Load(name);
+        var whole = Play(from: 0, clip.Length + 1);
+        var seam = (int)Math.Round(clip.Length * Mixer.SampleRate) * 2;
+        Assert.InRange(clip.Length, 45, 200);
+        Assert.Equal(whole[..40000], whole[seam..(seam + 40000)]);
+        Assert.InRange(Math.Abs(whole[seam] - whole[seam - 2]), 0, 0.02);
+
+        foreach (var from in (double[])[1 / 64.0, 10.25, 40.5])
+        {
+            Assert.Equal(whole[((int)(from * Mixer.SampleRate) * 2) + 4000], Play(from, 0.05)[4000], 0.0001);
+        }
+
+        float[] Play(double from, double seconds)
+        {
+            var mixer = new Mixer();
+            mixer.Play(new(clip, from) { Loop = true });
+            return Mix(mixer, seconds);
+        }
     }
 
     static float[] Mix(Mixer mixer, double seconds)

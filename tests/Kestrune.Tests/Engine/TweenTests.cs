@@ -121,7 +121,8 @@ public sealed class TweenTests : IDisposable
     {
         node.Sequence().Append(node.MoveThrough([Vector3.One, Vector3.UnitX], 0.3f)).Join(node.ScaleTo(2, 0.2f)).Loops(Tween.Forever);
         node.Add(new Figure { Data = "tutor" }).Play(0, FigureData.Load("tutor").AnimationNames.First(), loop: true);
-        node.Add(new ClipPlayer()).Play(Clip.Parse("spin", """{ "duration": 1, "loop": true, "keys": { "rotation": [[0, 0], [1, 9]] } }"""));
+        var spin = Clip.Parse("spin", """{ "duration": 1, "loop": true, "keys": { "rotation": [[0, 0], [1, 9]] } }""");
+        node.Add(new ClipPlayer()).Play(spin);
         game.Wait(5);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -5,7 +5,7 @@ public sealed class ScriptedAudio : IAudioOutput
 {
     const int Remembered = 500;
 
-    /// <summary>The latest voices, oldest first. Resuming and seeking each make a new one.</summary>
+    /// <summary>The latest voices, oldest first. Seeking makes a new one.</summary>
     public List<Voice> Voices { get; } = [];
 
     /// <summary>The clip names of <see cref="Voices"/>.</summary>

@@ -16,7 +16,9 @@ public sealed class Clip : INamedAsset<Clip>
         Length = json.Required("duration").GetSingle();
         Loops = Length > 0 && json.Optional("loop")?.GetBoolean() == true;
         Curves = json.Keys((node, channel, curve) => (node, Enum.Parse<ClipChannel>(channel, ignoreCase: true), curve));
-        Events = [.. json.Optional("events")?.EnumerateArray().Select(mark => (mark[0].GetSingle(), mark[1].ToString())).Order().ToArray() ?? []];
+        Events = json.Optional("events") is { } events
+            ? [.. events.EnumerateArray().Select(mark => (Time: mark[0].GetSingle(), mark[1].ToString())).OrderBy(mark => mark.Time)]
+            : [];
     }
 
     public string Name { get; }

@@ -48,7 +48,8 @@ sealed class Route
 
         var distance = Math.Max(share, 0) * Length;
         var found = Array.BinarySearch(distances, distance);
-        return found >= 0 ? AtSample(found) : AtSample(~found - ((distances[~found] - distance) / (distances[~found] - distances[~found - 1])));
+        var next = ~found;
+        return AtSample(found >= 0 ? found : next - ((distances[next] - distance) / (distances[next] - distances[next - 1])));
     }
 
     Vector3 AtSample(float sample)
