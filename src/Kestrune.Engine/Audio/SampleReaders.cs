@@ -46,6 +46,7 @@ sealed class MemorySampleReader(Samples samples) : ISampleReader
 sealed class OggSampleReader(string path) : ISampleReader
 {
     VorbisReader decoder = new(path);
+    long samplesRead;
 
     public int SampleRate => decoder.SampleRate;
 
@@ -57,7 +58,7 @@ sealed class OggSampleReader(string path) : ISampleReader
     public void Seek(long frame)
     {
         decoder.Dispose();
-        decoder = new(path);
+        (decoder, samplesRead) = (new(path), 0);
         var skipped = new float[4096];
         for (var left = frame * Channels; left > 0; left -= skipped.Length)
         {
@@ -65,7 +66,13 @@ sealed class OggSampleReader(string path) : ISampleReader
         }
     }
 
-    public int Read(Span<float> buffer) => decoder.ReadSamples(buffer);
+    // The decoder may run on into the last block's padding, which would be a gap in a loop.
+    public int Read(Span<float> buffer)
+    {
+        var count = (int)Math.Min(decoder.ReadSamples(buffer), (FrameCount * Channels) - samplesRead);
+        samplesRead += count;
+        return count;
+    }
 
     public void Dispose() => decoder.Dispose();
 }
