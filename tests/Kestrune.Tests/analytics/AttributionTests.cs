@@ -11,14 +11,16 @@ public class AttributionTests
         + "sku_currency_item2=more_card sku_currency2_amount=2 sku_currency_item3=free_entry sku_currency3_amount=3 "
         + "sku_currency_item4=undo_move sku_currency4_amount=4 sku_currency_item5=coin sku_currency5_amount=500";
 
-    static readonly PurchaseSuccessEvent Purchase = new("tile", 1, "map", "button", "coin", "gem", "id", 4.9f, 500, null, 10000, 1, 2, 3, 4, 500);
+    static readonly PurchaseSuccessEvent Purchase =
+        new("tile", 1, "map", "button", "coin", "gem", "id", 4.9f, 500, null, 10000, 1, 2, 3, 4, 500);
 
     static readonly (AnalyticEvents Event, string Expected)[] Mapping =
     [
         (new ResultWinEvent("id", 90), "feature=difficulty_core page_number=2 page=result_win page_source=ondemand activity_type=end_match "
             + $"activity=result_win activity_step=1 activity_source=core_campaign transaction_id=0 amount=90 {Match}"),
-        (new ResultLoseEvent("id", 1, 0), "feature=difficulty_core page_number=1 page=result_lose page_source=button activity_type=end_match "
-            + $"activity=result_lose activity_step=1 activity_source=core_campaign transaction_id=0 amount=0 {Match}"),
+        (new ResultLoseEvent("id", 1, 0), "feature=difficulty_core page_number=1 page=result_lose page_source=button "
+            + "activity_type=end_match activity=result_lose activity_step=1 activity_source=core_campaign "
+            + $"transaction_id=0 amount=0 {Match}"),
         (new ResultChoiceEvent(3, "p", "s", 2), "feature=difficulty_core page_number=3 page=p page_source=s activity_type=end_match "
             + $"activity_step=2 activity=result_choices activity_source=core_campaign {Match}"),
         (new LoadMatchEvent(1, 4, 100, 1), "feature=difficulty_core page_number=1 page=match page_source=ondemand activity_type=pre_match "
@@ -42,7 +44,8 @@ public class AttributionTests
             + $"activity_type=monetization_trap activity_step=1 activity=inventory_failed activity_source=core_campaign {Match}"),
         (new InventoryFailedEvent("t", 2, "n", 50), "feature=economy item_type=t item=n item_cost=50 activity_type=monetization_trap "
             + $"activity_step=2 activity=inventory_failed activity_source=core_campaign item_lvl=2 {Match}"),
-        (new BonusEvent("s", "", -1, "a", 0), $"feature=economy page_source=s activity_type=evolution activity=bonus activity_source=a {Match}"),
+        (new BonusEvent("s", "", -1, "a", 0),
+            $"feature=economy page_source=s activity_type=evolution activity=bonus activity_source=a {Match}"),
         (new BonusEvent("s", "n", 0, "a", 5), "feature=economy page_source=s activity_type=evolution activity=bonus activity_source=a "
             + $"item=n activity_step=0 transaction_id=0 amount=5 {Match}"),
         (new StoryDialogueSkipEvent(2, "p", 1), "feature=story page_number=2 page=p page_source=button activity_type=skipable "
@@ -99,7 +102,8 @@ public class AttributionTests
 
         var tutorial = Raise(game, new TutorialEvent(2, "p", "s", "t"))[0].PartnerParameters;
 
-        Assert.Equal(["3", "0", $"{Levels.StarInventory()}", "4321", $"{cohort}", "1", $"{Market.MarketId()}"], tutorial.Values.TakeLast(7));
+        Assert.Equal(
+            ["3", "0", $"{Levels.StarInventory()}", "4321", $"{cohort}", "1", $"{Market.MarketId()}"], tutorial.Values.TakeLast(7));
         Assert.Empty(Raise(game, new TutorialEvent(2, "", "s", "t")));
         Assert.Equal("0", Raise(game, new FailedMoveEvent(1))[0].PartnerParameters["match_id"]);
         Assert.False(Raise(game, new ShopOpenEvent(1, "p", "s", "a"))[0].PartnerParameters.ContainsKey("match_id"));
@@ -197,7 +201,8 @@ public class AttributionTests
     {
         using var game = GameDriver.Bare();
         var tokens = AttributionTokens.Current;
-        string[] all = [.. tokens.events.Values, tokens.firstPurchase, .. Enumerable.Range(-1, 120).Select(tokens.OfLevel).OfType<string>()];
+        string[] all =
+            [.. tokens.events.Values, tokens.firstPurchase, .. Enumerable.Range(-1, 120).Select(tokens.OfLevel).OfType<string>()];
 
         Assert.Equal(80, all.Distinct().Count());
         Assert.All(all, token => Assert.Matches("^[a-z0-9]{6}$", token));
@@ -217,7 +222,8 @@ public class AttributionTests
 
     static string Brief(AttributionEvent report) => Regex.Replace(
         string.Join(' ', report.PartnerParameters.Select(pair => $"{pair.Key.Replace("_name", "")}={pair.Value}")),
-        @"(?:(?<first>player_level)=\d+ state_level|(?<first>state_level))=\d+ currency2_0=\d+ currency3_3=\d+ cohort_version=\S+ server_version=1 market_id=\d+",
+        @"(?:(?<first>player_level)=\d+ state_level|(?<first>state_level))=\d+ currency2_0=\d+ currency3_3=\d+ "
+        + @"cohort_version=\S+ server_version=1 market_id=\d+",
         "…${first}");
 
     sealed record DerivedMapOpenEvent() : MapOpenEvent("campaign", 1, "button");

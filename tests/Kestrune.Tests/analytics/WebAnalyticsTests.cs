@@ -7,7 +7,8 @@ public class WebAnalyticsTests
     [Fact]
     public void The_device_is_described_at_the_first_start_with_a_connection()
     {
-        using var game = GameDriver.Launch(arrange: device => (device.Http.IsOnline, device.Hardware) = (false, new() { SystemMemorySize = 3911 }));
+        using var game = GameDriver.Launch(
+            arrange: device => (device.Http.IsOnline, device.Hardware) = (false, new() { SystemMemorySize = 3911 }));
         game.AllowError("No network").WaitForScene("MapSaga");
         Assert.Empty(Events(game, "SystemInfo_since_v001"));
 

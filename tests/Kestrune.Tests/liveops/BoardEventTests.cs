@@ -72,7 +72,8 @@ public class BoardEventTests
     [InlineData(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.Dice, 1, 4, 0)]
     [InlineData(LiveOpsDiceEventType.Board, LiveOpsDiceEventCurrencyType.Dice, 1, 1, 0)]
     [InlineData(LiveOpsDiceEventType.LuckyWheel, LiveOpsDiceEventCurrencyType.Dice, 1, 0, 0)]
-    public void Dice_events_pay_by_the_table(LiveOpsDiceEventType kind, LiveOpsDiceEventCurrencyType currency, int times, int dice, int juice)
+    public void Dice_events_pay_by_the_table(
+        LiveOpsDiceEventType kind, LiveOpsDiceEventCurrencyType currency, int times, int dice, int juice)
     {
         using var game = StartWith(Veteran, Event());
         for (var i = 0; i < times; i++)

@@ -32,7 +32,8 @@ static class BoardFixture
         ],
         boardConfig = new()
         {
-            lapsToLevelUpConfigs = [Level(1, endCoins: 1000, Coin(1, tile: 3), Coin(10, tile: 5)), Level(2, endCoins: 10000, Coin(100, tile: 5))],
+            lapsToLevelUpConfigs =
+                [Level(1, endCoins: 1000, Coin(1, tile: 3), Coin(10, tile: 5)), Level(2, endCoins: 10000, Coin(100, tile: 5))],
         },
     };
 
@@ -71,6 +72,11 @@ static class BoardFixture
 
     static BoardPrizeConfig Coin(int amount, int tile = 0) => new() { amount = amount, boardTileIndex = tile };
 
-    static LapsToLevelUpConfig Level(int number, int endCoins, params List<BoardPrizeConfig> tilePrizes) =>
-        new() { buildingLevel = number, lapsToGet = 1, endPrizes = [Coin(endCoins)], tilePrizesForEachLap = [new() { prizes = tilePrizes }] };
+    static LapsToLevelUpConfig Level(int number, int endCoins, params List<BoardPrizeConfig> tilePrizes) => new()
+    {
+        buildingLevel = number,
+        lapsToGet = 1,
+        endPrizes = [Coin(endCoins)],
+        tilePrizesForEachLap = [new() { prizes = tilePrizes }],
+    };
 }

@@ -153,7 +153,8 @@ public class BoardPlayTests
         Assert.Equal("01:23:59:59", timer.timerText.Text);
     }
 
-    static GameDriver Swipe(GameDriver game, float pixels) => game.Drag(Screen.Size / 2, (Screen.Size / 2) + new Vector2(pixels, 0)).Wait(0.6f);
+    static GameDriver Swipe(GameDriver game, float pixels) =>
+        game.Drag(Screen.Size / 2, (Screen.Size / 2) + new Vector2(pixels, 0)).Wait(0.6f);
 
     static IEnumerable<string> IconsOnTiles(GameDriver game) => game.Find<LiveOpsBoardPresenter>().boardTiles
         .SelectMany(tile => tile.AllBelow<LiveOpsPrizePresenter>(includeInactive: true)).Select(icon => icon.prizeNumber.Text);

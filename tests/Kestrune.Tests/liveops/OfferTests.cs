@@ -126,8 +126,10 @@ public class OfferTests
         Assert.Null(Scenes.Find<BlackFridaySpecialOfferIcon>());
     }
 
-    static GameDriver StartInPeriod(int daysLeft) => GameDriver.Start(Saves.HubOpen, device => device.Http.Server = _ => HttpTransfer.Answered($$"""
-        {"msg": "ok", "data": {"status": "OK", "config": {}, "serverTimeUtc": {{new DateTimeOffset(device.Clock.UtcNow).ToUnixTimeSeconds()}},
+    static GameDriver StartInPeriod(int daysLeft) =>
+        GameDriver.Start(Saves.HubOpen, device => device.Http.Server = _ => HttpTransfer.Answered($$"""
+        {"msg": "ok", "data": {"status": "OK", "config": {},
+          "serverTimeUtc": {{new DateTimeOffset(device.Clock.UtcNow).ToUnixTimeSeconds()}},
           "cohortConfig": {"isActive": true, "date": {"_dateTime": "{{device.Clock.UtcNow.AddDays(daysLeft):MM/dd/yyyy HH:mm:ss}}"} } } }
         """));
 

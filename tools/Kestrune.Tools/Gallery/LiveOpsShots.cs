@@ -25,7 +25,8 @@ static class LiveOpsShots
     [Shots]
     static void OnTheMap(Album album)
     {
-        var shortOfCoins = Saves.HubOpen.WithCoins(150).With(() => ServiceLocator.Find<CustomOfferManager>().Init(new() { isIdleTimerActive = true }));
+        var shortOfCoins = Saves.HubOpen.WithCoins(150)
+            .With(() => ServiceLocator.Find<CustomOfferManager>().Init(new() { isIdleTimerActive = true }));
         using var game = StartWithEvent(shortOfCoins).Wait(1);
         while (game.TopPopup != null)
         {

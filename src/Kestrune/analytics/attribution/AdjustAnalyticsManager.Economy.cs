@@ -15,7 +15,8 @@ public sealed partial class AdjustAnalyticsManager
     ];
 
     static void LogAppPurchase(string name, PurchaseEvent e) =>
-        LogAppEvent(name, (e.skuName, e.price), (IAppAnalytics.CurrencyParameter, RevenueCurrency), (IAppAnalytics.ValueParameter, e.price));
+        LogAppEvent(
+            name, (e.skuName, e.price), (IAppAnalytics.CurrencyParameter, RevenueCurrency), (IAppAnalytics.ValueParameter, e.price));
 
     void ProcessMapHarvestEvent(MapHarvestEvent e) => Report(e,
     [

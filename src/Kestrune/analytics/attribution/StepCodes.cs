@@ -14,7 +14,7 @@ public static class StepCodes
     /// <summary>1: left at the first attempt; 2: still never won; 0: left a level that was won before.</summary>
     public static int Left(LevelManager.LevelData level) => level.roundPlayed == 1 ? 1 : level.roundWon == 0 ? 2 : 0;
 
-    /// <summary>Three digits: whether the draw pile is linked, the tableau's linked minimum, and the factors against the global ones.</summary>
+    /// <summary>Three digits: the draw pile's linking, the tableau's linked minimum, and the factors against the global ones.</summary>
     public static int Deal(LevelConfig level, DifficultyManager global)
     {
         var drawPile = level.isDrawCardsLinked ? 100 : 200;

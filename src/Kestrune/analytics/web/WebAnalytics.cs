@@ -11,6 +11,9 @@ public sealed class WebAnalytics : Component
     public required string appName;
     public bool useHTTPS;
 
+    /// <summary>Always none: the wrapper is reached through its static members.</summary>
+    public static WebAnalytics? Instance => null;
+
     public static IWebAnalytics client => Platform.WebAnalytics;
 
     public static int getPOSIXTime() => (int)(Platform.Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;

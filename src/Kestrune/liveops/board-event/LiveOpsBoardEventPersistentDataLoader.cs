@@ -1,7 +1,8 @@
 namespace LiveOps.Scripts.Data.PersistentData;
 
 /// <summary>Keeps the board event's state, together with the configuration that it runs on.</summary>
-public sealed class LiveOpsBoardEventPersistentDataLoader(LiveOpsBoardManager manager) : DocumentLoader<EventManagerSaveData>("LOBoardEvent")
+public sealed class LiveOpsBoardEventPersistentDataLoader(LiveOpsBoardManager manager)
+    : DocumentLoader<EventManagerSaveData>("LOBoardEvent")
 {
     protected override EventManagerSaveData Capture() => manager.ToSaveData();
 

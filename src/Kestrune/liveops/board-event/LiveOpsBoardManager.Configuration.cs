@@ -137,7 +137,8 @@ public sealed partial class LiveOpsBoardManager
     {
         InitConfigs(saved.serverData);
         Log.Info("loading event from playerPrefs");
-        CurrentBoardEventData = liveOpsBoardEventData.Find(data => data.config.index == saved.currentEventIndex) ?? liveOpsBoardEventData[0];
+        CurrentBoardEventData =
+            liveOpsBoardEventData.Find(data => data.config.index == saved.currentEventIndex) ?? liveOpsBoardEventData[0];
         CurrentBoardEventData.isDone = saved.isCurrentDone;
         DiceCount = saved.diceCount;
         foreach (var earlier in liveOpsBoardEventData.Where(data => data.config.index < saved.currentEventIndex))

@@ -28,8 +28,8 @@ static class BoardPopupLayouts
         Showcase(dialog.Body, "icons/clock", (0, 78), 104);
         dialog.Body.Text("board.hurry", TextStyle.Body, (0, -54), (400, 60));
         var timerText = dialog.Body.Text("board.littleTime", TextStyle.Heading.Colored(Palette.Pomegranate), (0, -4));
-        var popup = new Popup_LiveopsTimesUp { title = dialog.Title, timer = dialog.Body.Add(new TimerPresenter { timerText = timerText }) };
-        return Closable(dialog, popup, "common.ok");
+        var timer = dialog.Body.Add(new TimerPresenter { timerText = timerText });
+        return Closable(dialog, new Popup_LiveopsTimesUp { title = dialog.Title, timer = timer }, "common.ok");
     }
 
     [Layout("Prefabs/States/Popup_LiveopsGetPrize")]
@@ -68,8 +68,8 @@ static class BoardPopupLayouts
         var body = dialog.Body;
         Showcase(body, "board/stage-5", (-175, -8), 260);
         body.Text("board.allDone", TextStyle.Body, (135, 76), (320, 96));
-        var well = body.Picture("ui/inset", (135, -28), (260, 84)).Node;
-        var popup = dialog.Root.Add(new Popup_LiveopsAllLapsFinish { coinsText = well.Amount("icons/harvest", "", TextStyle.Reward.Sized(40)) });
+        var coins = body.Picture("ui/inset", (135, -28), (260, 84)).Node.Amount("icons/harvest", "", TextStyle.Reward.Sized(40));
+        var popup = dialog.Root.Add(new Popup_LiveopsAllLapsFinish { coinsText = coins });
         body.Button("board.seeIt", ButtonStyle.Primary, (135, -122), popup.ClaimBtn, width: 200);
         return dialog.Root;
     }

@@ -149,8 +149,8 @@ public sealed class LiveOpsBoardController
 
     public int GetCurrentHarvestAmount() => manager.CurrentBoardEventData.config.harvestCoinAmount;
 
-    internal static void GrantDie(object sender) =>
-        ServiceLocator.Find<EventManager>().Propagate(new LiveOpsDiceAdded(LiveOpsDiceEventType.Board, LiveOpsDiceEventCurrencyType.Dice), sender);
+    internal static void GrantDie(object sender) => ServiceLocator.Find<EventManager>()
+        .Propagate(new LiveOpsDiceAdded(LiveOpsDiceEventType.Board, LiveOpsDiceEventCurrencyType.Dice), sender);
 
     void Lay(IEnumerable<LiveOpsBoardPrize> prizes)
     {

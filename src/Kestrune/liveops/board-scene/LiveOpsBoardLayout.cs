@@ -30,7 +30,8 @@ static class LiveOpsBoardLayout
         back.Bound = Board(board, slider, Yard(yard, slider), BoardTutorialLayout.Pages(canvas)).BackToMapBtnOnClick;
     }
 
-    static LiveOpsBoardPresenter Board(Node board, LiveOpsStateChangePresenter slider, LiveOpsYardPresenter yard, LiveOpsTutorialPresenter tutorial)
+    static LiveOpsBoardPresenter Board(
+        Node board, LiveOpsStateChangePresenter slider, LiveOpsYardPresenter yard, LiveOpsTutorialPresenter tutorial)
     {
         board.Backdrop("board/backdrop");
         var house = House(board);
@@ -38,6 +39,7 @@ static class LiveOpsBoardLayout
         var clock = board.PictureButton("Event timer", "ui/pill", (-352, 218), size: (156, 36));
         clock.Node.Icon("icons/clock", (68, 0), 42);
         clock.Sinks = false;
+        var clockText = clock.Node.Text("offers.limitedTime", TextStyle.Light.Sized(17), (-10, 0));
         var roll = board.Button("board.roll", ButtonStyle.Primary, (PanelX, -168), width: 210);
         board.RoundButton("To yard", "icons/home", (196, 218), slider.FromBoardToYard, side: 48);
 
@@ -52,7 +54,7 @@ static class LiveOpsBoardLayout
             prizeIconTemplate = () => BoardPieces.PrizeIcon(side: 54, textSize: 15),
             lapPrizePresenter = BoardPieces.LevelList(board, top: (PanelX, 242)),
             lapCounter = board.Picture("ui/ribbon", TitlePlace, (260, 54)).Node.Label("", TextStyle.Title.Sized(24), (0, 4), (150, 36)),
-            timer = clock.Node.Add(new TimerPresenter { timerText = clock.Node.Text("offers.limitedTime", TextStyle.Light.Sized(17), (-10, 0)) }),
+            timer = clock.Node.Add(new TimerPresenter { timerText = clockText }),
             dice3D = Die(board),
             diceBtn = roll,
             diceCounter = roll.Node.Badge("", (96, 22), width: 38),
@@ -106,7 +108,7 @@ static class LiveOpsBoardLayout
     static Node Pin(Node board)
     {
         var pin = board.Child("Pin");
-        pin.Icon("ui/glow", (0, 8), 110).Node.Add(new Pulse { Amount = 0.2f });
+        pin.Picture("ui/glow", (0, 30), (64, 104)).Node.Add(new Pulse { Amount = 0.15f });
         pin.Picture("board/pin", (0, 28)).Node.Scaled(1.15f);
         return pin;
     }

@@ -82,7 +82,8 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
     public void TryToShowTimesUpPopup()
     {
         var (config, remaining) = (manager.CurrentBoardEventData.config, manager.GetRemainingTime());
-        if (remaining.Days <= (config.deadlineDays > 0 ? config.deadlineDays : DefaultDeadlineDays) && !manager.IsTimesUpPopupDisplayedThisRun)
+        var deadline = config.deadlineDays > 0 ? config.deadlineDays : DefaultDeadlineDays;
+        if (remaining.Days <= deadline && !manager.IsTimesUpPopupDisplayedThisRun)
         {
             manager.IsTimesUpPopupDisplayedThisRun = true;
             Open<Popup_LiveopsTimesUp>().Setup(config.persianName, remaining);

@@ -6,7 +6,8 @@ public sealed class LiveOps3dDicePresenter : Component
     public const string ROLL_DICE_TRIGGER = "roll";
 
     /// <summary>The turn, in degrees, that brings each face from 1 to 6 to the front.</summary>
-    public static readonly IReadOnlyList<Vector3> rotations = [new(0, 0, 0), new(90, 0, 0), new(0, 90, 0), new(0, -90, 0), new(-90, 0, 0), new(180, 0, 0)];
+    public static readonly IReadOnlyList<Vector3> rotations =
+        [new(0, 0, 0), new(90, 0, 0), new(0, 90, 0), new(0, -90, 0), new(-90, 0, 0), new(180, 0, 0)];
 
     public required Color onMaterial;
     public required Color offMaterial;

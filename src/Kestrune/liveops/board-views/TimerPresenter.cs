@@ -21,6 +21,9 @@ public sealed class TimerPresenter : Component
 
     public void StartTimer() => StartRoutine(CountDown());
 
+    /// <summary>Does not stop a started countdown; <see cref="TimerEnds"/> does.</summary>
+    public void StopTimer() { }
+
     public void TimerEnds() => canDecreaseTime = false;
 
     public void UpdateTimerText() => timerText.Text = $"{days:00}:{hours:00}:{minutes:00}:{seconds:00}";

@@ -13,7 +13,8 @@ public sealed class CustomOfferManagerConfigurer : ScriptableConfiguration<Custo
 
     public override void Configure(CustomOfferManager entity)
     {
-        entity.SetConfiguration(customOfferIdleTimeInMinutes, customOfferActiveTimeInMinutes, thresholdFactor, purchaseCooldownTimeInMinutes);
+        entity.SetConfiguration(
+            customOfferIdleTimeInMinutes, customOfferActiveTimeInMinutes, thresholdFactor, purchaseCooldownTimeInMinutes);
         entity.SetFallbackCustomOfferSequence(fallbackCustomOfferSequenceId);
         entity.SetInAppPurchaseItemConfigs(configs);
     }

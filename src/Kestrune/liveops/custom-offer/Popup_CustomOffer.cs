@@ -4,7 +4,8 @@ namespace Kestrune.LiveOps;
 public sealed class Popup_CustomOffer : OfferPopup
 {
     public void Setup(
-        CustomOfferItemConfig itemConfig, Action<ShopItemConfig> onPurchaseSucceeded, Action onCancel, string pageName, string pageSource) =>
+        CustomOfferItemConfig itemConfig, Action<ShopItemConfig> onPurchaseSucceeded, Action onCancel,
+        string pageName, string pageSource) =>
         Offer(new(itemConfig, onPurchaseSucceeded, onCancel, pageName, pageSource), itemConfig.freeUndoReward, "special");
 
     protected override void RecordPurchase(ShopItemConfig item) => ServiceLocator.Find<CustomOfferManager>().CustomOfferPurchased(item);

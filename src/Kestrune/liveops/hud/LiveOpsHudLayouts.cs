@@ -5,7 +5,7 @@ public static class LiveOpsHudLayouts
 {
     public static SpecialOfferIcon CustomOfferIcon()
     {
-        var button = MapIcon("Custom offer", "icons/gift");
+        var button = MapIcon("Custom offer", "icons/chest");
         var icon = button.Node.Add(new SpecialOfferIcon { timer = Caption(button.Node, "") });
         button.Bound = icon.OnClick;
         return icon;
@@ -30,7 +30,7 @@ public static class LiveOpsHudLayouts
 
     public static LiveOpsMapsagaStuffPresenter EventButton()
     {
-        var button = MapIcon("Board event", "icons/dice");
+        var button = MapIcon("Board event", "icons/dice", seat: "ui/round-blue");
         Caption(button.Node, Texts.Get("board.mapButton"));
         var holder = new Node("Board event place") { Size = button.Node.Size };
         var presenter = holder.Add(new LiveOpsMapsagaStuffPresenter
@@ -61,14 +61,14 @@ public static class LiveOpsHudLayouts
         return meter;
     }
 
-    static Button MapIcon(string name, Sprite picture)
+    static Button MapIcon(string name, Sprite picture, string seat = "ui/round-gold")
     {
         var node = new Node(name) { Size = new(80, 80) };
-        node.Icon("ui/glow", (0, 8), 96);
-        node.Icon(picture, (0, 8), 64).Node.Add(new Pulse());
+        node.Icon(seat, (0, 6), 72);
+        node.Icon(picture, (0, 9), 54).Node.Add(new Pulse());
         return node.Add(new Button());
     }
 
     static Label Caption(Node icon, string text) =>
-        icon.Picture("ui/pill", (0, -29), (88, 26)).Node.Label(text, TextStyle.Light.Sized(14), size: (76, 22));
+        icon.Picture("ui/pill", (0, -31), (88, 26)).Node.Label(text, TextStyle.Light.Sized(14), size: (76, 22));
 }

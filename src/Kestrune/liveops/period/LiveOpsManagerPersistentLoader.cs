@@ -1,7 +1,8 @@
 namespace Kestrune.LiveOps;
 
 /// <summary>Keeps the server's answer; start-up writes it before reading it, so an earlier start's answer never counts.</summary>
-public sealed class LiveOpsManagerPersistentLoader(LiveOpsManager manager) : DocumentLoader<LiveOpsManagerPersistentLoader.Data>("LiveOpsManager")
+public sealed class LiveOpsManagerPersistentLoader(LiveOpsManager manager)
+    : DocumentLoader<LiveOpsManagerPersistentLoader.Data>("LiveOpsManager")
 {
     protected override Data Capture() => new(manager.IsActive(), manager.EndOfLiveOpsDate());
 

@@ -17,7 +17,8 @@ public sealed class LiveOpsSpecialOfferManager : Service
     /// <summary>Opens the popup of the bundle on offer; <paramref name="onFinish"/> runs once, however that ends.</summary>
     public void ShowOffer(string pageSource, Action onFinish)
     {
-        UIManager.Instance.OpenPopup<Popup_SpecialOfferLiveOps>().Setup(CurrentConfig(), OnPurchased, onFinish, OfferPopup.MapPage, pageSource);
+        UIManager.Instance.OpenPopup<Popup_SpecialOfferLiveOps>()
+            .Setup(CurrentConfig(), OnPurchased, onFinish, OfferPopup.MapPage, pageSource);
 
         void OnPurchased(ShopItemConfig item)
         {

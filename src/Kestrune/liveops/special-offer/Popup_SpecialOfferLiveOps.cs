@@ -4,6 +4,7 @@ namespace Kestrune.LiveOps;
 public sealed class Popup_SpecialOfferLiveOps : OfferPopup
 {
     public void Setup(
-        LiveOpsSpecialOfferConfig itemConfig, Action<ShopItemConfig> onPurchaseSucceeded, Action onCancel, string pageName, string pageSource) =>
+        LiveOpsSpecialOfferConfig itemConfig, Action<ShopItemConfig> onPurchaseSucceeded, Action onCancel,
+        string pageName, string pageSource) =>
         Offer(new(itemConfig, onPurchaseSucceeded, onCancel, pageName, pageSource), itemConfig.freeUndoReward, "liveops");
 }
