@@ -36,7 +36,7 @@ public sealed partial class GameController
         ReportDraw(card, isWrong: missed.Count > 0);
     }
 
-    /// <summary>Whether <see cref="CreateWildCard"/> would act, to be asked before its price is taken; a wild target raises its hint.</summary>
+    /// <summary>Whether <see cref="CreateWildCard"/> would act; ask before taking its price. A wild target raises the hint.</summary>
     public bool RequestWildCard() => IsPlaying && !RefusesOnWildTarget() && !IsDiscardPileBusy;
 
     /// <summary>The wild-card power-up. Nothing before it can be undone.</summary>

@@ -7,9 +7,9 @@ public sealed partial class GameController
 
     public static bool IsMatch(int rank1, int rank2) => Ranks.Adjoin(rank1, rank2);
 
+    /// <summary>Any card plays on a wild card and right after a tornado, and a card that a booster takes plays on anything.</summary>
     public bool CanBeDiscarded(Card card) =>
-        undoController.IsRightAfterTornado
-        || TargetCard is WildCard or { isAffectedByWildBooster: true }
+        TargetCard is WildCard or TornadoCard or { isAffectedByWildBooster: true } or { isAffectedByTornadoBooster: true }
         || card.isAffectedByTornadoBooster
         || card.isAffectedBySafShecanBooster
         || card.isAffectedByWildBooster
@@ -48,9 +48,9 @@ public sealed partial class GameController
     internal void FaceUpCardAfterDiscarding(Card card) => tableauController.FaceUpCard(card, addToUndo: true, BeginMove());
 
     /// <summary>Only the tornado plays during a rope pair's move, and never the card that is about to follow its partner.</summary>
-    bool IsHeldUpByRopeMove(Card card) =>
-        isConnectedMovingReference > 0
-        && (!card.isAffectedByTornadoBooster || (tableauController.ConnectedCardTo(card) is { } partner && !tableauController.Contains(partner)));
+    bool IsHeldUpByRopeMove(Card card) => card.isAffectedByTornadoBooster
+        ? tableauController.ConnectedCardTo(card) is { } partner && !tableauController.Contains(partner)
+        : isConnectedMovingReference > 0;
 
     void TryMatch(Card card)
     {

@@ -74,7 +74,7 @@ public sealed partial class GameController : Service
         statsController.InitDrawPileCardNumber(levelConfig);
     }
 
-    /// <summary>Turns up the free cards and the opening card; the completion follows the first flip, but never precedes the return.</summary>
+    /// <summary>Turns up the free cards and the opening card; completes once both that and the first flip are done.</summary>
     public void Start(Action onComplete)
     {
         var awaited = 2;

@@ -1,7 +1,7 @@
 namespace Kestrune.Rules;
 
 /// <summary>All the rules objects of one match, built and wired in the one order that the scene, the tests and the tools share.</summary>
-/// <remarks>Construct it, build the reward controller on its parts, call <see cref="DealCards"/>, lay the cards out, then <see cref="Start"/>.</remarks>
+/// <remarks>Construct it, build the reward controller, call <see cref="DealCards"/>, lay the cards out, then <see cref="Start"/>.</remarks>
 public sealed class MatchRules
 {
     readonly IGamePresenter presenter;
@@ -47,7 +47,7 @@ public sealed class MatchRules
 
     public bool IsWon => Game.Outcome == MatchOutcome.Cleared && Mission?.IsSatisfiedNow() != false;
 
-    /// <summary>Deals, sets the mechanics up and wires the listeners. The presenter is already asked to show ladder and scrolling.</summary>
+    /// <summary>Deals and wires the listeners. This already asks the presenter to show the ladder count and the first slide.</summary>
     /// <param name="rewardController">None for a match that pays no coins.</param>
     public void DealCards(RewardController? rewardController)
     {

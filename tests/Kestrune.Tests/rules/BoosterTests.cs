@@ -12,7 +12,11 @@ public class BoosterTests : RulesTest
     public void Safshecan_takes_up_to_three_unroped_cards_for_good_and_is_always_spent(int ropes, int taken)
     {
         LevelConfig.Connection[] pairs =
-            [new() { firstCardId = 1, secondCardId = 4 }, new() { firstCardId = 2, secondCardId = 7 }, new() { firstCardId = 5, secondCardId = 8 }];
+        [
+            new() { firstCardId = 1, secondCardId = 4 },
+            new() { firstCardId = 2, secondCardId = 7 },
+            new() { firstCardId = 5, secondCardId = 8 },
+        ];
 
         var match = Start("rope", level => level.connections = [.. pairs[..ropes]], Safshecan);
 

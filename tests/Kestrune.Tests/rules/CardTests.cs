@@ -24,12 +24,12 @@ public class CardTests : RulesTest
         var faces = new CardConfigsController();
         var byId = new NewCardConfigsController();
 
-        Assert.Equal(["cards/coloured#spades-1", "cards/coloured#hearts-13", "cards/coloured#clubs-1"], ((int[])[0, 25, 52]).Select(Picture));
+        Assert.Equal(["cards/coloured#spades-1", "cards/coloured#hearts-13", "cards/coloured#clubs-1"], Pictures(0, 25, 52));
         Assert.Equal([12, 13, 1, 12, 13, 1], Enumerable.Range(0, 6).Select(index => faces.FindBig(index).rank));
         Assert.Equal(CardConfig.Color.Red, byId.FindBigCardConfigByIndex(64).color);
         Assert.Same(faces.Find(CardConfig.Suit.Diamonds, 1), byId.FindCardConfigByIndex(27));
 
-        string? Picture(int index) => faces.Find(index).image?.Name;
+        IEnumerable<string?> Pictures(params int[] indexes) => indexes.Select(index => faces.Find(index).image?.Name);
     }
 
     [Theory]
@@ -72,10 +72,9 @@ public class CardTests : RulesTest
     [Fact]
     public void A_card_is_stacked_above_the_longest_chain_beneath_it()
     {
-        var level = new LevelConfig
-        {
-            cardPriorities = [new() { id = 1 }, new() { id = 2, hides = [3] }, new() { id = 3, hides = [4] }, new() { id = 4 }, new() { id = 5, hides = [1, 2] }],
-        };
+        List<int>[] hidesById = [[], [2], [3], [], [0, 1]];
+        var level = new LevelConfig();
+        level.cardPriorities.AddRange(hidesById.Select((hides, id) => new LevelConfig.CardEditorData { id = id, hides = hides }));
 
         Assert.Equal([0, 2, 1, 0, 3], new CoverGraph(level).Cards().Select(card => card.order));
     }

@@ -34,7 +34,8 @@ public class MechanicTests : RulesTest
     [Fact]
     public void A_purple_card_feeds_the_draw_pile_and_can_be_the_card_that_wins()
     {
-        var match = Start("plain", level => (Slot(level, 9).type, Slot(level, 9).number) = (nameof(PurpleXCard), 3)).Play(1, 2, 3, 4, 5, 6, 7);
+        var match = Start("plain", level => (Slot(level, 9).type, Slot(level, 9).number) = (nameof(PurpleXCard), 3));
+        match.Play(1, 2, 3, 4, 5, 6, 7);
         var deck = match.Game.DeckCards();
 
         match.Tap(8).Presenter.Finish("DiscardFromTableau");
@@ -121,15 +122,14 @@ public class MechanicTests : RulesTest
     [InlineData(-3, 1)]
     public void A_card_opens_one_lock_of_the_last_cloud_that_is_itself_in_play(float secondCloudX, int openedCloud)
     {
-        var match = Start("lock-cloud", level => level.lockCloudConfig =
-        [
-            new() { lockPosX = 1.4f, cloudDirection = LockCloudConfig.Direction.Right, locks = [new() { isRank = true, rank = 2 }] },
-            new() { lockPosX = secondCloudX, cloudDirection = LockCloudConfig.Direction.Right, locks = [new() { isRank = true, rank = 2 }] },
-        ]);
+        var match = Start("lock-cloud", level => level.lockCloudConfig = [CloudAt(1.4f), CloudAt(secondCloudX)]);
 
         var clouds = match.Play(1).Rules.LockClouds!.LockClouds;
 
         Assert.Equal([openedCloud == 2, openedCloud == 1], clouds.Select(cloud => cloud.IsOpen));
+
+        static LockCloudConfig CloudAt(float x) =>
+            new() { lockPosX = x, cloudDirection = LockCloudConfig.Direction.Right, locks = [new() { isRank = true, rank = 2 }] };
     }
 
     [Fact]
@@ -173,7 +173,8 @@ public class MechanicTests : RulesTest
         Assert.Equal(5, Counter(match.Undo(), 14));
     }
 
-    static void MakeBomb(LevelConfig level, int id, int counter) => (Slot(level, id).type, Slot(level, id).number) = (nameof(BombCard), counter);
+    static void MakeBomb(LevelConfig level, int id, int counter) =>
+        (Slot(level, id).type, Slot(level, id).number) = (nameof(BombCard), counter);
 
     static int Counter(HeadlessMatch match, int id) => ((BombCard)match.Tableau.GetCardById(id)).counter;
 

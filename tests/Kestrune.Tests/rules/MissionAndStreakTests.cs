@@ -13,7 +13,8 @@ public class MissionAndStreakTests : RulesTest
     [Fact]
     public void A_faulty_mission_fails_with_a_message_rather_than_a_hang()
     {
-        Assert.Equal("This character 7 is not supported!", Assert.Throws<FormatException>(() => MissionParser.TryParseMission("77")).Message);
+        var error = Assert.Throws<FormatException>(() => MissionParser.TryParseMission("77"));
+        Assert.Equal("This character 7 is not supported!", error.Message);
         Assert.Throws<ContentException>(() => Start("mission", level => level.objective = "7"));
         Assert.Throws<ContentException>(() => Start("mission", level => level.minSolvableSeriesCount = 1));
     }
@@ -56,7 +57,8 @@ public class MissionAndStreakTests : RulesTest
     {
         var match = Start("plain", level =>
         {
-            level.streakRewardConfigs = [Goal(2, StreakRewardConfig.StreakRewardType.WildCard), Goal(3, StreakRewardConfig.StreakRewardType.NormalCard)];
+            level.streakRewardConfigs =
+                [Goal(2, StreakRewardConfig.StreakRewardType.WildCard), Goal(3, StreakRewardConfig.StreakRewardType.NormalCard)];
             Slot(level, 7).suit = CardConfig.Suit.Diamonds;
         });
 

@@ -51,7 +51,9 @@ public class MoveTests : RulesTest
 
         Assert.Equal("WrongCardClickHint", Assert.Single(match.Presenter.Pending).Name);
         Assert.Equal(102, match.Settle().Game.TargetCard.id);
-        Assert.Equal("DiscardFromDeckGameEvent DiscardFromDeckWronglyGameEvent FailedMoveEvent DiscardDrawPile NoMoveAvailableGameEvent", EventNames());
+        Assert.Equal(
+            "DiscardFromDeckGameEvent DiscardFromDeckWronglyGameEvent FailedMoveEvent DiscardDrawPile NoMoveAvailableGameEvent",
+            EventNames());
         Assert.Equal((2, 7), (match.Rules.Stats.NumberOfUsedDrawPileCards(), match.Rules.Stats.totalDrawPileCards.Value));
         Assert.Equal(5, match.Game.deckCardsNumber.Value);
     }
@@ -66,6 +68,18 @@ public class MoveTests : RulesTest
 
         Assert.Equal([4], Ids(match.Rules.Streak.Run));
         Assert.Equal(2, match.Rules.Stats.NumberOfUsedDrawPileCards());
+    }
+
+    [Fact]
+    public void A_tap_during_the_hint_is_lost_when_the_draw_sends_the_butterfly_onto_that_card()
+    {
+        var match = Start("butterfly", level => Slot(level, 3).rank = 13).Play(1, 2).Draw().Draw();
+
+        match.Game.DiscardTheTopCardFromDeck();
+        match.Play(3);
+
+        Assert.Equal(3, match.Rules.Butterfly?.Perch?.id);
+        Assert.Equal(104, match.Game.TargetCard.id);
     }
 
     [Fact]

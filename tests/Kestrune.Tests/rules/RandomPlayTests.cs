@@ -144,8 +144,8 @@ public class RandomPlayTests : RulesTest
             Assert.True(Game.IsSettled && !match.Presenter.IsUiBlocked, $"{name}: the match waits for nothing");
             Assert.True(match.Presenter.ResultsShown == (Game.IsPlaying ? 0 : 1), $"{name}: {match.Presenter.ResultsShown} results");
             Assert.False(Game.IsPlaying && match.Tableau.IsTableauEmpty(), $"{name}: the win is missing");
-            Assert.All(match.Tableau.TableauCards(), card => Assert.True(
-                card is BirdCard || !Game.IsPlaying || card.IsFacedUp == match.Tableau.IsCardAvailable(card), $"{name}: {card} lies wrongly"));
+            Assert.All(Game.TableauCards().Where(card => card is not BirdCard), card =>
+                Assert.True(card.IsFacedUp == match.Tableau.IsCardAvailable(card), $"{name}: {card} lies the wrong way up"));
         }
 
         void CheckCards()
@@ -163,8 +163,9 @@ public class RandomPlayTests : RulesTest
                 gone is PurpleXCard { IsFacedUp: true } or BirdCard { IsSatisfied: true } or { isAffectedBySafShecanBooster: true },
                 $"{name}: {gone} is lost"));
 
-            var fromSlots = match.Rules.Level.stages.Append(match.Rules.Level).SelectMany(level => level.cardPriorities).Select(slot => slot.id);
-            var pileCards = placed.Where(card => card is not TornadoCard).Select(card => card.id).Except(fromSlots).Count();
+            var slots = Game.levelConfig.stages.Append(Game.levelConfig).SelectMany(level => level.cardPriorities);
+            var pileCards = placed.Where(card => card is not TornadoCard)
+                .ExceptBy(slots.Select(slot => slot.id), card => card.id).Count();
             Assert.True(pileCards == match.Rules.Stats.totalDrawPileCards.Value + boughtWildCards, $"{name}: a draw-pile card is lost");
         }
     }

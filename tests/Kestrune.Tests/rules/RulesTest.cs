@@ -46,5 +46,6 @@ public abstract class RulesTest : IDisposable, EventListener
         return match;
     }
 
-    protected string EventNames() => string.Join(" ", Events.Select(evt => evt is TutorialStep step ? step.interactionType : evt.GetType().Name));
+    protected string EventNames() =>
+        string.Join(" ", Events.Select(evt => evt is TutorialStep step ? step.interactionType : evt.GetType().Name));
 }

@@ -1,7 +1,7 @@
 namespace Kestrune.Driver;
 
 /// <summary>One match with the game's real rules and dealer but no scene; <see cref="HeadlessTable"/> deals it.</summary>
-/// <remarks>The moves here wait for their animations. To leave them in flight, call <see cref="Game"/> or a card's <c>onClick</c>.</remarks>
+/// <remarks>The moves here wait for their animations. To leave them in flight, use <see cref="Tap"/> or <see cref="Game"/>.</remarks>
 public sealed class HeadlessMatch
 {
     internal HeadlessMatch(Deal deal)

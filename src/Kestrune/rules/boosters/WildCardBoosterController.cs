@@ -17,7 +17,7 @@ public sealed class WildCardBoosterController(GameController gameController)
         return new(GameController.RandomCardId()) { isFromBooster = true };
     }
 
-    /// <summary>Playable cards make up for missing nominees; they leave the playable list until its next rebuild, but still take a tap.</summary>
+    /// <summary>Playable cards make up for missing nominees. They leave the playable list for now, but still take a tap.</summary>
     internal List<Card> ChooseCardsToBeReplacedByWild()
     {
         List<Card> chosen = [];

@@ -5,7 +5,8 @@ namespace Kestrune.Rules;
 public sealed class CardRankComparer : IEqualityComparer<Card>
 {
     public bool Equals(Card? x, Card? y) =>
-        ReferenceEquals(x, y) || (x != null && y != null && (x.DoesHaveRankOf(y.rank) || (y is BigCard big && x.DoesHaveRankOf(big.rank2))));
+        ReferenceEquals(x, y)
+        || (x != null && y != null && (x.DoesHaveRankOf(y.rank) || (y is BigCard big && x.DoesHaveRankOf(big.rank2))));
 
     public int GetHashCode(Card card) => card.id;
 }

@@ -1,6 +1,6 @@
 namespace Kestrune.Rules;
 
-/// <summary>How far a chain of adjoining ranks reaches from each card of a list, by the ranks that the cards had when it was made.</summary>
+/// <summary>How far a chain of adjoining ranks reaches from each card of a list, by the ranks they had when it was made.</summary>
 /// <remarks>Making one is cheap, and a value is walked only when asked for: most are replaced before a draw needs them.</remarks>
 public sealed class CardValues
 {
@@ -34,7 +34,7 @@ public sealed class CardValues
         return DefaultValue;
     }
 
-    /// <summary>Breadth first. A card stays in the pool until it is taken, so it counts once for every path that reaches it before.</summary>
+    /// <summary>Breadth first. A card is in the pool until taken, so it counts once for each path that reaches it by then.</summary>
     float Walk(int start)
     {
         Span<bool> isTaken = stackalloc bool[entries.Length];

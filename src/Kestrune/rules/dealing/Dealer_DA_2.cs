@@ -1,6 +1,6 @@
 namespace Kestrune.Rules;
 
-/// <summary>A simpler dealer that no match uses: draw-pile faces come in shuffled order, tableau faces are weighed against the target.</summary>
+/// <summary>A simpler dealer that no match uses: it draws in shuffled order and weighs tableau faces against the target.</summary>
 public sealed class Dealer_DA_2(IReadOnlyList<CardConfig> cardConfigs)
 {
     public int randomSeed = 2;

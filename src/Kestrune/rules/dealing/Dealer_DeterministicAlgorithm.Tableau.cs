@@ -55,7 +55,8 @@ public sealed partial class Dealer_DeterministicAlgorithm
         var face = pool.Count > 0 ? PickOne(pool) : throw NoSuchFace($"rank {rank} and suit {suit}");
         return isFromVoid ? face : UseUp(face);
 
-        bool Fits(CardConfig face) => (rank == 0 || face.rank == rank) && (anySuit || face.suit == suit) && (anyColor || face.color == color);
+        bool Fits(CardConfig face) =>
+            (rank == 0 || face.rank == rank) && (anySuit || face.suit == suit) && (anyColor || face.color == color);
     }
 
     static CardConfig PickOne(IReadOnlyList<CardConfig> faces) => faces[DealRandom.Range(0, int.MaxValue) % faces.Count];

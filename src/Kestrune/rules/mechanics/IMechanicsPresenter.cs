@@ -3,7 +3,7 @@ namespace Kestrune.Rules;
 /// <summary>The part of <see cref="IGamePresenter"/> that shows special cards, clouds, ladders, scrolling and creatures.</summary>
 public interface IMechanicsPresenter
 {
-    /// <summary>The world x of the tableau's anchor at this moment; 0 until a scrolling level slides it. Cards and clouds ride on it.</summary>
+    /// <summary>The present world x of the anchor that cards and clouds ride on; 0 until a scrolling level slides it.</summary>
     float TableauX { get; }
 
     /// <summary>Shows the face for the card's suit and its new rank.</summary>

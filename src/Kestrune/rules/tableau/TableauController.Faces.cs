@@ -62,7 +62,8 @@ public sealed partial class TableauController
             var card = open.RandomElement();
             if (!card.isValueSet)
             {
-                card.SetValue(visited.Count > 0 ? dealer.DrawLinkedToForTableau(card, visited.RandomElement()) : dealer.DrawForTableau(card));
+                var link = visited.Count > 0 ? visited.RandomElement() : null;
+                card.SetValue(link != null ? dealer.DrawLinkedToForTableau(card, link) : dealer.DrawForTableau(card));
                 dealt++;
             }
 

@@ -19,8 +19,6 @@ public sealed class UndoController(GameController gameController)
     /// <summary>The records, newest first.</summary>
     public IEnumerable<UndoObject> Records => Enumerable.Reverse(sequence);
 
-    internal bool IsRightAfterTornado => Top is UndoDiscard { type: UndoDiscard.Type.TornadoEnd };
-
     UndoObject? Top => sequence.Count > 0 ? sequence[^1] : null;
 
     /// <summary>There is something to undo, though perhaps not at this moment.</summary>
