@@ -48,6 +48,17 @@ static class LiveOpsShots
         album.TakePopup(game);
     }
 
+    [Shots]
+    static void InAMatch(Album album)
+    {
+        using var game = StartWithEvent(Saves.HubOpen);
+        game.OpenLevel(12).Settle();
+        var win = new LiveOpsDiceAdded(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.DiceJuice);
+        ServiceLocator.Find<EventManager>().Propagate(win, null);
+        album.Take(game.Wait(2), "match-dice-meter");
+        album.TakePopup(game.Tap("Dice help"));
+    }
+
     static GameDriver StartWithEvent(SavedGame save) =>
         GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
 

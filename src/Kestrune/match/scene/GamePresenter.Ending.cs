@@ -77,7 +77,7 @@ public sealed partial class GamePresenter
         }
 
         SaveAll();
-        ServiceLocator.Find<AdjustAnalyticsManager>().SetMatchId(0);
+        ServiceLocator.Find<AdjustAnalyticsManager>().ResetMatchId();
         this.Raise(new GameBackToMapGameEvent());
         GoTo(levelConfig.isChallengeLevel ? SceneName.Hub : SceneName.MapSaga);
     }
