@@ -22,9 +22,6 @@ public sealed class BoosterIconPresenter : Component, BoosterStockView
         if (stock != 0)
         {
             SetupBoosterAvailable(stock);
-
-            // A choice outlives a closed popup, and must not be spent unseen.
-            Choose(Boosters.DoeListContainsBooster((ConsumableBooster)Kind));
         }
         else
         {

@@ -53,6 +53,7 @@ public abstract class LevelStartPopup : UIState
     public void OnClickClose()
     {
         base.Back();
+        ServiceLocator.Find<BoosterManager>().ClearChosenPowerups();
         this.Raise(new MatchInfoCloseEvent(levelId, "button", ActivitySource));
     }
 
