@@ -20,7 +20,7 @@ static class PyramidLayout
         goldenHead.Rays((0, 30), 280);
         goldenHead.Picture("hub/chest-open", (0, 14));
         var goldenMedal = Medal(goldenHead.Child("Medal", (0, 96)));
-        goldenMedal.Color = Color.Hex(0xFFD65A);
+        goldenHead.Picture("hub/golden-head", (-74, -10), (66, 72));
         goldenHead.Add(new PopIn());
         Caption(goldenHead, "hub.finished");
         return page.Add(new PyramidPresenter
@@ -35,7 +35,7 @@ static class PyramidLayout
             goldenHeadContainer = goldenHead,
             chestHead = chestHead,
             goldenHead = goldenMedal,
-            arrowObject = Arrow(page.Child("Arrow", (178, 150)).Rotated(-24)),
+            arrowObject = Arrow(page.Child("Arrow", (170, 176)).Rotated(-22)),
             pyramidOneArrowObject = FirstChallengeHint(page),
         });
     }
@@ -74,7 +74,7 @@ static class PyramidLayout
     static (Node Message, Label Reward) RewardMessage(Node rows)
     {
         var message = rows.Child("Row reward", size: (420, RowHeight));
-        var line = message.Picture("ui/plate", size: (380, 52)).Node.Row(spacing: 10);
+        var line = message.Picture("ui/plate", size: (340, 52)).Node.Row(spacing: 10);
         line.Icon("icons/gift", default, 40);
         line.Text("hub.rowReward", TextStyle.Light.Sized(18)).SizesNode = true;
         return (message, line.Amount("icons/coin", "0", TextStyle.Reward.Sized(24)));
@@ -91,12 +91,13 @@ static class PyramidLayout
         var node = new Node("Challenge") { Size = new(76, 76) };
         var background = node.Picture("hub/back-open");
         var (open, done) = (node.Picture("hub/look-open").Node, node.Picture("hub/look-done").Node);
+        var locked = node.Picture("hub/look-locked").Node;
         var number = node.Label("", TextStyle.Light.Sized(26), (0, 4));
         var icon = node.Add(new ChallengeLevelNodeIcon
         {
             openState = open,
             completedState = done,
-            closeState = node.Picture("hub/look-locked").Node,
+            closeState = locked,
             openBg = "hub/back-open",
             doneBg = "hub/back-done",
             lastLevelBg = "hub/back-last",

@@ -11,14 +11,16 @@ static class MapHudLayout
         var purse = HudLayout.Purse(node);
         var harvest = Slot(node, Anchor.BottomLeft, (62, 54)).Spawn(HarvestLayout.Icon);
         var challenge = ChallengeButton(Slot(node, Anchor.BottomRight, (-58, 54)));
+        var offers = node.Row((-88, -50), spacing: 16).AnchorTo(Anchor.TopRight);
+        offers.Pivot = Anchor.Right;
         var hud = node.Add(new MapHudPresenter
         {
             coinLabel = purse.Coins.Node,
             harvestButtonObject = harvest.Node,
             piggyBankButton = Slot(node, Anchor.BottomLeft, (172, 54)).Spawn(PiggyBankLayout.HudButton),
             creditVideoItemInMap = Slot(node, Anchor.TopLeft, (58, -206)).Spawn(FreeCoinLayout.MapVideoButton),
-            specialOfferIcon = Slot(node, Anchor.TopRight, (-128, -48)).Spawn(LiveOpsHudLayouts.CustomOfferIcon),
-            liveOpsSpecialOfferIcon = Slot(node, Anchor.TopRight, (-228, -48)).Spawn(LiveOpsHudLayouts.SpecialOfferIcon),
+            specialOfferIcon = offers.Spawn(LiveOpsHudLayouts.CustomOfferIcon),
+            liveOpsSpecialOfferIcon = offers.Spawn(LiveOpsHudLayouts.SpecialOfferIcon),
             challengeButtonObject = challenge.Button.Node,
             passedChallengeLabel = challenge.Passed,
             totalChallengeLabel = challenge.Total,
@@ -26,12 +28,17 @@ static class MapHudLayout
         (purse.Plus.Bound, challenge.Button.Bound) = (hud.OnClickPlusIcon, hud.GoToChallenges);
         HudLayout.SettingsButton(node, hud.OnClickSettings);
         FreeCoinButton(Slot(node, Anchor.TopLeft, (58, -112)), hud.OnClickFreeCoin);
-        Slot(node, Anchor.TopRight, (-328, -48)).Spawn(LiveOpsHudLayouts.BlackFridayIcon);
+        offers.Spawn(LiveOpsHudLayouts.BlackFridayIcon);
+        Seat(harvest.Node);
+        Seat(hud.piggyBankButton.Node);
         return new(hud, harvest, purse.Icon, node.Spawn(HarvestLayout.CoinFlow));
     }
 
     /// <summary>A place for a button, measured from a corner of the screen.</summary>
     public static Node Slot(Node hud, Vector2 corner, Xy at) => hud.Child("Slot", at).AnchorTo(corner);
+
+    // A plain disc behind a button sets it off from the busy map.
+    static void Seat(Node button) => button.Icon("ui/round-blue", (0, 8), 78).Node.SiblingIndex = 0;
 
     static void FreeCoinButton(Node slot, Action onClick)
     {
@@ -52,7 +59,7 @@ static class MapHudLayout
     static (Button Button, Node Caption) CaptionedButton(Node slot, string name, Sprite picture)
     {
         var node = slot.Child(name, size: (80, 80));
-        node.Icon("ui/round-blue", (0, 8), 76);
+        Seat(node);
         node.Icon(picture, (0, 12), 58);
         return (node.Add(new Button()), node.Picture("ui/pill", (0, -29), (96, 26)).Node);
     }
