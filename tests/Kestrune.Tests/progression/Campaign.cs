@@ -32,6 +32,8 @@ sealed class Campaign : EventListener, IDisposable
         configuration.Register(new PyramidManagerConfigurer { configs = [Pyramid(1), Pyramid(2)] });
         ServiceLocator.Register(new GameEventManager()).Register(this);
         ServiceLocator.Register(new BlackboardManager());
+        ServiceLocator.Register(new HarvestManager());
+        ServiceLocator.Register(new ConsumableInventory());
         var documents = ServiceLocator.Register(new BasicPersistentDataManager());
         documents.Register(new LevelManagerPersistentLoader(ServiceLocator.Register(new LevelManager())));
         documents.Register(new ChunkManagerPersistentLoader(ServiceLocator.Register(new ChunkManager())));

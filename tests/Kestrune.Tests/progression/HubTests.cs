@@ -1,0 +1,112 @@
+using static Kestrune.Tests.ProgressionPlay;
+
+namespace Kestrune.Tests;
+
+public sealed class HubTests
+{
+    static PyramidManager Pyramids => ServiceLocator.Find<PyramidManager>();
+
+    [Fact]
+    public void A_pyramid_is_climbed_row_by_row_and_pays_every_reward_once()
+    {
+        using var game = InHub(Saves.AtLevel(30));
+        var config = Pyramids.GetPyramidDataById(2).config;
+        var index = 0;
+        for (var row = 1; row <= 5; row++)
+        {
+            var before = Coins;
+            for (var place = row; place <= 5; place++)
+            {
+                Assert.True(Level(Saves.ChallengeId(2, ++index)).isUnlocked);
+                Saves.Win(Saves.ChallengeId(2, index));
+            }
+
+            game.ReturnTo(SceneName.Hub, new NextLevel());
+            var reward = config.RowModifier(row) * config.baseRowReward;
+            Assert.Contains($"{reward} سکه", game.WaitForPopup<Popup_Message>().messageText.Text);
+            game.Tap("common.ok").Wait(1.2f);
+
+            Assert.Equal(before + (int)MathF.Ceiling(reward), Coins);
+            if (row < 5)
+            {
+                Assert.Equal(4 - row, Page(2).rowRewardMessage.SiblingIndex);
+                game.Tap($"Challenge 2-{index + 1}").WaitForPopup<Popup_ChallengeLevelStart>();
+                game.Restart().ReturnTo(SceneName.Hub);
+            }
+        }
+
+        var (coins, harvest) = (Coins, ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount());
+        game.Escape().Wait(5);
+        Assert.True(Page(2).goldenHeadContainer.Active);
+        Assert.Equal($"{Coins:N0}", game.Find<ChallengeHudPresenter>().coinValueLabel.Text);
+        game.Restart();
+        Assert.Equal(coins + (config.completionPyramidModifier * Pyramids.CorrespondingChunkOfPyramid(2).config.harvestCoin), Coins);
+        Assert.Equal(harvest + config.harvestReward, ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount());
+        Saves.Win(Saves.ChallengeId(2, 15));
+        Assert.Null(game.ReturnTo(SceneName.Hub, new NextLevel()).TopPopup);
+    }
+
+    [Fact]
+    public void The_first_pyramid_is_one_level_numbered_1_that_pays_both_rewards()
+    {
+        using var game = InHub(Saves.HubOpen);
+        Assert.Equal("1", game.Tap("Challenge 1-15").WaitForPopup<Popup_ChallengeLevelStart>().levelIndexLable.Text);
+        ServiceLocator.Find<LevelManager>().SetCurrentLevel(Saves.ChallengeId(1, 15));
+        game.Escape().ReturnTo(SceneName.Hub, new RetryLevel());
+        Assert.Equal("1", game.WaitForPopup<Popup_ChallengeLevelStart>().levelIndexLable.Text);
+
+        Saves.Win(Saves.ChallengeId(1, 15));
+        game.Escape().ReturnTo(SceneName.Hub, new NextLevel()).Tap("common.ok").Tap("common.ok");
+
+        Assert.Null(game.TopPopup);
+        Assert.True(Pyramids.GetPyramidDataById(1).isFinished);
+        game.Escape().WaitForScene("MapSaga");
+    }
+
+    [Theory]
+    [InlineData(12, 2)]
+    [InlineData(106, 6)]
+    public void The_view_stops_at_the_first_locked_pyramid_or_the_last(int nextLevel, int furthest)
+    {
+        using var game = InHub(Saves.AtLevel(nextLevel));
+
+        for (var swipe = 0; swipe < 7; swipe++)
+        {
+            game.Drag(Screen.Size * new Vector2(0.8f, 0.1f), Screen.Size * new Vector2(0.1f, 0.1f)).Wait(1);
+        }
+
+        Assert.Equal((furthest, furthest), (Pyramids.Current.Index, ServiceLocator.Find<ChunkManager>().MaxPlayedChunk()));
+        Assert.Equal(furthest < 6, game.CanTap("Next pyramid"));
+    }
+
+    [Fact]
+    public void The_right_arrow_goes_no_further_than_the_unlocked_pyramids()
+    {
+        using var game = InHub(Saves.AtLevel(30));
+
+        game.Tap("Next pyramid").Wait(1).Tap("Next pyramid").Wait(1);
+
+        Assert.IsType<Popup_Message>(game.TopPopup);
+        Assert.Equal(2, Pyramids.Current.Index);
+        Assert.Null(game.Escape().Tap("Challenge 2-6").TopPopup);
+    }
+
+    [Fact]
+    public void The_recycling_screen_reaches_the_last_pyramid_and_comes_back_with_three_pages()
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(106));
+        Scenes.Load("Challenges");
+
+        foreach (var (arrow, arrival) in new[] { ("Next pyramid", "Challenge 6-1"), ("Previous pyramid", "Challenge 1-15") })
+        {
+            Enumerable.Range(0, 5).ToList().ForEach(_ => game.Tap(arrow).Wait(1));
+            Assert.True(game.CanTap(arrival) && !game.CanTap(arrow));
+        }
+
+        Assert.Equal(3, Scenes.FindAll<PyramidPresenter>().Count);
+    }
+
+    static GameDriver InHub(SavedGame save) => GameDriver.Start(save).Tap("Challenges").WaitForScene("Hub").Wait(1);
+
+    static PyramidPresenter Page(int index) => Scenes.FindAll<PyramidPresenter>()[index - 1];
+}

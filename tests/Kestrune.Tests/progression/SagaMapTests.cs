@@ -1,0 +1,188 @@
+using static Kestrune.Tests.ProgressionPlay;
+
+namespace Kestrune.Tests;
+
+public sealed class SagaMapTests
+{
+    [Fact]
+    public void After_a_challenge_the_pin_stands_on_the_highest_won_level()
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(30).With(() => Saves.Win(Saves.ChallengeId(2, 1)))).Wait(1);
+
+        Assert.True(game.PinStandsOn(29));
+        Assert.True(game.CanTap("Level 30"));
+        var hud = game.Find<MapHudPresenter>();
+        Assert.Equal(("1", "16"), (hud.passedChallengeLabel.Text, hud.totalChallengeLabel.Text));
+    }
+
+    [Fact]
+    public void Locked_nodes_and_wheels_open_nothing()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+
+        game.Tap("Level 5").Tap("Level 7").Wait(1);
+
+        Assert.Null(game.TopPopup);
+        Assert.True(game.PinStandsOn(4));
+        Assert.Contains("باید مراحل قبل رو تمام کنید.", game.ShownTexts);
+        Assert.False(game.CanTap("Challenges"));
+    }
+
+    [Fact]
+    public void Scrolling_to_the_end_and_back_keeps_five_portions_loaded_at_most()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial).Wait(1);
+        var map = game.Find<MapSagaPresenter>();
+        var portions = Scenes.FindAll<MapPortionPresenter>();
+        void ScrollUntil(Action scroll, string node)
+        {
+            for (var turn = 0; turn < 300 && !game.CanTap(node); turn++)
+            {
+                scroll();
+                var middle = portions.MinBy(portion => MathF.Abs(portion.Node.ToWorld(portion.Node.Rect.Center.WithZ(0)).X))!.index;
+                Assert.All(portions, portion => Assert.Equal(Math.Abs(portion.index - middle) <= 2, portion.IsChunksSetup && portion.nodes.Active));
+            }
+        }
+
+        game.Wheel(-6).Wait(2);
+        ScrollUntil(() => game.Wheel(-2).Step(10), "End sign");
+        game.Wait(1).Tap("End sign");
+        Assert.Contains("مراحل جدید به زودی اضافه میشوند.", game.ShownTexts);
+        ScrollUntil(() => game.Drag(Screen.Size * new Vector2(0.3f, 0.6f), Screen.Size * new Vector2(0.6f, 0.6f)), "Level 1");
+
+        Assert.True(game.Wait(2).PinStandsOn(4));
+        Assert.NotNull(map.GetAllChunkIconsInMap()[0].houseFigure.Data);
+        Assert.Null(map.GetAllChunkIconsInMap()[^1].houseFigure.Data);
+    }
+
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 4)]
+    public void The_last_match_can_ask_for_the_next_level_or_a_retry(bool next, int offered)
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial).Wait(1);
+        Saves.Win(4);
+        var events = RecordEvents();
+
+        var popup = game.ReturnTo(SceneName.MapSaga, next ? new NextLevel() : new RetryLevel()).WaitForPopup<Popup_LevelStart>();
+
+        Assert.Equal($"{offered}", popup.levelIndexLable.Text);
+        Assert.Equal(next ? 0 : 3, popup.starObjects.Count(star => star.Active));
+        Assert.True(game.PinStandsOn(offered));
+        Assert.True(game.Escape().CanTap("Level 1"));
+        Assert.Contains(new MatchInfoOpenEvent(offered, "ondemand", "core_campaign"), events);
+        Assert.Contains(new MatchInfoCloseEvent(offered, "button", "core_campaign"), events);
+    }
+
+    [Fact]
+    public void No_node_takes_a_tap_while_the_pin_travels_on_from_the_wheel()
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(6)).Wait(1);
+        Saves.Win(6);
+        game.ReturnTo(SceneName.MapSaga, new LuckyWheel()).WaitForPopup<Popup_LuckyWheel>();
+        Assert.True(game.PinStandsOn(7));
+
+        game.SpinFreeWheelAndLeave().WaitUntil(() => game.TopPopup == null);
+
+        Assert.False(game.CanTap("Level 2"));
+        Assert.Equal("8", game.WaitForPopup<Popup_LevelStart>().levelIndexLable.Text);
+        game.Escape().Tap("Level 7");
+        Assert.Contains("این گردونه شانس رو استفاده کردید.", game.ShownTexts);
+        game.Restart();
+        Assert.Equal((1, true), (Level(7).maxStar, Level(8).isUnlocked));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_opening_popup_hands_over_to_the_next_exactly_once(bool byEscape)
+    {
+        const string UpdateAndOffer = """
+            {"msg": "ok", "data": {"status": "UPDATE", "serverTimeUtc": "1800000000",
+             "cohortConfig": {"isActive": true, "date": {"_dateTime": "2099-01-01"}}}}
+            """;
+
+        // A start without coins sets off the wait for the custom offer.
+        var broke = Saves.AtLevel(14).WithCoins(0).With(() => { });
+        using var game = GameDriver.Launch(broke, device => device.Http.Answer(UpdateAndOffer));
+        game.MoveClock(TimeSpan.FromDays(2)).WaitForScene("Splash").WaitUntil(ServiceLocator.Has<BlackboardManager>);
+        Array.ForEach<BlackboardItem>([new RateUs(), new RetryLevel()], ServiceLocator.Find<BlackboardManager>().Add);
+        List<Type> opened = [];
+        UIManager.Instance.OnOpenState += popup => opened.Add(popup.GetType());
+        void Leave<T>(params string[] buttons)
+            where T : UIState
+        {
+            game.WaitForPopup<T>();
+            Assert.Single(Scenes.FindAll<UIState>(), open => open is not Popup_CoinRewardFlow);
+            _ = byEscape ? game.Escape() : buttons.Aggregate(game, (driver, button) => driver.Tap(button));
+        }
+
+        Leave<Popup_UpdateAvailable>("Close");
+        Leave<Popup_DailyReward>("dailyReward.open", "common.collect");
+        Leave<Popup_RateUs>("common.later");
+        Leave<Popup_SpecialOfferLiveOps>("Close");
+        Leave<Popup_SpecialOffer>("Close");
+        Leave<Popup_LevelStart>("Close");
+
+        Assert.Equal(opened.Distinct(), opened);
+        Assert.True(game.CanTap("Level 14"));
+    }
+
+    [Fact]
+    public void Coming_back_from_a_loss_skips_the_opening_popups()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial).Wait(1).MoveClock(TimeSpan.FromDays(2));
+        var events = RecordEvents();
+
+        game.ReturnTo(SceneName.MapSaga, new BackToMap());
+
+        Assert.True(game.CanTap("Level 4"));
+        Assert.Contains(new MapOpenEvent("campaign", 1, "ondemand"), events);
+        game.ReturnTo(SceneName.MapSaga).WaitForPopup<Popup_DailyReward>();
+    }
+
+    [Theory]
+    [InlineData(10, 11)]
+    [InlineData(105, 105)]
+    public void A_chunk_ends_with_its_epilogue_and_its_house_restored(int lastLevel, int pinEndsOn)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(lastLevel)).Wait(1);
+        Saves.Win(lastLevel);
+        var chunk = ServiceLocator.Find<ChunkManager>().Current;
+
+        game.ReturnTo(SceneName.MapSaga, new NextLevel()).WaitForPopup<Popup_ChunkFinish>();
+        Assert.Contains(game.ShownTexts, text => text.Contains(chunk.config.characterName));
+        game.Escape().Wait(4);
+
+        var house = game.Find<MapSagaPresenter>().GetChunkIconOf(chunk)!;
+        Assert.Equal(("after", "after"), (house.houseFigure.Current()?.Name, house.characterFigure.Current()?.Name));
+        Assert.True(game.PinStandsOn(pinEndsOn));
+        Assert.True(game.CanTap($"Level {pinEndsOn}") && game.CanTap("Harvest"));
+        game.Restart().Wait(1);
+        Assert.True(ServiceLocator.Find<PyramidManager>().GetPyramidDataByChunkId(chunk.id)!.isUnlocked);
+        Assert.False(game.CanTap("story.skip"));
+    }
+
+    [Fact]
+    public void The_campaign_fits_its_map()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var levels = ServiceLocator.Find<LevelManager>();
+        var campaign = levels.GetAllLevelDataSortedByChunkAndLevelIndex();
+
+        Assert.Equal(campaign.Select(level => level.id), Scenes.Root.AllBelow<LevelNodeIcon>(includeInactive: true).Select(node => node.levelId));
+        Assert.All(campaign, level => Assert.Equal(level.id, levels.GlobalNumberOf(level)));
+        Assert.All(campaign.Where(level => level.IsLuckyWheel), wheel =>
+            Assert.True(wheel.Index > 1 && !levels.IsLastLevelOfChunk(wheel) && !Level(wheel.id + 1).IsLuckyWheel));
+        Assert.All(ServiceLocator.Find<ChunkManager>().GetAllData(), chunk =>
+        {
+            var config = chunk.config;
+            Assert.NotEmpty(config.prologueStoryConfig.dialogues);
+            Assert.NotEmpty(config.epilogueStoryConfig.dialogues);
+            Assert.Empty(new[] { config.beforeAnimation, config.afterAnimation, config.beforeInDialogueAnimation, config.afterInDialogueAnimation }
+                .Except(chunk.LoadCharacterFigure().AnimationNames));
+            Assert.Empty(new[] { config.houseBeforeState, config.houseAfterState, config.houseAfterStateIdle, config.houseHarvestAnimation }
+                .Except(chunk.LoadHouseFigure().AnimationNames));
+        });
+    }
+}

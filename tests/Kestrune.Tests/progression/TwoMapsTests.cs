@@ -1,0 +1,51 @@
+using static Kestrune.Tests.ProgressionPlay;
+
+namespace Kestrune.Tests;
+
+public sealed class TwoMapsTests
+{
+    [Fact]
+    public void The_open_map_is_remembered_until_the_player_quits_by_the_back_key()
+    {
+        using var game = Open(Saves.AtLevel(30));
+        var map = game.Find<MapPresenter>();
+        var events = RecordEvents();
+
+        game.Tap("map.nextMap").WaitUntil(() => game.CanTap("House 4")).Quit();
+
+        Assert.Contains(new MapOpenEvent("campaign", 2, "button"), events);
+        Assert.False(map.mapHorizontalScroll.Node.Active);
+        game.Relaunch().WaitForScene("TwoMaps").Tap("House 4").Escape().Tap("common.yes").Quit();
+        game.Relaunch().WaitForScene("TwoMaps").WaitUntil(() => game.CanTap("House 3"));
+    }
+
+    [Fact]
+    public void A_house_opens_its_chunk_and_only_that_is_reported_as_an_opening()
+    {
+        using var game = Open(Saves.AtLevel(30));
+        var events = RecordEvents();
+
+        game.Tap("House 3").Escape();
+        ServiceLocator.Find<BlackboardManager>().Add(new BackToMap());
+        Scenes.Load("TwoMaps");
+        game.WaitForPopup<Popup_Chunk>();
+
+        var stars = ServiceLocator.Find<ChunkManager>().EarnedStarsOfChunk(3);
+        Assert.Equal([new ChunkOpenEvent("campaign", 3, stars)], events.OfType<ChunkOpenEvent>());
+        Assert.Null(game.Escape().TopPopup);
+    }
+
+    [Fact]
+    public void A_passed_chunk_is_finished_from_its_popup()
+    {
+        using var game = Open(Saves.AtLevel(10).With(() => Saves.Win(10)));
+
+        game.Tap("House 1").Tap("story.skip").Tap("story.rebuild");
+
+        Assert.Null(game.TopPopup);
+        Assert.True(Level(11).isUnlocked && game.CanTap("Harvest"));
+    }
+
+    static GameDriver Open(SavedGame save) =>
+        GameDriver.Launch(save, options: new() { Dev = true, DevScene = "TwoMaps" }).WaitForScene("TwoMaps").Wait(1.5f);
+}
