@@ -121,7 +121,7 @@ public sealed class SagaMapTests
         Leave<Popup_DailyReward>("dailyReward.open", "common.collect");
         Leave<Popup_RateUs>("common.later");
         Leave<Popup_SpecialOfferLiveOps>("Close");
-        Leave<Popup_SpecialOffer>("Close");
+        Leave<Popup_CustomOffer>("Close");
         Leave<Popup_LevelStart>("Close");
 
         Assert.Equal(opened.Distinct(), opened);

@@ -9,9 +9,6 @@ static class MapPortionLayout
 
     public static List<Func<MapPortionPresenter>> Templates() => Portions.ConvertAll<Func<MapPortionPresenter>>(path => () => Portion(path));
 
-    [Layout("Assets/Bundles/Chunk_1.prefab")]
-    static Node FirstHouse() => House(1).Node;
-
     /// <summary>A chunk's house and owner; the node is the middle of the house's base.</summary>
     public static ChunkIcon House(int chunkId)
     {
