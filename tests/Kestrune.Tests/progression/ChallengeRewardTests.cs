@@ -15,6 +15,7 @@ public sealed class ChallengeRewardTests
         using var campaign = new Campaign();
         campaign.OpenPyramid(1);
         campaign.Win(Campaign.ChallengeId(1, 1));
+        ServiceLocator.Register(new BoosterManager());
         var rules = new MatchRules(new(Content.Load<LevelConfig>("levels/samples/plain"), 1), new HeadlessPresenter());
         rules.DealCards(null);
         var rewards = new ChallengeLevelRewardController(rules.Stats, rules.Game, new GameSettings(), new FixedStars(stars));

@@ -18,7 +18,7 @@ public sealed class LevelStartTests
         var coins = Price + coinsOverPrice;
         ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), coins);
         var events = RecordEvents();
-        Assert.Equal(entries > 0, Open().noEntranceObject.Active);
+        Assert.Equal(entries > 0, Open(game).noEntranceObject.Active);
 
         game.Tap("Play");
 
@@ -34,9 +34,9 @@ public sealed class LevelStartTests
     [InlineData(false)]
     public void Only_a_video_watched_to_its_end_pays_the_entry(bool watched)
     {
-        var save = Saves.AtLevel(30).WithCoins(0).WithStock(new ConsumableLevelEntry(), 0);
+        var save = Saves.AtLevel(60).WithCoins(0).WithStock(new ConsumableLevelEntry(), 0);
         using var game = GameDriver.Start(save, device => device.Ads.PlayerWatchesToTheEnd = watched).Wait(1);
-        Open();
+        Open(game);
 
         game.Tap("Play for a video").Wait(2);
 
@@ -52,7 +52,7 @@ public sealed class LevelStartTests
         const string Tornado = nameof(ConsumableTornado);
         using var game = GameDriver.Start(Saves.AfterTutorial.WithCoins(50_000).WithStock(new ConsumableTornado(), 0)).Wait(1);
         var boosters = ServiceLocator.Find<BoosterManager>();
-        BoosterIconPresenter OpenIcon() => Open().boosterPresenters.Single(icon => icon.type == Tornado);
+        BoosterIconPresenter OpenIcon() => Open(game).boosterPresenters.Single(icon => icon.type == Tornado);
         var icon = OpenIcon();
 
         game.Tap(Tornado).WaitForPopup<Popup_BoosterShop>().OnBuyBtn();
@@ -65,5 +65,9 @@ public sealed class LevelStartTests
         Assert.False(boosters.DoeListContainsBooster(new ConsumableTornado()));
     }
 
-    Popup_LevelStart Open() => UIManager.Instance.OpenPopup<Popup_LevelStart>().Setup(Level(4), 0, (_, isFree) => starts.Add(isFree));
+    Popup_LevelStart Open(GameDriver game)
+    {
+        UIManager.Instance.OpenPopup<Popup_LevelStart>().Setup(Level(4), 0, (_, isFree) => starts.Add(isFree));
+        return game.Wait(0.5f).WaitForPopup<Popup_LevelStart>();
+    }
 }

@@ -114,7 +114,7 @@ public sealed class SagaMapTests
         {
             game.WaitForPopup<T>();
             Assert.Single(Scenes.FindAll<UIState>(), open => open is not Popup_CoinRewardFlow);
-            _ = byEscape ? game.Escape() : buttons.Aggregate(game, (driver, button) => driver.Tap(button));
+            _ = byEscape ? game.Escape() : buttons.Aggregate(game, (driver, button) => driver.Wait(2).Tap(button));
         }
 
         Leave<Popup_UpdateAvailable>("Close");

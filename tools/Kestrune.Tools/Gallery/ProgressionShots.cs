@@ -14,6 +14,24 @@ static class ProgressionShots
     }
 
     [Shots]
+    static void ShortOfCoins(Album album)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(60).WithCoins(40));
+        game.Tap("Level 60").WaitForPopup<Popup_LevelStart>();
+        album.TakePopup(game, "video");
+    }
+
+    [Shots]
+    static void RowReward(Album album)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(30));
+        Enumerable.Range(1, 5).ToList().ForEach(index => Saves.Win(Saves.ChallengeId(2, index)));
+        game.Tap("Challenges").WaitForPopup<Popup_Message>();
+        album.TakePopup(game, "row-reward");
+        album.Take(game.Tap("common.ok").Wait(1.2f), "Hub-row-passed");
+    }
+
+    [Shots]
     static void Chunks(Album album)
     {
         foreach (var level in new[] { 11, 24, 44, 63, 84, 105 })

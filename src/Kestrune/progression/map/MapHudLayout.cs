@@ -18,7 +18,7 @@ static class MapHudLayout
             coinLabel = purse.Coins.Node,
             harvestButtonObject = harvest.Node,
             piggyBankButton = Slot(node, Anchor.BottomLeft, (172, 54)).Spawn(PiggyBankLayout.HudButton),
-            creditVideoItemInMap = Slot(node, Anchor.TopLeft, (58, -206)).Spawn(FreeCoinLayout.MapVideoButton),
+            creditVideoItemInMap = Slot(node, Anchor.TopLeft, (382, -50)).Spawn(FreeCoinLayout.MapVideoButton),
             specialOfferIcon = offers.Spawn(LiveOpsHudLayouts.CustomOfferIcon),
             liveOpsSpecialOfferIcon = offers.Spawn(LiveOpsHudLayouts.SpecialOfferIcon),
             challengeButtonObject = challenge.Button.Node,
@@ -27,7 +27,7 @@ static class MapHudLayout
         });
         (purse.Plus.Bound, challenge.Button.Bound) = (hud.OnClickPlusIcon, hud.GoToChallenges);
         HudLayout.SettingsButton(node, hud.OnClickSettings);
-        FreeCoinButton(Slot(node, Anchor.TopLeft, (58, -112)), hud.OnClickFreeCoin);
+        FreeCoinButton(Slot(node, Anchor.TopLeft, (278, -50)), hud.OnClickFreeCoin);
         offers.Spawn(LiveOpsHudLayouts.BlackFridayIcon);
         Seat(harvest.Node);
         Seat(hud.piggyBankButton.Node);

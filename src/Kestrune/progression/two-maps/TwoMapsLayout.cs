@@ -50,7 +50,7 @@ static class TwoMapsLayout
             chunkLabel = dialog.Title,
             scrollRect = levels,
             levelContent = levels.Content,
-            characterFigure = dialog.Body.Child("Owner", (0, -156)).Add(new Figure()),
+            characterFigure = dialog.Body.Child("Owner", (0, -160)).Scaled(1.15f).Add(new Figure()),
             dialoguePresenter = StoryLayouts.Dialogue(dialog.Root),
         });
         purse.Plus.Bound = popup.OnClickPlusIcon;
