@@ -31,3 +31,8 @@ global using LiveOps.Scripts.Presentation.PopUps;
 global using LiveOps.Scripts.Presenter.PopUps;
 global using Kestrune.Presentation.Advertisement;
 global using Presentation.Game.Boosters;
+global using Kestrune.LevelEditor;
+global using Match3.Development.Base;
+global using Match3.Presentation;
+global using Veltro.Console;
+global using Veltro.Effects;

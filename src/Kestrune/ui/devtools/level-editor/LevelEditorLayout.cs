@@ -1,0 +1,65 @@
+namespace Kestrune.LevelEditor;
+
+/// <summary>The scene "LevelEditor": a level's slots in the editor's card view, the last one selected and those that it hides in red.</summary>
+public static class LevelEditorLayout
+{
+    static readonly Dictionary<string, string> MarkOfKind = new()
+    {
+        [nameof(BombCard)] = "cards/bomb",
+        [nameof(ValueChangerCard)] = "cards/changer-up",
+        [nameof(PurpleXCard)] = "cards/purple-x",
+        [nameof(BirdCard)] = "cards/bird",
+        [nameof(LadderCard)] = "cards/ladder-card",
+        [nameof(BigCard)] = "cards/back-big",
+    };
+
+    public static CardPresenterLevelEditor CardView()
+    {
+        var node = new Node("Card");
+        SpriteView Face(Sprite sprite, Side side) => node.Child(sprite.Name).Add(new SpriteView { Sprite = sprite, Side = side, Hittable = true });
+        SpriteView Corner(float x, float y) => node.Child("Corner", (x * 0.48f, y * 0.72f)).Scaled(0.3f).Add(new SpriteView());
+        var view = node.Add(new CardPresenterLevelEditor
+        {
+            sortingGroup = node.Add(new SortingGroup { SortingLayer = "Tableau" }),
+            front = Face("cards/blank", Side.Front),
+            back = Face("cards/back", Side.Back),
+            topLeft = Corner(-1, 1),
+            topRight = Corner(1, 1),
+            bottomLeft = Corner(-1, -1),
+            bottomRight = Corner(1, -1),
+            highlight = node.Child("Highlight").Add(new SpriteView { Sprite = "cards/blank", Enabled = false }),
+            textMesh = node.ArtSpace().DevText("", at: (0, 26), size: (60, 24), Anchor.Center, fontSize: 18),
+        });
+        view.textMesh.Color = Palette.Ink;
+        return view;
+    }
+
+    [Scene((int)SceneName.LevelEditor, nameof(SceneName.LevelEditor))]
+    static void Build(Node scene)
+    {
+        var levels = ServiceLocator.Find<LevelManager>();
+        var campaign = levels.GetAllLevelDataSortedByChunkAndLevelIndex();
+        var level = campaign.Find(listed => listed.id == levels.LastPlayedLevel() && !listed.IsLuckyWheel) ?? campaign[0];
+        scene.DevScene(SceneName.LevelEditor, $"Card slots of level {levels.GlobalNumberOf(level)}");
+        var slots = (level.config.stages is [var first, ..] ? first : level.config).cardPriorities;
+        var views = slots.Select((slot, order) => Place(scene.Spawn(CardView), slot, order)).ToList();
+        if (views is [.., var last])
+        {
+            last.HighlightSelected(true);
+            views.FindAll(view => last.editorData.hides.Contains(view.editorData.id)).ForEach(view => view.HighlightHidden(true));
+        }
+    }
+
+    static CardPresenterLevelEditor Place(CardPresenterLevelEditor view, LevelConfig.CardEditorData slot, int order)
+    {
+        (view.editorData, view.textMesh.Text, view.sortingGroup.SortingOrder) = (slot, $"{slot.id}", order);
+        (view.Node.LocalPosition, view.Node.LocalEuler) = (slot.position.WithZ(0), new(0, 0, slot.rotation.Z));
+        view.Init(slot.ConvertToGameCard());
+        if ((MarkOfKind.GetValueOrDefault(slot.type) ?? (slot.isFlower ? "cards/flower" : slot.isButterflySlot ? "cards/butterfly" : null)) is { } mark)
+        {
+            view.SetSpecialImage(mark);
+        }
+
+        return view;
+    }
+}

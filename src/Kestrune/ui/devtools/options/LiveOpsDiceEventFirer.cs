@@ -1,0 +1,16 @@
+namespace Kestrune.Ui;
+
+/// <summary>Awards the board event's dice whenever the A key goes down, except while something is being typed.</summary>
+public sealed class LiveOpsDiceEventFirer : Component
+{
+    public LiveOpsDiceEventType eventType;
+    public LiveOpsDiceEventCurrencyType currencyType;
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasPressed(Key.A) && !Stage.Current.Input.WantsText)
+        {
+            this.Raise(new LiveOpsDiceAdded(eventType, currencyType));
+        }
+    }
+}
