@@ -17,7 +17,11 @@ public sealed record VideoOptions(bool BackDisabled = false, bool Immersive = fa
 public sealed record VideoEnding(bool Completed, bool Rewarded);
 
 /// <summary>The makings of a banner that the game lays out itself.</summary>
-public sealed record BannerAd(string Title, string Description, string CallToAction, Sprite Icon, Sprite Landscape, Action ReportClick);
+public sealed record BannerAd(string Title, string Description, string CallToAction, Sprite Icon, Sprite? Landscape, Action ReportClick)
+{
+    /// <summary>The upright picture, which some banners have in place of the wide one.</summary>
+    public Sprite? Portrait { get; init; }
+}
 
 /// <summary>The network that supplies rewarded videos and native banners; each call answers once, in a later frame.</summary>
 public interface IAdNetwork

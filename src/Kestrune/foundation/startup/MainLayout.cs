@@ -12,6 +12,10 @@ static class MainLayout
         primary.Add(new EngineClock());
         primary.Spawn(UIManagerLayout.Build);
         primary.Spawn(ToastLayout.Build);
+        if (LaunchOptions.Current.Dev)
+        {
+            primary.Spawn(DevToolsLayout.Build);
+        }
 
         var secondary = main.Child("Secondary Services");
         secondary.Add(new SceneLoadingManager { loadingType = SceneLoadingManager.LoadingType.Scene });

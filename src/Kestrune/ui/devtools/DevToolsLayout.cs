@@ -22,10 +22,12 @@ public static class DevToolsLayout
         root.Add(new LiveOpsDiceEventFirer { eventType = LiveOpsDiceEventType.Streak, currencyType = LiveOpsDiceEventCurrencyType.Dice });
 
         var errorMark = logTab.Node.Picture("ui/badge-red", at: (22, -6), size: (14, 14)).Named("Error mark").Node.Hidden();
+        var list = panel.ScrollColumn(at: (0, 14), size: (960, 410), spacing: 12).Content;
+        list.Require<ColumnLayout>().Alignment = Anchor.TopLeft;
         var manager = root.Add(new DevelopmentToolManager
         {
             groupTemplate = Group,
-            groupsContainer = panel.ScrollColumn(at: (0, 14), size: (960, 410), spacing: 12).Content,
+            groupsContainer = list,
             commandInputPrompt = Prompt(canvas),
             toolsPanel = panel,
             devButton = devTab,

@@ -5,7 +5,7 @@ public sealed class CommandInputPrompt : Component
 {
     public required Node inputFieldsContainer;
     public required Func<InputField> inputFieldTemplate;
-    public BasicText? title;
+    public required BasicText title;
 
     readonly List<InputField> inputFields = [];
     CommandInfo? commandInfo;
@@ -14,7 +14,7 @@ public sealed class CommandInputPrompt : Component
     {
         Close();
         (commandInfo, Node.Active) = (command, true);
-        title?.Text = command.name;
+        title.Text = command.name;
         foreach (var parameter in command.methodInfo.GetParameters())
         {
             var input = inputFieldsContainer.Spawn(inputFieldTemplate);
