@@ -19,6 +19,7 @@ public sealed class DesktopGame : IDisposable
             var mixer = new Mixer();
             audio = Own(new AudioDevice(mixer));
             Stage = Own(KestruneGame.Start(DesktopPlatform.Services(dataFolder, preferences, mixer, options.Server), options));
+            Stage.Input.Clicking += node => Log.Info($"Clicked {node.Path}.");
         }
         catch
         {

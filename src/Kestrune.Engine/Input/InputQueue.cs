@@ -7,6 +7,9 @@ public sealed class InputQueue
 
     readonly Queue<Action> waiting = new();
 
+    /// <summary>Raised with the node that is about to hear a click.</summary>
+    public event Action<Node>? Clicking;
+
     internal List<Pointer> Pointers { get; } = [];
 
     internal HashSet<Key> Held { get; } = [];
@@ -138,6 +141,7 @@ public sealed class InputQueue
         Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerUp(pointer));
         if (pointer.Pressed != null && PressTargetAt(screen) == pointer.Pressed)
         {
+            Clicking?.Invoke(pointer.Pressed);
             Send<IPressHandler>(pointer.Pressed, handler => handler.OnClick(pointer));
         }
 
