@@ -84,6 +84,6 @@ public sealed class FigureTests : IDisposable
     public void Every_figure_and_clip_in_the_content_loads()
     {
         Assert.All(Content.List("figures"), path => Assert.NotEmpty(FigureData.Load(path).AnimationNames));
-        Assert.All(Directory.Exists(Content.PathOf("clips")) ? Content.List("clips") : [], path => Clip.Load(path["clips/".Length..]));
+        Assert.All(Content.List("clips"), path => Clip.Load(path["clips/".Length..]));
     }
 }
