@@ -28,16 +28,16 @@ public static class AdLayout
     {
         var root = Kit.PopupRoot();
         root.Backdrop("places/splash").Node.Add(new Pulse { Amount = 0.02f });
-        root.Picture("places/logo", (0, 60)).Node.Add(new PopIn { From = 0.2f });
-        root.Picture("ui/toast", (0, -120), (600, 56)).Node.Text("ads.videoPitch", TextStyle.Light.Sized(24), size: (560, 40));
+        root.Picture("places/logo", (0, 110)).Node.Scaled(0.8f).Add(new PopIn { From = 0.2f });
 
         var top = root.Child("Top").AnchorTo(Anchor.Top);
         top.Picture("ui/pill", (410, -40), (150, 38)).Node.Text("ads.sampleVideo", TextStyle.Light.Sized(18), size: (130, 30));
-        var bottom = root.Child("Bottom").AnchorTo(Anchor.Bottom);
+        var caption = root.Picture("ui/plate", (0, 56), (600, 92)).Node.AnchorTo(Anchor.Bottom);
+        caption.Text("ads.videoPitch", TextStyle.Light.Sized(22), (0, 18), (540, 34));
         var popup = root.Add(new Popup_HouseVideo
         {
-            progress = bottom.Bar((0, 34), (560, 22), "ui/bar-green"),
-            countdown = bottom.Label("", TextStyle.Light, (0, 66), (400, 30)),
+            progress = caption.Bar((-76, -20), (390, 22), "ui/bar-green"),
+            countdown = caption.Label("", TextStyle.Light.Sized(17), (204, -20), (144, 26)),
         });
         top.Button("common.skip", ButtonStyle.Secondary, (-420, -44), popup.Skip, width: 140);
         return root;

@@ -22,7 +22,8 @@ public static class ShopLayout
     {
         var dialog = Kit.Dialog(title: "shop.title", size: (866, 450));
         var chosen = dialog.Body.Child("Chosen items", (0, -14));
-        var all = dialog.Body.ScrollColumn((0, -10), (812, 378), Gap);
+        var all = dialog.Body.ScrollColumn((0, -8), (812, 386), Gap);
+        all.Content.Require<ColumnLayout>().Padding = 14;
         var chosenPiles = chosen.Grid((134, -88), PileSize, columns: 4, Gap);
         var popup = dialog.Root.Add(new Popup_Shop
         {
@@ -56,7 +57,7 @@ public static class ShopLayout
         var popup = dialog.Root.Add(new Popup_BoosterShop
         {
             title = dialog.Title,
-            icon = body.Icon("shop/tornado", (0, 86), 150),
+            icon = body.Icon("shop/tornado", (0, 88), 124),
             number = body.Label("", TextStyle.Heading, (0, 8), (300, 34)),
             details = body.Picture("ui/inset", (0, -54), (390, 84)).Node.Label("", TextStyle.Body.Sized(18), size: (360, 72)),
             price = buy.Node.Amount("icons/coin", "", TextStyle.Light.Sized(24), (0, 3)),
@@ -69,19 +70,19 @@ public static class ShopLayout
     static ShopItem Pile()
     {
         var tile = Tile("ui/tile", PileSize);
-        var picture = tile.Icon("shop/coins-1", (0, 20), 112);
-        var (oldPrice, price) = Prices(tile, (0, -63), width: 120, TextStyle.Light.Sized(15));
+        var picture = tile.Icon("shop/coins-1", (0, 27), 98);
+        var (oldPrice, price) = Prices(tile, (0, -65), width: 120, TextStyle.Light.Sized(15));
         return Buyable(tile, new ShopSmallItem
         {
             itemImage = picture,
-            itemNameText = tile.Label("", TextStyle.Heading.Sized(15), (0, 68), (112, 22)),
-            coinText = tile.Label("", TextStyle.Reward.Sized(23), (0, -13), (116, 32)),
+            itemNameText = tile.Label("", TextStyle.Heading.Sized(15), (0, 70), (112, 22)),
+            coinText = tile.Label("", TextStyle.Amount.Sized(21), (0, -20), (116, 28)),
             mainPrice = oldPrice,
             currentPrice = price,
-            bestSellerBadge = Tag(tile, "shop/tag-red", "shop.bestSeller", (0, 90)),
-            mostBeneficialBadge = Tag(tile, "shop/tag-green", "shop.bestValue", (0, 90)),
-            OnDiscountAvailable = () => oldPrice.Node.Active = true,
-            OnNoDiscountAvailable = () => oldPrice.Node.Active = false,
+            bestSellerBadge = Tag(tile, "shop/tag-red", "shop.bestSeller", (0, 93)),
+            mostBeneficialBadge = Tag(tile, "shop/tag-green", "shop.bestValue", (0, 93)),
+            OnDiscountAvailable = () => oldPrice.Node.Parent!.Active = true,
+            OnNoDiscountAvailable = () => oldPrice.Node.Parent!.Active = false,
         });
     }
 
@@ -89,7 +90,7 @@ public static class ShopLayout
     {
         var tile = Tile("ui/tile-gold", BundleSize);
         tile.Icon("ui/glow", (116, 20), 140);
-        var picture = tile.Icon("shop/bundle-1", (116, 22), 132);
+        var picture = tile.Icon("shop/bundle-1", (116, 24), 120);
         var (oldPrice, price) = Prices(tile, (116, -54), width: 146, TextStyle.Light.Sized(18));
         var goods = tile.Picture("ui/inset", (-74, -40), (224, 64)).Node.Row((0, 0), spacing: 2);
         var (undo, entry, moreCards) = (Good(goods, "icons/undo"), Good(goods, "icons/entry"), Good(goods, "icons/more-cards"));
@@ -98,7 +99,7 @@ public static class ShopLayout
         {
             itemImage = picture,
             itemNameText = tile.Label("", TextStyle.Heading, (-74, 56), (220, 32)),
-            coinText = tile.Amount("icons/coin", "", TextStyle.Reward.Sized(28), (-74, 17)),
+            coinText = tile.Amount("icons/coin", "", TextStyle.Amount.Sized(28), (-74, 17)),
             freeUndoText = undo,
             freeLevelText = entry,
             freeMoreCardsText = moreCards,
@@ -109,8 +110,8 @@ public static class ShopLayout
             currentPrice = price,
             bestSellerBadge = Tag(tile, "shop/tag-red", "shop.bestSeller", (116, 76)),
             mostBeneficialBadge = Tag(tile, "shop/tag-green", "shop.bestValue", (116, 76)),
-            OnDiscountAvailable = () => oldPrice.Node.Active = true,
-            OnNoDiscountAvailable = () => oldPrice.Node.Active = false,
+            OnDiscountAvailable = () => oldPrice.Node.Parent!.Active = true,
+            OnNoDiscountAvailable = () => oldPrice.Node.Parent!.Active = false,
         });
     }
 
@@ -126,8 +127,9 @@ public static class ShopLayout
     static (Label Old, Label Current) Prices(Node tile, Xy at, float width, TextStyle style)
     {
         var current = tile.Picture("ui/button-green", at, (width, 44)).Node.Label("", style, (0, 3), (width - 12, 26));
-        var old = tile.Label("", TextStyle.Light.Sized(14), (at.X, at.Y + 27), (110, 22));
-        old.Node.Child("Strike", (0, 1), (96, 2)).Rotated(4).Add(new Image { Color = Palette.Pomegranate });
+        var sticker = tile.Picture("ui/badge-red", (at.X, at.Y + 25), (108, 20)).Node;
+        var old = sticker.Label("", TextStyle.Amount.Sized(14).Colored(Palette.Ivory), (0, 1), (102, 22));
+        sticker.Child("Strike", (0, 1), (94, 1.2f)).Rotated(5).Add(new Image { Color = Palette.Ivory });
         return (old, current);
     }
 

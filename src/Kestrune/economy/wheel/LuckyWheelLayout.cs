@@ -3,7 +3,6 @@ namespace Kestrune.Economy;
 static class LuckyWheelLayout
 {
     const float SlotRadius = 120;
-    const int RewardsPerSlot = 2;
 
     static readonly Xy SideSize = (340, 380);
     static readonly Xy ButtonAt = (0, -128);
@@ -19,10 +18,10 @@ static class LuckyWheelLayout
         var premium = Face("premium", hub, content, "shop/coins-6");
         var arrowImage = hub.Child("Arrow holder").Picture("wheel/arrow-normal");
         var side = premium.rightSide.Node;
-        var price = side.Row((0, -72), spacing: 6);
+        var price = premium.invitation.Row((0, -72), spacing: 6);
         var priceLabel = price.Label("", TextStyle.Amount);
         priceLabel.SizesNode = price.Text("wheel.toman", TextStyle.Amount.Sized(20)).SizesNode = true;
-        normal.rightSide.Node.Text("wheel.freeSpin", TextStyle.Amount, (0, -72));
+        normal.invitation.Text("wheel.freeSpin", TextStyle.Amount, (0, -72));
         var close = side.PictureButton("Close", "ui/close", ((SideSize.X / 2) - 12, (SideSize.Y / 2) - 12), size: (48, 48));
 
         var popup = root.Add(new Popup_LuckyWheel
@@ -66,35 +65,46 @@ static class LuckyWheelLayout
         var slots = hub.Child($"{name} slots");
         var side = content.Picture("ui/panel", (236, -10), SideSize).Named($"{name} side").Node;
         side.Picture("ui/ribbon", (0, (SideSize.Y / 2) - 8), (280, 60)).Node.Text($"wheel.{name}Title", TextStyle.Title, (0, 4), (176, 40));
-        side.Rays((0, 84), 170);
-        side.Picture(emblem, (0, 86));
-        side.Text($"wheel.{name}Pitch", TextStyle.Body.Sized(18), (0, -10), (280, 76));
-        var ok = side.Button("common.collect", ButtonStyle.Primary, ButtonAt, width: 210);
-        ok.Node.Add(new PopIn()).Node.Active = false;
+        var invitation = side.Child("Invitation");
+        invitation.Rays((0, 84), 170);
+        invitation.Picture(emblem, (0, 86));
+        invitation.Text($"wheel.{name}Pitch", TextStyle.Body.Sized(18), (0, -10), (280, 76));
+        var result = side.Child("Result").Add(new PopIn()).Node.Hidden();
+        result.Rays((0, 14), 240);
+        result.Text("wheel.won", TextStyle.Heading, (0, 124), (280, 34));
+        var prize = Prize(result, (0, 14));
+        prize.Node.Scaled(2);
         return new()
         {
             name = name,
-            itemsIcon = slots.Add(new LuckyWheelItemsIcon { itemIcons = [.. Enumerable.Range(0, LuckyWheelArrow.Slots).Select(i => Slot(slots, i))] }),
+            itemsIcon = slots.Add(new LuckyWheelItemsIcon { itemIcons = [.. SlotCentres().Select(at => Prize(slots, at))] }),
             slots = slots.Add(new CanvasGroup()),
             rightSide = side.Add(new CanvasGroup()),
-            spinButton = side.Button($"wheel.{name}Spin", ButtonStyle.Gold, ButtonAt, width: 210),
-            okButton = ok,
+            invitation = invitation,
+            spinButton = invitation.Button($"wheel.{name}Spin", ButtonStyle.Gold, ButtonAt, width: 210),
+            result = result,
+            prize = prize,
+            okButton = result.Button("common.collect", ButtonStyle.Primary, ButtonAt, width: 210),
         };
     }
 
-    static LuckyWheelItemIcon Slot(Node slots, int index)
+    static IEnumerable<Xy> SlotCentres() => Enumerable.Range(0, LuckyWheelArrow.Slots)
+        .Select(slot => MathF.SinCos(slot * MathF.Tau / LuckyWheelArrow.Slots))
+        .Select(direction => new Xy(direction.Sin * SlotRadius, direction.Cos * SlotRadius));
+
+    static LuckyWheelItemIcon Prize(Node parent, Xy at)
     {
-        var (sin, cos) = MathF.SinCos(index * MathF.Tau / LuckyWheelArrow.Slots);
-        var slot = slots.Column((sin * SlotRadius, cos * SlotRadius), spacing: 0);
-        var (images, labels) = (new Image[RewardsPerSlot], new Label[RewardsPerSlot]);
-
-        var main = slot.Child("Main reward", size: (70, 54));
-        images[0] = main.Icon("icons/coins", (0, 8), 44);
-        labels[0] = main.Label("", TextStyle.Light.Sized(17), (0, -18), (74, 24));
-
-        var extra = slot.Child("Extra reward", size: (60, 24)).Hidden();
-        images[1] = extra.Icon("icons/undo", (11, -2), 28);
-        labels[1] = extra.Label("", TextStyle.Light.Sized(15), (-13, -2), (24, 22));
-        return slot.Add(new LuckyWheelItemIcon { rewardImage = images, rewardAmountLabel = labels });
+        var prize = parent.Column(at, spacing: 0);
+        var main = prize.Child("Main reward", size: (70, 56));
+        var extra = prize.Child("Extra reward", size: (60, 24)).Hidden();
+        return prize.Add(new LuckyWheelItemIcon
+        {
+            rewardImage = [main.Icon("icons/coins", (0, 8), 52), extra.Icon("icons/undo", (11, -3), 30)],
+            rewardAmountLabel =
+            [
+                main.Label("", TextStyle.Light.Sized(18), (0, -19), (74, 26)),
+                extra.Label("", TextStyle.Light.Sized(16), (-14, -3), (24, 24)),
+            ],
+        });
     }
 }

@@ -107,7 +107,8 @@ public sealed class Popup_LuckyWheel : UIState
         slots[target].ApplyItem(isPremiumLuckyWheel: face == premium);
         callback?.Invoke();
         ServiceLocator.Find<PersistentDataManager>().Save();
-        arrow.SpinTo(face, target, () => (face.spinButton.Node.Active, face.okButton.Node.Active) = (false, true));
+        face.prize.Setup(slots[target]);
+        arrow.SpinTo(face, target, () => (face.invitation.Active, face.result.Active) = (false, true));
     }
 
     void ChangeToPremium()

@@ -9,6 +9,11 @@ public sealed class WheelFace
     public required CanvasGroup slots;
     public required CanvasGroup rightSide;
     public required Button spinButton;
+
+    /// <summary>The part of the side panel that invites to spin; <see cref="result"/> replaces it when the arrow stops.</summary>
+    public required Node invitation;
+    public required Node result;
+    public required LuckyWheelItemIcon prize;
     public required Button okButton;
 
     public string Idle => $"{name}-idle";
