@@ -1,0 +1,115 @@
+namespace Kestrune.Tests;
+
+public class FreeCoinTests : EconomyTest
+{
+    static CreditConfigurer Values => Find<CreditManager>().Values;
+
+    [Theory]
+    [InlineData("channel", "org.thunderdog.challegram", 1000, false)]
+    [InlineData("photo", "com.instagram.android", 1000, false)]
+    [InlineData("chat", "com.whatsapp", 300, true)]
+    [InlineData("sms", "", 200, true)]
+    [InlineData("survey", "", 1500, false)]
+    public void A_social_reward_survives_a_crash_in_mid_flight_and_only_shares_pay_again(string tile, string app, int reward, bool repeats)
+    {
+        Start(Saves.HubOpen.WithCoins(0), device => device.OtherApps.Installed.Add(app)).Tap("Free coins");
+
+        DoubleTap($"freeCoin.{tile}");
+        Restart().MoveClock(TimeSpan.FromHours(23.9)).Tap("Free coins").Tap($"freeCoin.{tile}");
+        Assert.Equal(reward, Coins);
+        Assert.Equal(tile == "survey" ? 1 : 3, Device.OtherApps.Links.Count);
+
+        Game.MoveClock(TimeSpan.FromHours(0.1)).Tap($"freeCoin.{tile}").Wait(4);
+        Assert.Equal(repeats ? 2 * reward : reward, Coins);
+    }
+
+    [Fact]
+    public void A_missing_app_pays_and_counts_nothing()
+    {
+        Start(Saves.HubOpen.WithCoins(0)).Tap("Free coins").Tap("freeCoin.channel").Step();
+
+        Assert.Contains("برنامه مورد نظر یافت نشد", Game.ShownTexts);
+        Assert.Equal((0, 0), (Coins, Platform.Preferences.GetInt("NumberOfInvitation")));
+        Assert.Empty(Device.OtherApps.Links);
+    }
+
+    [Fact]
+    public void An_invitation_is_reported_when_its_coins_land_even_if_the_popup_has_closed()
+    {
+        Start().Tap("Free coins").Tap("freeCoin.sms").Escape().Wait(1);
+        Assert.Empty(Raised<InvitationEvent>());
+
+        Game.Wait(2).Tap("Free coins").Tap("freeCoin.sms");
+
+        Assert.Equal([new("invitation_sms", Values.smsReward, 1), new("invitation_sms", 0, 2)], Raised<InvitationEvent>());
+        Assert.Equal("sms:?body=" + Values.shareText, Device.OtherApps.Links[0]);
+    }
+
+    [Fact]
+    public void Videos_keep_their_cool_down_and_daily_limit_across_restarts_until_midnight()
+    {
+        const string Button = "Free coin video";
+        Start(Saves.HubOpen.WithCoins(0));
+        for (var video = 1; video <= 5; video++)
+        {
+            Game.Tap(Button).Step(4);
+            Assert.Equal((1000 * video, false), (Coins, Game.CanTap(Button)));
+            Assert.False(Restart().MoveClock(TimeSpan.FromMinutes(119)).Wait(1.1f).CanTap(Button));
+            Game.MoveClock(TimeSpan.FromMinutes(1)).Wait(1.1f);
+        }
+
+        var toMidnight = Device.Clock.UtcNow.Date.AddDays(1) - Device.Clock.UtcNow;
+        Assert.Equal((5000, false), (Coins, Game.CanTap(Button)));
+        Assert.Equal(toMidnight, Find<AdManager>().GetFreeCoinAdItem().RemainingTime());
+
+        Assert.True(Game.MoveClock(toMidnight).Wait(1.1f).CanTap(Button));
+        Assert.Contains("""{"dailyAdCounter":0,"lastAdWatchTime":"-62135596800",""", (string)Game.Saved.Values["FreeCoinAdItem"]);
+        Assert.True(Restart().Wait(1).CanTap(Button));
+    }
+
+    [Theory]
+    [InlineData(1500, 2, 1, 0, true)]
+    [InlineData(1501, 2, 1, 0, false)]
+    [InlineData(1500, 2, 1, 1, false)]
+    [InlineData(1500, 3, 1, 0, false)]
+    [InlineData(1500, 1, 2, 0, false)]
+    public void A_free_entry_is_for_a_poor_player_past_both_level_bounds(int coins, int minChunk, int minIndex, int entries, bool isOffered)
+    {
+        StartWithHarvestOf1000(coins);
+        Inventory.Add(new ConsumableLevelEntry(), entries);
+        var item = Find<AdManager>().GetFreeLevelEntryAdItem();
+        (item.MinChunkId, item.MinLevelIndex, item.NoActiveCustomOffer) = (minChunk, minIndex, false);
+
+        Assert.Equal(isOffered, item.IsAvailable());
+    }
+
+    [Fact]
+    public void Free_cards_rest_after_a_purchase_while_in_stock_and_at_the_limit()
+    {
+        StartWithHarvestOf1000(coins: 0);
+        var item = Find<AdManager>().GetFreeMoreCardsAdItem();
+        Action[] steps =
+        [
+            () => Find<ShopManager>().ShopItemPurchased(new SmallShopItemConfig()),
+            () => Game.MoveClock(TimeSpan.FromMinutes(60)),
+            item.Apply,
+            () => Inventory.Consume(new ConsumableMoreCards(), 1),
+            item.Apply,
+            () => Inventory.Consume(new ConsumableMoreCards(), 1),
+        ];
+
+        Assert.Equal([false, true, false, true, false, false], steps.Select(step =>
+        {
+            step();
+            return item.IsAvailable();
+        }).ToList());
+    }
+
+    void StartWithHarvestOf1000(int coins)
+    {
+        Start();
+        SetCoins(coins);
+        var harvests = Find<HarvestManager>();
+        harvests.Init(3600, 1000 - harvests.GetCharactersHarvestAmount());
+    }
+}

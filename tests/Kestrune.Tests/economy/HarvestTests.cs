@@ -1,0 +1,80 @@
+namespace Kestrune.Tests;
+
+public class HarvestTests : EconomyTest
+{
+    static HarvestManager Harvests => Find<HarvestManager>();
+
+    static int Salary => Harvests.DefaultSalary() + Find<ChunkManager>().GetChunkDataById(1).config.harvestCoin;
+
+    [Fact]
+    public void The_harvest_pays_once_per_interval_also_across_a_restart()
+    {
+        Start();
+        var (before, interval) = (Coins, Harvests.IntervalTimeSpan());
+
+        Game.Tap("Harvest");
+        DoubleTap("common.collect");
+
+        Assert.Equal((before + Salary, false), (Coins, Game.CanTap("Harvest")));
+        Assert.Equal((int)(Salary * 0.15f), Find<PiggyBankManager>().TotalPiggyBankCoins());
+        Assert.Equal(interval, Assert.Single(Device.Notifications.Pending).Delay);
+
+        Restart().MoveClock(Harvests.RemainingTime() - TimeSpan.FromSeconds(310.5)).Wait(1.1f);
+        Assert.Equal((before + Salary, false), (Coins, Game.CanTap("Harvest")));
+        Assert.StartsWith("00:05:", Game.Find<HarvestIcon>().harvestTimer.Text);
+
+        Game.MoveClock(TimeSpan.FromMinutes(6)).Wait(1.1f).Tap("Harvest").Tap("common.collect");
+        Assert.Equal(before + (2 * Salary), Coins);
+    }
+
+    [Fact]
+    public void Passed_chunks_and_finished_pyramids_raise_the_salary()
+    {
+        Start();
+        var (chunk, pyramid) = (Find<ChunkManager>().GetChunkDataById(3), Find<PyramidManager>().GetAllData()[0]);
+        (chunk.isFinished, pyramid.isPassed) = (true, true);
+        Assert.Equal(Salary, Harvests.CurrentHarvestAmount());
+
+        (chunk.isPassed, pyramid.isFinished) = (true, true);
+
+        Assert.Equal(Salary + chunk.config.harvestCoin + pyramid.config.harvestReward, Harvests.CurrentHarvestAmount());
+    }
+
+    [Fact]
+    public void Only_a_whole_video_doubles_the_harvest_and_the_piggy_bank_gets_the_plain_share()
+    {
+        Start(Saves.HubOpen.With(() => Harvests.SetHarvestCounter(10)));
+        var before = Coins;
+        Device.Ads.PlayerWatchesToTheEnd = false;
+        Game.Tap("Harvest").Tap("harvest.double").Wait(1);
+        Assert.Equal((before, true), (Coins, Game.TopPopup is Popup_Harvest));
+
+        Device.Ads.PlayerWatchesToTheEnd = true;
+        DoubleTap("harvest.double").Wait(1);
+
+        Restart();
+        Assert.Equal((before + (2 * Salary), 0), (Coins, Stock<ConsumableDoubleHarvest>()));
+        Assert.Equal((int)(Salary * 0.15f), Find<PiggyBankManager>().TotalPiggyBankCoins());
+        Assert.Equal([false, false, true], new[] { 11, 13, 14 }.Select(counter =>
+        {
+            Harvests.SetHarvestCounter(counter);
+            return Find<AdManager>().GetFreeDoubleHarvestAdItem().IsAvailable();
+        }));
+    }
+
+    [Fact]
+    public void The_popup_shows_locked_places_and_leaving_it_collects_nothing()
+    {
+        Start().Tap("Harvest").Wait(0.5f);
+        var (popup, before) = (Game.Find<Popup_Harvest>(), Coins);
+        Assert.Equal((20, 3), (popup.scrollContent.Children.Count, popup.buildingScrollContent.Children.Count));
+
+        var (characters, buildings) = (popup.scrollContent.Position.X, popup.buildingScrollContent.Position.X);
+        Game.Tap("Left characters").Wait(0.5f).Tap(popup.scrollContent.Children[2]).Escape();
+
+        Assert.Equal(characters + 1.3f, popup.scrollContent.Position.X, 0.01f);
+        Assert.Equal(buildings, popup.buildingScrollContent.Position.X);
+        Assert.Contains("این شخصیت هنوز باز نشده است", Game.ShownTexts);
+        Assert.Equal((before, true), (Coins, Game.CanTap("Harvest")));
+    }
+}

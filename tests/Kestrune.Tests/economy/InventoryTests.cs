@@ -1,0 +1,61 @@
+namespace Kestrune.Tests;
+
+public class InventoryTests : EconomyTest
+{
+    [Fact]
+    public void The_starting_goods_are_granted_once()
+    {
+        const string Document =
+            """{"dataList":[{"consumableType":"Coin","number":5000},{"consumableType":"Undo","number":10},{"consumableType":"WildCard","number":5}]}""";
+        using var game = GameDriver.Launch().WaitUntil(ServiceLocator.Has<ConsumableInventory>);
+        Assert.Equal(Document, game.Saved.Values["ConsumableInventory"]);
+
+        game.Relaunch().WaitUntil(ServiceLocator.Has<ConsumableInventory>);
+
+        Assert.Equal(Document, game.Saved.Values["ConsumableInventory"]);
+    }
+
+    [Fact]
+    public void A_short_stock_is_left_alone_but_announced()
+    {
+        Start(Saves.HubOpen.WithCoins(99));
+
+        Inventory.Consume(new ConsumableCoin(), 100);
+
+        Assert.Equal([new(99)], Raised<ConsumableCoinUpdateGameEvent>());
+        Assert.False(Inventory.Has(new ConsumableTornado(), 0));
+    }
+
+    [Fact]
+    public void Every_kind_but_the_dice_survives_a_restart()
+    {
+        ConsumableType[] kinds =
+        [
+            new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableDoubleCredit(), new ConsumableDoubleHarvest(),
+            new ConsumableTornado(), new ConsumableWildBooster(), new ConsumableSafshecan(),
+        ];
+        Start();
+        kinds.Index().ForEach(entry => Inventory.Add(entry.Item, entry.Index + 1));
+        Inventory.Add(new LiveOpsConsumableDice(), 4);
+        ConsumableInventoryPersistentLoader.SaveAlone();
+        Assert.EndsWith("""{"consumableType":"","number":0}]}""", (string)Game.Saved.Values["ConsumableInventory"]);
+
+        Restart();
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], kinds.Select(Inventory.GetStockNumber));
+        Assert.DoesNotContain(Inventory.GetInventoryItems(), item => item.Key is LiveOpsConsumableDice);
+    }
+
+    [Fact]
+    public void Loading_adds_up_repeated_names_and_skips_unknown_ones()
+    {
+        Start();
+        Platform.Preferences.SetString("ConsumableInventory", """
+            {"dataList":[{"consumableType":"Coin","number":7},{"consumableType":"coin","number":100},{"consumableType":"Coin","number":3}]}
+            """);
+
+        Find<PersistentDataManager>().Find<ConsumableInventoryPersistentLoader>().Load();
+
+        Assert.Equal(10, Coins);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Kestrune.Tests;
+
+public class ShopTests : EconomyTest, BoosterStockView
+{
+    int shownBoosters;
+
+    static ShopManager Shop => Find<ShopManager>();
+
+    public void SetupBoosterAvailable(int availableBoosters) => shownBoosters = availableBoosters;
+
+    [Fact]
+    public void A_bought_starter_pack_is_granted_saved_and_replaced()
+    {
+        Start(Saves.HubOpen.WithCoins(0));
+        var (pack, undos) = ((BigShopItemConfig)Item("bundle_starter"), Stock<ConsumableUndo>());
+        Assert.DoesNotContain("bundle_traveller", BundlesOf(OpenShop()));
+
+        Game.Tap("bundle_starter").Step(2);
+
+        Restart();
+        Assert.Equal((pack.coinReward, undos + pack.freeUndoReward), (Coins, Stock<ConsumableUndo>()));
+        Assert.Equal((true, 1), (Shop.HasPurchased, Platform.Preferences.GetInt(pack.sku)));
+        Assert.Equal(["bundle_traveller", "bundle_merchant", "bundle_dice", "bundle_royal"], BundlesOf(OpenShop()));
+    }
+
+    [Fact]
+    public void A_second_purchase_fails_at_once_and_the_first_keeps_its_item()
+    {
+        Start(Saves.HubOpen.WithCoins(0), device => device.Store.IsHolding = true);
+        OpenShop();
+
+        Game.Tap("coins_handful").Tap("coins_purse");
+        Device.Store.IsHolding = false;
+        Game.Step(2);
+
+        Assert.Equal(Item("coins_handful").coinReward, Coins);
+        Assert.Equal("coins_purse", Assert.Single(Raised<PurchaseFailedEvent>()).skuName);
+    }
+
+    [Fact]
+    public void Offline_the_shop_warns_and_a_cancelled_purchase_grants_nothing()
+    {
+        Start(Saves.HubOpen.WithCoins(0));
+        (Device.Http.IsOnline, Device.Store.PlayerPays) = (false, false);
+        OpenShop();
+
+        Game.Tap("shop.more").Tap("coins_chest").Step(2);
+
+        Assert.Contains("باید به اینترنت وصل باشید.", Game.ShownTexts);
+        Assert.Equal((0, false, "coins_chest"), (Coins, Shop.HasPurchased, Assert.Single(Device.Store.Asked)));
+        Assert.Equal([1, 2], Raised<ShopOpenEvent>().Select(open => open.pageNumber));
+    }
+
+    [Theory]
+    [InlineData("SmallShopItemConfig", "normal_coin normal", 0, "")]
+    [InlineData("SpecialOfferConfig", "special normal", 0, "")]
+    [InlineData("BigShopItemConfig", "normal_bundle bundle", 5, "shop:undo_move shop:free_entry shop:more_cards shop:tumo_card dice")]
+    [InlineData("LiveOpsSpecialOfferConfig", "liveops bundle", 5, "special:undo_move special:free_entry special:more_cards special:tumo_card")]
+    [InlineData("CustomOfferItemConfig", "special bundle", 5, "special:undo_move special:free_entry special:more_cards special:tumo_card")]
+    [InlineData("BlcakFridaySpecialOfferConfig", "liveops bundle", 0, "dice special:free_entry special:more_cards special:tumo_card")]
+    public void Each_kind_of_item_grants_and_reports_its_own(string kind, string report, int undos, string extras)
+    {
+        Start(Saves.HubOpen.WithCoins(0).WithStock(new ConsumableUndo(), 0));
+        var item = Content.Parse<ShopItemConfig>($$"""{ "$type": "{{kind}}", "sku": "x", "mainPrice": 59000, "discount": 10000, "coinReward": 70 }""");
+        (item as BigShopItemConfig)?.freeUndoReward = 5;
+
+        item.Apply(1, "page", "source");
+
+        var purchase = Assert.Single(Raised<PurchaseSuccessEvent>());
+        Assert.Equal((70, undos, 4.9f, 17), (Coins, Stock<ConsumableUndo>(), purchase.price, item.DiscountInPercent));
+        Assert.Equal((report, item is BigShopItemConfig ? 5 : 0), ($"{purchase.activitySource} {purchase.skuType}", (int)purchase.undoMoveAmount!));
+        Assert.Equal(extras, string.Join(" ", Raised<GameEvent>().Where(evt => evt is BonusEvent or LiveOpsDiceBought)
+            .Select(evt => evt is BonusEvent bonus ? $"{bonus.activitySource}:{bonus.itemName}" : "dice")));
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 3)]
+    public void A_booster_pack_costs_coins_and_too_few_lead_to_the_shop(int spare, int bought)
+    {
+        Start();
+        SetCoins(1000 + spare);
+        var pack = new BoosterShopConfig { type = "ConsumableTornado", number = 3, coinPrice = 1000 };
+        UIManager.Instance.OpenPopup<Popup_BoosterShop>().Setup(this, pack);
+
+        Game.Tap("common.buy");
+
+        Assert.Equal((bought, bought == 0, bought == 0 ? 999 : 0), (shownBoosters, Game.TopPopup is Popup_Shop, Coins));
+        Restart();
+        Assert.Equal(bought, Stock<ConsumableTornado>());
+    }
+
+    [Fact]
+    public void The_test_store_answers_once_and_only_to_the_player()
+    {
+        Start();
+        var shop = OpenShop();
+        List<bool> answers = [];
+
+        new TestStore().Purchase("coins_pile", answer => answers.Add(answer.IsPaid));
+        Game.Wait(30).Escape();
+        Assert.Same(shop, Game.TopPopup);
+        new TestStore().Purchase("coins_pile", answer => answers.Add(answer.IsPaid));
+        Game.Tap("common.buy");
+
+        Assert.Equal([false, true], answers);
+    }
+
+    static ShopItemConfig Item(string sku) => Shop.GetSortedShopItems().Single(item => item.sku == sku);
+
+    static Popup_Shop OpenShop() => Popup_Shop.Open("surface", "plus_icon", "campaign", "button");
+
+    static IEnumerable<string> BundlesOf(Popup_Shop shop) => shop.all_bigItemGridLayout.Children.Select(tile => tile.Name);
+}
