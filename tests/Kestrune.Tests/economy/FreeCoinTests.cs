@@ -49,22 +49,49 @@ public class FreeCoinTests : EconomyTest
     public void Videos_keep_their_cool_down_and_daily_limit_across_restarts_until_midnight()
     {
         const string Button = "Free coin video";
-        Start(Saves.HubOpen.WithCoins(0));
+        Start();
+        var before = Coins;
         for (var video = 1; video <= 5; video++)
         {
             Game.Tap(Button).Step(4);
-            Assert.Equal((1000 * video, false), (Coins, Game.CanTap(Button)));
+            Assert.Equal((before + (1000 * video), false), (Coins, Game.CanTap(Button)));
             Assert.False(Restart().MoveClock(TimeSpan.FromMinutes(119)).Wait(1.1f).CanTap(Button));
             Game.MoveClock(TimeSpan.FromMinutes(1)).Wait(1.1f);
         }
 
         var toMidnight = Device.Clock.UtcNow.Date.AddDays(1) - Device.Clock.UtcNow;
-        Assert.Equal((5000, false), (Coins, Game.CanTap(Button)));
+        Assert.Equal((before + 5000, false), (Coins, Game.CanTap(Button)));
         Assert.Equal(toMidnight, Find<AdManager>().GetFreeCoinAdItem().RemainingTime());
 
         Assert.True(Game.MoveClock(toMidnight).Wait(1.1f).CanTap(Button));
         Assert.Contains("""{"dailyAdCounter":0,"lastAdWatchTime":"-62135596800",""", (string)Game.Saved.Values["FreeCoinAdItem"]);
         Assert.True(Restart().Wait(1).CanTap(Button));
+    }
+
+    [Fact]
+    public void The_interval_tile_takes_taps_and_announces_itself_only_when_its_wait_is_over()
+    {
+        Start();
+        var (node, taps) = (Scenes.Root.Child("Tile"), 0);
+        var tile = node.Add(new CreditVideoItem
+        {
+            coinPanel = node.Child("Coins"),
+            timerPanel = node.Child("Timer"),
+            coinSprite = "social/video-coin",
+            withouCoinSprite = "social/video",
+            icon = node.Picture("social/video"),
+            coinText = node.Label("", TextStyle.Light),
+            timerText = node.Label("", TextStyle.Light),
+        });
+        tile.Setup(100, () => taps++);
+        tile.ClaimItem();
+        tile.OnButton();
+        Assert.Equal(("2:00:00", 0), (tile.timerText.Text, taps));
+
+        Game.MoveClock(TimeSpan.FromHours(2)).Wait(3);
+        tile.OnButton();
+
+        Assert.Equal((true, 1, 2), (tile.coinPanel.Active, taps, Raised<AdReadyEvent>().Count));
     }
 
     [Theory]

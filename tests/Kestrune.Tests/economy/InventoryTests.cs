@@ -7,10 +7,10 @@ public class InventoryTests : EconomyTest
     {
         const string Document =
             """{"dataList":[{"consumableType":"Coin","number":5000},{"consumableType":"Undo","number":10},{"consumableType":"WildCard","number":5}]}""";
-        using var game = GameDriver.Launch().WaitUntil(ServiceLocator.Has<ConsumableInventory>);
+        using var game = GameDriver.Start();
         Assert.Equal(Document, game.Saved.Values["ConsumableInventory"]);
 
-        game.Relaunch().WaitUntil(ServiceLocator.Has<ConsumableInventory>);
+        game.Restart();
 
         Assert.Equal(Document, game.Saved.Values["ConsumableInventory"]);
     }

@@ -93,6 +93,7 @@ public class LuckyWheelTests : EconomyTest
         new LuckyWheelControllerConfigurer { normalItems = slots, premiumItems = slots }.RegisterSelf(Find<ConfigurationManager>());
         var popup = UIManager.Instance.OpenPopup<Popup_LuckyWheel>();
         popup.Setup(-1, () => callbacks++, () => finishes++);
+        Game.Wait(0.5f);
         return popup;
     }
 

@@ -6,7 +6,7 @@ public class ShopTests : EconomyTest, BoosterStockView
 
     static ShopManager Shop => Find<ShopManager>();
 
-    public void SetupBoosterAvailable(int availableBoosters) => shownBoosters = availableBoosters;
+    void BoosterStockView.SetupBoosterAvailable(int availableBoosters) => shownBoosters = availableBoosters;
 
     [Fact]
     public void A_bought_starter_pack_is_granted_saved_and_replaced()
@@ -83,7 +83,7 @@ public class ShopTests : EconomyTest, BoosterStockView
         var pack = new BoosterShopConfig { type = "ConsumableTornado", number = 3, coinPrice = 1000 };
         UIManager.Instance.OpenPopup<Popup_BoosterShop>().Setup(this, pack);
 
-        Game.Tap("common.buy");
+        Game.Wait(0.5f).Tap("common.buy");
 
         Assert.Equal((bought, bought == 0, bought == 0 ? 999 : 0), (shownBoosters, Game.TopPopup is Popup_Shop, Coins));
         Restart();
@@ -101,7 +101,7 @@ public class ShopTests : EconomyTest, BoosterStockView
         Game.Wait(30).Escape();
         Assert.Same(shop, Game.TopPopup);
         new TestStore().Purchase("coins_pile", answer => answers.Add(answer.IsPaid));
-        Game.Tap("common.buy");
+        Game.Wait(0.5f).Tap("common.buy");
 
         Assert.Equal([false, true], answers);
     }

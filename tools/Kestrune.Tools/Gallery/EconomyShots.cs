@@ -50,13 +50,15 @@ static class EconomyShots
     [Shots]
     static void HarvestAndPiggyBank(Album album)
     {
-        using var game = GameDriver.Start(Saves.AtLevel(45).With(() =>
+        var save = Saves.AtLevel(45).With(() =>
         {
             ServiceLocator.Find<HarvestManager>().SetHarvestCounter(5);
             ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(2800);
-        }));
+        });
+        using var game = GameDriver.Start(save);
         album.Take(game.Wait(2), "map-harvest-ready");
         album.TakePopup(game.Tap("Piggy bank"), "filling");
+        ServiceLocator.Find<LiveOpsBoardManager>().GetAllData()[0].isDone = true;
         album.TakePopup(game.Escape().Tap("Harvest"));
         album.Take(game.Tap("common.collect").Wait(1.5f), "map-harvest-collected");
         ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(4400);

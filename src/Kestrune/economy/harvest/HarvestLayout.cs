@@ -76,9 +76,8 @@ public static class HarvestLayout
     static HarvestItem Tile(string name, Xy size)
     {
         var tile = new Node(name) { Size = size };
-        tile.Add(new Image { Sprite = "ui/tile" });
+        tile.Add(new Image { Sprite = "ui/tile-blue" });
         var item = tile.Add(new HarvestItem { image = tile.Icon("icons/lock", default, 40) });
-        item.image.Alpha = 0.55f;
         tile.Add(new Button { Bound = item.OnButton });
         return item;
     }

@@ -40,7 +40,7 @@ public static class PiggyBankLayout
         body.Picture("ui/inset", (-130, 50), (290, 160)).Node.Text("piggyBank.about", TextStyle.Body.Sized(18), size: (262, 144));
 
         // The buy button covers this note for as long as the bank is for sale.
-        body.Text("piggyBank.notYet", TextStyle.Note, (-130, -98), (216, 48));
+        body.Text("piggyBank.notYet", TextStyle.Body.Sized(16), (-130, -98), (226, 50));
         var buy = body.BlankButton("piggyBank.buy", ButtonStyle.Primary, (-130, -100), size: (250, 66));
         var rosette = body.Icon("ui/burst", (244, 104), 92).Node.Rotated(-10).Add(new Pulse()).Node.Hidden();
         var popup = dialog.Root.Add(new Popup_PiggyBank
@@ -69,7 +69,7 @@ public static class PiggyBankLayout
             figure = Pot(dialog.Body, (0, 54), scale: 1.25f),
             coinText = dialog.Body.Amount("icons/coin", "", TextStyle.Reward.Sized(36), (0, -54)),
         });
-        popup.figure.StartingAnimation = "coin-add";
+        popup.figure.StartingAnimation = "full";
         dialog.Body.Button("common.collect", ButtonStyle.Primary, (0, -120), popup.DeliverCoinsButton, width: 200);
         return dialog.Root;
     }

@@ -57,7 +57,7 @@ public static class ShopLayout
         var popup = dialog.Root.Add(new Popup_BoosterShop
         {
             title = dialog.Title,
-            icon = body.Icon("shop/tornado", (0, 88), 124),
+            icon = body.Icon("shop/tornado", (0, 88), 164),
             number = body.Label("", TextStyle.Heading, (0, 8), (300, 34)),
             details = body.Picture("ui/inset", (0, -54), (390, 84)).Node.Label("", TextStyle.Body.Sized(18), size: (360, 72)),
             price = buy.Node.Amount("icons/coin", "", TextStyle.Light.Sized(24), (0, 3)),
