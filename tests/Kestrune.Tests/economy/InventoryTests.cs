@@ -6,7 +6,8 @@ public class InventoryTests : EconomyTest
     public void The_starting_goods_are_granted_once()
     {
         const string Document =
-            """{"dataList":[{"consumableType":"Coin","number":5000},{"consumableType":"Undo","number":10},{"consumableType":"WildCard","number":5}]}""";
+            """{"dataList":[{"consumableType":"Coin","number":5000},{"consumableType":"Undo","number":10},"""
+            + """{"consumableType":"WildCard","number":5}]}""";
         using var game = GameDriver.Start();
         Assert.Equal(Document, game.Saved.Values["ConsumableInventory"]);
 

@@ -56,6 +56,20 @@ public class LuckyWheelTests : EconomyTest
     }
 
     [Fact]
+    public void A_wheel_level_gives_one_spin_even_if_the_game_is_killed_while_it_turns()
+    {
+        Start(Saves.AtLevel(7)).Tap("Level 7").Wait(0.5f).Tap("wheel.normalSpin");
+        var won = Inventory.GetInventoryItems();
+
+        Restart().Wait(1);
+
+        Assert.Equal(won, Inventory.GetInventoryItems());
+        Assert.True(Find<LevelManager>().GetLevelDataById(8).isUnlocked);
+        Game.TapAt(Camera.WorldToScreen(Game.Stage.Tree.Find("Level 7")!.Position)).Wait(1);
+        Assert.IsNotType<Popup_LuckyWheel>(Game.TopPopup);
+    }
+
+    [Fact]
     public void Every_reward_class_grants_its_own_goods()
     {
         Start(Saves.HubOpen.WithCoins(0));
@@ -70,9 +84,8 @@ public class LuckyWheelTests : EconomyTest
 
         new LuckyWheelItem(rewards, chance: 1).ApplyItem(isPremiumLuckyWheel: false);
 
-        Assert.Equal(
-            [1002, undos + 2, 3, 4, wildCards + 5, 1],
-            [Coins, Stock<ConsumableUndo>(), Stock<ConsumableLevelEntry>(), Stock<ConsumableMoreCards>(), Stock<ConsumableWildCard>(), Stock<ConsumableDoubleCredit>()]);
+        Assert.Equal((1002, undos + 2, wildCards + 5), (Coins, Stock<ConsumableUndo>(), Stock<ConsumableWildCard>()));
+        Assert.Equal((3, 4, 1), (Stock<ConsumableLevelEntry>(), Stock<ConsumableMoreCards>(), Stock<ConsumableDoubleCredit>()));
         Assert.True(Find<HarvestManager>().ExternallyHarvestAvailable());
         Assert.Equal(
             [("", 1002), ("undo_move", 0), ("free_entry", 0), ("more_cards", 0), ("tumo_card", 0), ("double_credit", 0)],

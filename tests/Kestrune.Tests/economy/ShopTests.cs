@@ -11,7 +11,8 @@ public class ShopTests : EconomyTest, BoosterStockView
     [Fact]
     public void A_bought_starter_pack_is_granted_saved_and_replaced()
     {
-        Start(Saves.HubOpen.WithCoins(0));
+        Start();
+        SetCoins(0);
         var (pack, undos) = ((BigShopItemConfig)Item("bundle_starter"), Stock<ConsumableUndo>());
         Assert.DoesNotContain("bundle_traveller", BundlesOf(OpenShop()));
 
@@ -55,20 +56,23 @@ public class ShopTests : EconomyTest, BoosterStockView
     [InlineData("SmallShopItemConfig", "normal_coin normal", 0, "")]
     [InlineData("SpecialOfferConfig", "special normal", 0, "")]
     [InlineData("BigShopItemConfig", "normal_bundle bundle", 5, "shop:undo_move shop:free_entry shop:more_cards shop:tumo_card dice")]
-    [InlineData("LiveOpsSpecialOfferConfig", "liveops bundle", 5, "special:undo_move special:free_entry special:more_cards special:tumo_card")]
+    [InlineData("LiveOpsSpecialOfferConfig", "liveops bundle", 5,
+        "special:undo_move special:free_entry special:more_cards special:tumo_card")]
     [InlineData("CustomOfferItemConfig", "special bundle", 5, "special:undo_move special:free_entry special:more_cards special:tumo_card")]
     [InlineData("BlcakFridaySpecialOfferConfig", "liveops bundle", 0, "dice special:free_entry special:more_cards special:tumo_card")]
     public void Each_kind_of_item_grants_and_reports_its_own(string kind, string report, int undos, string extras)
     {
         Start(Saves.HubOpen.WithCoins(0).WithStock(new ConsumableUndo(), 0));
-        var item = Content.Parse<ShopItemConfig>($$"""{ "$type": "{{kind}}", "sku": "x", "mainPrice": 59000, "discount": 10000, "coinReward": 70 }""");
+        var item = Content.Parse<ShopItemConfig>(
+            $$"""{ "$type": "{{kind}}", "sku": "x", "mainPrice": 59000, "discount": 10000, "coinReward": 70 }""");
         (item as BigShopItemConfig)?.freeUndoReward = 5;
 
         item.Apply(1, "page", "source");
 
         var purchase = Assert.Single(Raised<PurchaseSuccessEvent>());
         Assert.Equal((70, undos, 4.9f, 17), (Coins, Stock<ConsumableUndo>(), purchase.price, item.DiscountInPercent));
-        Assert.Equal((report, item is BigShopItemConfig ? 5 : 0), ($"{purchase.activitySource} {purchase.skuType}", (int)purchase.undoMoveAmount!));
+        Assert.Equal(report, $"{purchase.activitySource} {purchase.skuType}");
+        Assert.Equal(item is BigShopItemConfig ? 5 : 0, purchase.undoMoveAmount);
         Assert.Equal(extras, string.Join(" ", Raised<GameEvent>().Where(evt => evt is BonusEvent or LiveOpsDiceBought)
             .Select(evt => evt is BonusEvent bonus ? $"{bonus.activitySource}:{bonus.itemName}" : "dice")));
     }
@@ -108,7 +112,7 @@ public class ShopTests : EconomyTest, BoosterStockView
 
     static ShopItemConfig Item(string sku) => Shop.GetSortedShopItems().Single(item => item.sku == sku);
 
-    static Popup_Shop OpenShop() => Popup_Shop.Open("surface", "plus_icon", "campaign", "button");
-
     static IEnumerable<string> BundlesOf(Popup_Shop shop) => shop.all_bigItemGridLayout.Children.Select(tile => tile.Name);
+
+    Popup_Shop OpenShop() => Game.Tap("Plus").Wait(0.5f).Find<Popup_Shop>();
 }

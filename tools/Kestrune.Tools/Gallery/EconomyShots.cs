@@ -55,7 +55,13 @@ static class EconomyShots
             ServiceLocator.Find<HarvestManager>().SetHarvestCounter(5);
             ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(2800);
         });
-        using var game = GameDriver.Start(save);
+        using var game = GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        game.Wait(2);
+        while (game.TopPopup != null)
+        {
+            game.Escape().Wait(1);
+        }
+
         album.Take(game.Wait(2), "map-harvest-ready");
         album.TakePopup(game.Tap("Piggy bank"), "filling");
         ServiceLocator.Find<LiveOpsBoardManager>().GetAllData()[0].isDone = true;

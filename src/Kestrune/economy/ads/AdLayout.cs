@@ -11,6 +11,7 @@ public static class AdLayout
         var face = button.Node;
         var picture = face.Picture("offers/cards", (-108, 24), (180, 76));
         picture.PreserveAspect = true;
+        var action = face.Picture("ui/button-green", (-108, -38), (150, 42)).Node;
         return holder.Add(new NativeAdIcon
         {
             root = face,
@@ -19,7 +20,7 @@ public static class AdLayout
             icon = face.Icon("icons/gift", (168, 34), 48),
             title = face.Label("", TextStyle.Heading, (66, 34), (140, 34)),
             desc = face.Label("", TextStyle.Note, (96, -24), (200, 56)),
-            callToAction = face.Picture("ui/button-green", (-108, -38), (150, 42)).Node.Label("", TextStyle.Light.Sized(17), (0, 3), (126, 26)),
+            callToAction = action.Label("", TextStyle.Light.Sized(17), (0, 3), (126, 26)),
         });
     }
 

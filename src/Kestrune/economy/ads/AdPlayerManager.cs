@@ -45,7 +45,8 @@ public sealed class AdPlayerManager : Service
         }
     }
 
-    public void RequestNativeBannerAd(Component host, Action<AdvertisementPlayer.NativeBanner> onSuccess, Action<AdRequestResult> onFailure) =>
+    public void RequestNativeBannerAd(
+        Component host, Action<AdvertisementPlayer.NativeBanner> onSuccess, Action<AdRequestResult> onFailure) =>
         Ads.RequestNativeAdBanner(host, NativeBannerUnit, onSuccess, onFailure);
 
     static string MessageFor(AdRequestResult code) => code switch

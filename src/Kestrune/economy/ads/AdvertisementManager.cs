@@ -11,7 +11,8 @@ public sealed class AdvertisementManager : Component
     /// <summary>The manager of the running game; where no scene has placed one, a new one without players.</summary>
     public static AdvertisementManager Instance => Stage.Shared<Slot>().Manager is { IsDestroyed: false } known
         ? known
-        : Stage.Current.Tree.FindBelow<AdvertisementManager>() ?? Stage.Current.Tree.Child(nameof(AdvertisementManager)).Add(new AdvertisementManager());
+        : Stage.Current.Tree.FindBelow<AdvertisementManager>()
+            ?? Stage.Current.Tree.Child(nameof(AdvertisementManager)).Add(new AdvertisementManager());
 
     public string PlayerName => Node.Name;
 

@@ -25,11 +25,13 @@ public abstract class AdvertisementPlayer : AdvertisementPlayerBase
         InternalInit(adToken);
     }
 
-    public abstract void RequestAd(int unitIndex, Action onSuccessCallback, Action<AdRequestResult>? onFailureCallback, bool catchAdThenShow);
+    public abstract void RequestAd(
+        int unitIndex, Action onSuccessCallback, Action<AdRequestResult>? onFailureCallback, bool catchAdThenShow);
 
     public abstract void ShowAd(int unitIndex, Action<AdShowResult>? onSuccessCallback, Action<AdRequestResult>? onFailureCallback);
 
-    public abstract void RequestNativeAdBanner(Component host, string unitId, Action<NativeBanner> onSuccess, Action<AdRequestResult> onFailure);
+    public abstract void RequestNativeAdBanner(
+        Component host, string unitId, Action<NativeBanner> onSuccess, Action<AdRequestResult> onFailure);
 
     public bool IsShowingAd() => isShowingAd;
 

@@ -5,7 +5,8 @@ public class TapsellAdvertisementPlayer : AdvertisementPlayer
 {
     readonly Dictionary<int, VideoAd> loadedAds = [];
 
-    public override void RequestAd(int unitIndex, Action onSuccessCallback, Action<AdRequestResult>? onFailureCallback, bool catchAdThenShow) =>
+    public override void RequestAd(
+        int unitIndex, Action onSuccessCallback, Action<AdRequestResult>? onFailureCallback, bool catchAdThenShow) =>
         Platform.Ads.RequestVideo(GetUnitNameByIndex(unitIndex), catchAdThenShow, (fill, ad) =>
         {
             IsAdAvailable = ad != null;
@@ -53,7 +54,8 @@ public class TapsellAdvertisementPlayer : AdvertisementPlayer
         });
     }
 
-    public override void RequestNativeAdBanner(Component host, string unitId, Action<NativeBanner> onSuccess, Action<AdRequestResult> onFailure) =>
+    public override void RequestNativeAdBanner(
+        Component host, string unitId, Action<NativeBanner> onSuccess, Action<AdRequestResult> onFailure) =>
         Platform.Ads.RequestBanner(host, unitId, (fill, ad) =>
         {
             if (ad != null)

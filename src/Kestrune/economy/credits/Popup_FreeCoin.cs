@@ -104,5 +104,6 @@ public sealed class Popup_FreeCoin : UIState
     void Report(GameEvent report) => ServiceLocator.Find<EventManager>().Propagate(report, this);
 
     /// <summary>A social action; any one of its packages will do, and with none listed it needs no app.</summary>
-    sealed record Invitation(CreditItem Tile, string[] Packages, string Address, string ActivityType, int Reward, bool IsClaimed, Action Claim);
+    sealed record Invitation(
+        CreditItem Tile, string[] Packages, string Address, string ActivityType, int Reward, bool IsClaimed, Action Claim);
 }

@@ -16,8 +16,11 @@ public sealed class DailyRewardManager : Service
     public DailyRewardManager() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
 
     /// <summary>Sets the seconds between claims, the coin bounds before scaling and the bound that the free entries stay below.</summary>
-    public void Init(double interval, int basicFreeCoin1, int basicFreeCoin2, int maxFreeEntry) =>
-        (this.interval, this.basicFreeCoin1, this.basicFreeCoin2, this.maxFreeEntry) = (interval, basicFreeCoin1, basicFreeCoin2, maxFreeEntry);
+    public void Init(double interval, int basicFreeCoin1, int basicFreeCoin2, int maxFreeEntry)
+    {
+        (this.interval, this.maxFreeEntry) = (interval, maxFreeEntry);
+        (this.basicFreeCoin1, this.basicFreeCoin2) = (basicFreeCoin1, basicFreeCoin2);
+    }
 
     public void SetLastDailyRewardTime(DateTime localTime) => lastDailyRewardTime = localTime;
 

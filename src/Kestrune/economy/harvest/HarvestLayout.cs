@@ -24,7 +24,8 @@ public static class HarvestLayout
         button.Bound = icon.OnClickHarvestButton;
         return icon;
 
-        void Show(bool isReady) => (button.Interactable, ready.Active, caption.Active, timer.Active) = (isReady, isReady, isReady, !isReady);
+        void Show(bool isReady) =>
+            (button.Interactable, ready.Active, caption.Active, timer.Active) = (isReady, isReady, isReady, !isReady);
     }
 
     /// <summary>The flight's node; it belongs on a canvas, above the HUD.</summary>

@@ -75,6 +75,6 @@ public sealed class HarvestManager : Service
     public int GetBuildingsHarvestAmount() =>
         ServiceLocator.Find<LiveOpsBoardManager>().GetAllData().Where(board => board.isDone).Sum(board => board.config.harvestCoinAmount);
 
-    static int GetPyramidsHarvestAmount() =>
-        ServiceLocator.Find<PyramidManager>().GetAllData().Where(pyramid => pyramid.isFinished).Sum(pyramid => pyramid.config.harvestReward);
+    static int GetPyramidsHarvestAmount() => ServiceLocator.Find<PyramidManager>().GetAllData()
+        .Where(pyramid => pyramid.isFinished).Sum(pyramid => pyramid.config.harvestReward);
 }

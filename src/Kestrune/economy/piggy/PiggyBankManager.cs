@@ -13,14 +13,18 @@ public sealed class PiggyBankManager : Service
 
     PiggyBankManagerConfig Config => config ?? ChooseConfig();
 
-    public void Init(bool isDisabledFromConfig, PiggyBankManagerConfig purchasedConfig, PiggyBankManagerConfig notPurchasedConfig) =>
-        (this.isDisabledFromConfig, this.purchasedConfig, this.notPurchasedConfig) = (isDisabledFromConfig, purchasedConfig, notPurchasedConfig);
+    public void Init(bool isDisabledFromConfig, PiggyBankManagerConfig purchasedConfig, PiggyBankManagerConfig notPurchasedConfig)
+    {
+        this.isDisabledFromConfig = isDisabledFromConfig;
+        (this.purchasedConfig, this.notPurchasedConfig) = (purchasedConfig, notPurchasedConfig);
+    }
 
     /// <summary>Fixes the terms for this run by the purchase history, so it belongs after the loading of all documents.</summary>
     public PiggyBankManagerConfig ChooseConfig() =>
         config = ServiceLocator.Find<ShopManager>().HasPurchased ? purchasedConfig : notPurchasedConfig;
 
-    public bool IsPiggyBankAvailable() => !isDisabledFromConfig && ServiceLocator.Find<LevelManager>().IsLevelUnlocked(Config.firstLevelToShow);
+    public bool IsPiggyBankAvailable() =>
+        !isDisabledFromConfig && ServiceLocator.Find<LevelManager>().IsLevelUnlocked(Config.firstLevelToShow);
 
     /// <summary>Adds the share of a win and calls back with the coins that fitted; an unavailable bank does neither.</summary>
     public void ApplyPiggyBankCoinsForLevelWin(float winReward, Action<int>? onAppliedAction) =>

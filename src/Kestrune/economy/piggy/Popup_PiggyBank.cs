@@ -23,7 +23,8 @@ public sealed class Popup_PiggyBank : UIState
 
     static ShopManager Shop => ServiceLocator.Find<ShopManager>();
 
-    static PiggyBankShopConfig ShopConfig => Shop.GetPiggyBankShopConfig() ?? throw new ContentException("The shop has no piggy bank item.");
+    static PiggyBankShopConfig ShopConfig =>
+        Shop.GetPiggyBankShopConfig() ?? throw new ContentException("The shop has no piggy bank item.");
 
     public void Setup()
     {

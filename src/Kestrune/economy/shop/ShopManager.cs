@@ -25,7 +25,7 @@ public sealed class ShopManager : Service
 
     public void Setup(IEnumerable<ShopItemConfig> configs) => shopData = [.. configs];
 
-    /// <summary>Asks the store to sell an item. One callback runs, once: success with the store's token, or failure with a message.</summary>
+    /// <summary>Sells an item. One callback runs, once: success with the store's token, or failure with a message.</summary>
     public void Purchase(
         ShopItemConfig itemConfig, Action<ShopItemConfig, string> onPurchaseSucceeded, Action<ShopItemConfig, string> onPurchaseFailed)
     {

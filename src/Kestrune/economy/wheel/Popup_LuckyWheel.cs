@@ -118,7 +118,10 @@ public sealed class Popup_LuckyWheel : UIState
         CrossFade(normal.slots, premium.slots, HalfConversion, incomingDelay: ConversionSeconds / 1.2f);
         CrossFade(normal.rightSide, premium.rightSide, ConversionSeconds, incomingDelay: 0);
         var holder = arrow.Node.Parent!;
-        this.Sequence().Append(holder.ScaleTo(0, HalfConversion)).AppendCallback(LightPremiumWheel).Append(holder.ScaleTo(1, HalfConversion));
+        this.Sequence()
+            .Append(holder.ScaleTo(0, HalfConversion))
+            .AppendCallback(LightPremiumWheel)
+            .Append(holder.ScaleTo(1, HalfConversion));
     }
 
     void LightPremiumWheel()
