@@ -26,7 +26,7 @@ static class PyramidLayout
         return page.Add(new PyramidPresenter
         {
             rowTemplate = Row,
-            piggyBankIconTemplate = PiggyBankLayout.SlidingIcon,
+            piggyBankIconTemplate = PiggyBankBelowPrize,
             content = rows,
             rowRewardMessage = message,
             rowRewardLabel = reward,
@@ -38,6 +38,13 @@ static class PyramidLayout
             arrowObject = Arrow(page.Child("Arrow", (170, 176)).Rotated(-22)),
             pyramidOneArrowObject = FirstChallengeHint(page),
         });
+    }
+
+    static PiggyBankPresenter PiggyBankBelowPrize()
+    {
+        var icon = PiggyBankLayout.SlidingIcon();
+        icon.Node.AnchoredPosition = icon.Node.AnchoredPosition.WithY(-166);
+        return icon;
     }
 
     static Label Signboard(Node page)
