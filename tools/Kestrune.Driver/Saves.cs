@@ -14,7 +14,8 @@ public static class Saves
     public static SavedGame HubOpen => AtLevel(12);
 
     /// <summary>A level is next: all before it are won, their stories told and today's reward claimed, so the map opens quietly.</summary>
-    public static SavedGame AtLevel(int level) => ByLevel.GetOrAdd(level, static level => new(() => Made(null, () => PlayUpTo(level)))).Value;
+    public static SavedGame AtLevel(int level) =>
+        ByLevel.GetOrAdd(level, static level => new(() => Made(null, () => PlayUpTo(level)))).Value;
 
     /// <summary>The same game after a change, which is made on the running services.</summary>
     public static SavedGame With(this SavedGame save, Action change) => Made(save, change);

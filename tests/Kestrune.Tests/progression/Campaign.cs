@@ -27,7 +27,7 @@ sealed class Campaign : EventListener, IDisposable
         ServiceLocator.Init();
         var configuration = ServiceLocator.Register(new BasicConfigurationManager());
         EngineConfigurationMaster.Default.RegisterSelf(configuration);
-        configuration.Register(new LevelManagerConfigurer { configs = [.. CampaignLevels(), .. ChallengeLevels(1), .. ChallengeLevels(2)] });
+        configuration.Register(new LevelManagerConfigurer { configs = [.. CampaignLevels(), .. Challenges(1), .. Challenges(2)] });
         configuration.Register(new ChunkManagerConfigurer { configs = [Chunk(1, offset: 0), Chunk(2, offset: 4)] });
         configuration.Register(new PyramidManagerConfigurer { configs = [Pyramid(1), Pyramid(2)] });
         ServiceLocator.Register(new GameEventManager()).Register(this);
@@ -72,7 +72,7 @@ sealed class Campaign : EventListener, IDisposable
         return level;
     });
 
-    static IEnumerable<LevelConfig> ChallengeLevels(int pyramid) => Enumerable.Range(1, 15).Select(index => new LevelConfig
+    static IEnumerable<LevelConfig> Challenges(int pyramid) => Enumerable.Range(1, 15).Select(index => new LevelConfig
     {
         id = ChallengeId(pyramid, index),
         chunkId = pyramid,

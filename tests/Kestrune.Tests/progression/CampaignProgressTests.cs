@@ -26,7 +26,8 @@ public sealed class CampaignProgressTests
         Assert.Equal((1, 3, 1, 2), (level.star, level.maxStar, level.roundPlayed, level.roundWon));
         Assert.Equal((1, 1), (campaign.Levels.LastPlayedLevel(), campaign.Chunks.LastPlayedChunk()));
         Assert.StartsWith(
-            """{"version":1,"lastPlayedLevel":1,"maxPlayedLevel":1,"items":[{"id":1,"star":1,"maxStar":3,"isUnlocked":true,"round":1,"roundWon":2},""",
+            """{"version":1,"lastPlayedLevel":1,"maxPlayedLevel":1,"items":["""
+                + """{"id":1,"star":1,"maxStar":3,"isUnlocked":true,"round":1,"roundWon":2},""",
             Platform.Preferences.GetString("Levels"));
     }
 
@@ -71,7 +72,9 @@ public sealed class CampaignProgressTests
 
         campaign.Chunks.ChunkFinished(1);
 
-        Assert.Equal([new ChunkUnlockEvent("campaign", 2, 9), new ChunkUnlockEvent("challenge", 1, 45), new MapHouseFinishEvent(1)], campaign.Events);
+        Assert.Equal(
+            [new ChunkUnlockEvent("campaign", 2, 9), new ChunkUnlockEvent("challenge", 1, 45), new MapHouseFinishEvent(1)],
+            campaign.Events);
         campaign.Boot();
         Assert.Equal([true, false, false], new[] { 5, 6, 99 }.Select(campaign.Levels.IsLevelUnlocked));
         Assert.True(campaign.Pyramids.GetPyramidDataById(1).isUnlocked);
@@ -99,7 +102,7 @@ public sealed class CampaignProgressTests
     {
         using var campaign = new Campaign();
         campaign.Game.AllowError("cant get chunk data 9");
-        Platform.Preferences.SetString("Chunks", """{"maxPlayedChunk":9,"items":[{"id":9},{"id":1,"isUnlocked":true,"isFinished":true}]}""");
+        Platform.Preferences.SetString("Chunks", """{"maxPlayedChunk":9,"items":[{"id":9},{"id":1,"isFinished":true}]}""");
         Platform.Preferences.SetString("pyramids", """{"items":[{"id":9},{"id":1,"rowData":[{"index":1,"isFinished":true}]}]}""");
 
         campaign.Boot();

@@ -10,7 +10,7 @@ public sealed class ChallengeRewardTests
     [InlineData(2, false, false, true, 50, 0)]
     [InlineData(2, false, false, false, 40, 0)]
     [InlineData(0, true, true, true, 40, 0)]
-    public void The_payout_is_split_between_level_and_mission(int stars, bool won, bool cleared, bool missionDone, float payout, float levelPart)
+    public void Level_and_mission_pay_their_own_shares(int stars, bool won, bool cleared, bool missionDone, float payout, float levelPart)
     {
         using var campaign = new Campaign();
         campaign.OpenPyramid(1);

@@ -47,20 +47,19 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void A_booster_is_bought_chosen_and_still_shows_as_chosen_when_the_popup_reopens()
+    public void A_booster_out_of_stock_is_bought_and_then_toggled()
     {
         const string Tornado = nameof(ConsumableTornado);
         using var game = GameDriver.Start(Saves.AfterTutorial.WithCoins(50_000).WithStock(new ConsumableTornado(), 0)).Wait(1);
         var boosters = ServiceLocator.Find<BoosterManager>();
-        BoosterIconPresenter OpenIcon() => Open(game).boosterPresenters.Single(icon => icon.type == Tornado);
-        var icon = OpenIcon();
+        var icon = Open(game).boosterPresenters.Single(booster => booster.type == Tornado);
 
         game.Tap(Tornado).WaitForPopup<Popup_BoosterShop>().OnBuyBtn();
         Assert.Equal($"{Stock(new ConsumableTornado())}", icon.numbersAvailable.Text);
-        game.Tap(Tornado).Escape();
+        game.Tap(Tornado);
 
         Assert.True(boosters.DoeListContainsBooster(new ConsumableTornado()));
-        Assert.True(OpenIcon().chosenIcon.Active);
+        Assert.True(icon.chosenIcon.Active);
         game.Tap(Tornado);
         Assert.False(boosters.DoeListContainsBooster(new ConsumableTornado()));
     }

@@ -40,7 +40,8 @@ public sealed class SagaMapTests
             {
                 scroll();
                 var middle = portions.MinBy(portion => MathF.Abs(portion.Node.ToWorld(portion.Node.Rect.Center.WithZ(0)).X))!.index;
-                Assert.All(portions, portion => Assert.Equal(Math.Abs(portion.index - middle) <= 2, portion.IsChunksSetup && portion.nodes.Active));
+                Assert.All(portions, portion =>
+                    Assert.Equal(Math.Abs(portion.index - middle) <= 2, portion.IsChunksSetup && portion.nodes.Active));
             }
         }
 
@@ -170,7 +171,8 @@ public sealed class SagaMapTests
         var levels = ServiceLocator.Find<LevelManager>();
         var campaign = levels.GetAllLevelDataSortedByChunkAndLevelIndex();
 
-        Assert.Equal(campaign.Select(level => level.id), Scenes.Root.AllBelow<LevelNodeIcon>(includeInactive: true).Select(node => node.levelId));
+        Assert.Equal(campaign.Select(level => level.id),
+            Scenes.Root.AllBelow<LevelNodeIcon>(includeInactive: true).Select(node => node.levelId));
         Assert.All(campaign, level => Assert.Equal(level.id, levels.GlobalNumberOf(level)));
         Assert.All(campaign.Where(level => level.IsLuckyWheel), wheel =>
             Assert.True(wheel.Index > 1 && !levels.IsLastLevelOfChunk(wheel) && !Level(wheel.id + 1).IsLuckyWheel));
@@ -179,7 +181,8 @@ public sealed class SagaMapTests
             var config = chunk.config;
             Assert.NotEmpty(config.prologueStoryConfig.dialogues);
             Assert.NotEmpty(config.epilogueStoryConfig.dialogues);
-            Assert.Empty(new[] { config.beforeAnimation, config.afterAnimation, config.beforeInDialogueAnimation, config.afterInDialogueAnimation }
+            Assert.Empty(new[] { config.beforeAnimation, config.afterAnimation }
+                .Concat([config.beforeInDialogueAnimation, config.afterInDialogueAnimation])
                 .Except(chunk.LoadCharacterFigure().AnimationNames));
             Assert.Empty(new[] { config.houseBeforeState, config.houseAfterState, config.houseAfterStateIdle, config.houseHarvestAnimation }
                 .Except(chunk.LoadHouseFigure().AnimationNames));

@@ -61,7 +61,7 @@ public sealed class StoryTests
         chunk.config.prologueStoryConfig = new()
         {
             audio = voice,
-            dialogues = [.. Enumerable.Range(1, 3).Select(line => new StoryConfig.Dialogue { length = line + 1, fontSize = 20, text = $"{line}" })],
+            dialogues = [.. Enumerable.Range(1, 3).Select(n => new StoryConfig.Dialogue { length = n + 1, fontSize = 20, text = $"{n}" })],
         };
         Sounds.ChangeMusicSetting(0.8f);
         musicVolume = Music.Volume;

@@ -7,7 +7,8 @@ static class ProgressionShots
     [Shots]
     static void FirstLevel(Album album)
     {
-        using var game = GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableTornado(), 2).WithStock(new ConsumableWildBooster(), 3));
+        var save = Saves.AfterTutorial.WithStock(new ConsumableTornado(), 2).WithStock(new ConsumableWildBooster(), 3);
+        using var game = GameDriver.Start(save);
         album.Take(game.Wait(1), "MapSaga");
         game.Tap("Level 3").WaitForPopup<Popup_LevelStart>();
         album.TakePopup(game.Tap(nameof(ConsumableTornado)));

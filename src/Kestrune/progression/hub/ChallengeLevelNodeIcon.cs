@@ -40,7 +40,8 @@ public sealed class ChallengeLevelNodeIcon : Component
         completedState.Active = level.maxStar > 0;
         openState.Active = level is { maxStar: 0, isUnlocked: true };
         closeState.Active = level is { maxStar: 0, isUnlocked: false };
-        background.Sprite = level.Index == PyramidConfig.Levels && !closeState.Active ? lastLevelBg : completedState.Active ? doneBg : openBg;
+        var isReachedTop = level.Index == PyramidConfig.Levels && !closeState.Active;
+        background.Sprite = isReachedTop ? lastLevelBg : completedState.Active ? doneBg : openBg;
         difficultyImages[Popup_ChallengeLevelStart.HardnessIndexOf(level)].Active = openState.Active;
         foreach (var star in stars.Take(level.maxStar))
         {

@@ -55,8 +55,9 @@ static class HubLayout
         return canvas;
     }
 
-    static (Button Left, Button Right) Arrows(Node canvas) =>
-        (canvas.PictureButton("Previous pyramid", "ui/arrow-left", (-ArrowX, 0)), canvas.PictureButton("Next pyramid", "ui/arrow-right", (ArrowX, 0)));
+    static (Button Left, Button Right) Arrows(Node canvas) => (
+        canvas.PictureButton("Previous pyramid", "ui/arrow-left", (-ArrowX, 0)),
+        canvas.PictureButton("Next pyramid", "ui/arrow-right", (ArrowX, 0)));
 
     static ChallengeHudPresenter Hud(Node canvas)
     {

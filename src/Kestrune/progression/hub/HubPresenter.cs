@@ -13,13 +13,15 @@ public sealed class HubPresenter : Component
 
     static PyramidManager Pyramids => ServiceLocator.Find<PyramidManager>();
 
-    public static void ShowLockedMessage() => UIManager.Instance.OpenPopup<Popup_Message>().Setup("مراحل بعدی با اتمام  \n خانههای نقشه باز میشوند.");
+    public static void ShowLockedMessage() =>
+        UIManager.Instance.OpenPopup<Popup_Message>().Setup("مراحل بعدی با اتمام  \n خانههای نقشه باز میشوند.");
 
     /// <summary>Shows the last played pyramid and lets it act, if a match left an intent.</summary>
     public bool CheckBlackboard()
     {
         BlackboardItem[] intents = [new RowPassed(), new PyramidPassed(), new NextLevel(), new RetryLevel()];
-        if (!intents.Any(ServiceLocator.Find<BlackboardManager>().Has) || !pyramidPresenters.TryGetValue(Pyramids.LastPlayedPyramid(), out var page))
+        if (!intents.Any(ServiceLocator.Find<BlackboardManager>().Has)
+            || !pyramidPresenters.TryGetValue(Pyramids.LastPlayedPyramid(), out var page))
         {
             return false;
         }

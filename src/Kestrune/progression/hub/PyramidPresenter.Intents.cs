@@ -81,7 +81,7 @@ public sealed partial class PyramidPresenter
         return item;
     }
 
-    static void ShowReward(string message, float coins, Action onClaimed) => UIManager.Instance.OpenPopup<Popup_Message>().Setup(message, () =>
+    static void ShowReward(string text, float coins, Action onClaimed) => UIManager.Instance.OpenPopup<Popup_Message>().Setup(text, () =>
     {
         ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), (int)MathF.Ceiling(coins));
         onClaimed();

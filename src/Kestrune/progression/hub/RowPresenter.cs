@@ -6,11 +6,11 @@ public sealed class RowPresenter : Component
     public required Func<ChallengeLevelNodeIcon> nodeTemplate;
     public required Node content;
 
-    public RowPresenter Setup(PyramidManager.PyramidData.RowData rowData, PyramidManager.PyramidData pyramidData, Action<int, bool> callback)
+    public RowPresenter Setup(PyramidManager.PyramidData.RowData rowData, PyramidManager.PyramidData pyramid, Action<int, bool> callback)
     {
-        foreach (var level in ServiceLocator.Find<LevelManager>().GetRowLevelsOfPyramid(pyramidData.id, rowData.index))
+        foreach (var level in ServiceLocator.Find<LevelManager>().GetRowLevelsOfPyramid(pyramid.id, rowData.index))
         {
-            content.Spawn(nodeTemplate).Setup(level, callback).Named($"Challenge {pyramidData.Index}-{level.Index}");
+            content.Spawn(nodeTemplate).Setup(level, callback).Named($"Challenge {pyramid.Index}-{level.Index}");
         }
 
         return this;

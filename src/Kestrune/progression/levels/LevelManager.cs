@@ -113,7 +113,8 @@ public sealed partial class LevelManager : Service
     public bool IsNextLevelAvailableLuckyWheel() => NextNormalLevel() is { IsLuckyWheel: true, isUnlocked: true, maxStar: 0 };
 
     public bool IsChallengeAvailabilityLevelFinished() =>
-        Chunks.GetChunkDataByIndex(ChallengeOpeningChunkIndex) is { } chunk && GetChunkLevelsSortedByIndex(chunk.id) is [{ maxStar: > 0 }, ..];
+        Chunks.GetChunkDataByIndex(ChallengeOpeningChunkIndex) is { } chunk
+            && GetChunkLevelsSortedByIndex(chunk.id) is [{ maxStar: > 0 }, ..];
 
     public int StarInventory() => levelData.Values.Sum(level => level.maxStar);
 
@@ -146,7 +147,8 @@ public sealed partial class LevelManager : Service
 
     public void SetLevelStar(int id, int earnedStar) => SetLevelStar(GetLevelDataById(id), earnedStar);
 
-    public void SetLevelStar(LevelData level, int earnedStar) => (level.star, level.maxStar) = (earnedStar, Math.Max(level.maxStar, earnedStar));
+    public void SetLevelStar(LevelData level, int earnedStar) =>
+        (level.star, level.maxStar) = (earnedStar, Math.Max(level.maxStar, earnedStar));
 
     /// <summary>Books a win of the current level. The caller has set its stars first.</summary>
     public void CurrentLevelWon()

@@ -29,8 +29,11 @@ public sealed class MapHudPresenter : Component
     public void CheckForLiveOpsSpecialOfferAvailability() =>
         liveOpsSpecialOfferIcon.Node.Active = ServiceLocator.Find<LiveOpsSpecialOfferManager>().IsActivated();
 
-    public void CheckForHarvestButtonAvailability() =>
-        ShowAndAnnounce(harvestButtonObject, ServiceLocator.Find<HarvestManager>().IsHarvestButtonAvailable(), new HarvestButtonAvailable());
+    public void CheckForHarvestButtonAvailability()
+    {
+        var isAvailable = ServiceLocator.Find<HarvestManager>().IsHarvestButtonAvailable();
+        ShowAndAnnounce(harvestButtonObject, isAvailable, new HarvestButtonAvailable());
+    }
 
     public void CheckForPiggyBankAvailability()
     {

@@ -7,7 +7,8 @@ static class MapPortionLayout
 
     public static List<MapPath.Portion> Portions => Content.Load<MapPath>("config/map-path").portions;
 
-    public static List<Func<MapPortionPresenter>> Templates() => Portions.ConvertAll<Func<MapPortionPresenter>>(path => () => Portion(path));
+    public static List<Func<MapPortionPresenter>> Templates() =>
+        Portions.ConvertAll<Func<MapPortionPresenter>>(path => () => Portion(path));
 
     /// <summary>A chunk's house and owner; the node is the middle of the house's base.</summary>
     public static ChunkIcon House(int chunkId)

@@ -109,7 +109,8 @@ public sealed partial class MapSagaPresenter : MapScreen
         return portion?.GetChunkIconOf(chunk);
     }
 
-    public List<ChunkIcon> GetAllChunkIconsInMap() => [.. mapPortionPresenters.Values.SelectMany(portion => portion.GetAllChunkPresenters())];
+    public List<ChunkIcon> GetAllChunkIconsInMap() =>
+        [.. mapPortionPresenters.Values.SelectMany(portion => portion.GetAllChunkPresenters())];
 
     public override void ShowPiggyBankAnimation() => piggyBankPresenter.SetLabels();
 

@@ -1,6 +1,6 @@
 namespace Kestrune.Progression;
 
-/// <summary>What the saga map and the two-map screen share: the HUD, the harvest's coin flights, two opening popups and the way out.</summary>
+/// <summary>What both map screens share: the HUD, the harvest's coin flights, two opening popups and the way out.</summary>
 public abstract class MapScreen : Component, HarvestScreen
 {
     public required MapHudPresenter mapHudPresenter;

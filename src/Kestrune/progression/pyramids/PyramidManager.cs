@@ -180,14 +180,16 @@ public sealed partial class PyramidManager : Service
 
     public void FinishPyramid(int id) => GetPyramidDataById(id).isFinished = true;
 
-    public ChunkManager.ChunkData CorrespondingChunkOfPyramid(int pyramidId) => Chunks.GetChunkDataById(GetPyramidDataById(pyramidId).ChunkId);
+    public ChunkManager.ChunkData CorrespondingChunkOfPyramid(int pyramidId) =>
+        Chunks.GetChunkDataById(GetPyramidDataById(pyramidId).ChunkId);
 
     public float GetRowModifierOfLevel(int levelId) => PyramidOfLevel(levelId).config.RowModifier(Levels.GetRowNumberOfLevel(levelId));
 
     public float GetRowModifierOfPyramid(int pyramidId, int row) => GetPyramidDataById(pyramidId).config.RowModifier(row);
 
     /// <summary>A challenge level's entry price. The product is a 32-bit float, so that 1.15 x 100 is 115.</summary>
-    public int EntryValueOfLevel(int levelId) => (int)MathF.Floor(GetRowModifierOfLevel(levelId) * PyramidOfLevel(levelId).config.entryBasePrice);
+    public int EntryValueOfLevel(int levelId) =>
+        (int)MathF.Floor(GetRowModifierOfLevel(levelId) * PyramidOfLevel(levelId).config.entryBasePrice);
 
     PyramidData PyramidOfLevel(int levelId) => GetPyramidDataById(Levels.GetLevelDataById(levelId).config.pyramidId);
 }

@@ -70,7 +70,8 @@ static class TwoMapsLayout
         foreach (var (place, site) in sites.Index())
         {
             var house = site.houses[0];
-            strip.Attach(MapPortionLayout.House(house.chunk).Node).AnchoredPosition = new(((place - 0.5f) * MapPortionLayout.Width) + house.x, house.y);
+            var leftEdge = (place - 0.5f) * MapPortionLayout.Width;
+            strip.Attach(MapPortionLayout.House(house.chunk).Node).AnchoredPosition = new(leftEdge + house.x, house.y);
         }
 
         return strip.Add(new MapHorizontalScroll { minX = LastX, maxX = 0 });
