@@ -23,10 +23,10 @@ static class GameHudLayout
         wild.Add(new ClipPlayer());
         wild.Add(new WildCardGenerator { wildCardHint = "match/wild-hint" });
 
-        var moreGroup = canvas.Child("More Cards Group").Stretch();
+        var moreGroup = EndGameGroup(canvas, "More Cards Group");
         var (more, moreLabels) = PowerUp(moreGroup, "More Cards", "icons/more-cards");
         more.Add(new Pulse());
-        var endGroup = canvas.Child("End Game Group").Stretch();
+        var endGroup = EndGameGroup(canvas, "End Game Group");
         var video = FreeVideo(endGroup);
 
         var hud = canvas.Add(new GameHudPresenter
@@ -57,7 +57,7 @@ static class GameHudLayout
     public static HudStarBar StarBar(Node canvas)
     {
         const float Segment = 54;
-        var bar = canvas.Child("Star Bar", (330, TopLine)).AnchorTo(Anchor.TopLeft);
+        var bar = canvas.Child("Star Bar", (352, TopLine)).AnchorTo(Anchor.TopLeft);
         float[] centres = [Segment, 0, -Segment];
         var fills = Array.ConvertAll(centres, x => bar.Bar((x, 0), (Segment, 20)));
         foreach (var fill in fills)
@@ -70,7 +70,7 @@ static class GameHudLayout
 
     public static MissionTrackingPresenter Mission(Node canvas)
     {
-        var view = canvas.Child("Mission", (70, TopLine)).AnchorTo(Anchor.Top).Hidden();
+        var view = canvas.Child("Mission", (85, TopLine)).AnchorTo(Anchor.Top).Hidden();
         var playing = view.Picture("ui/plate", size: (290, 56)).Node;
         var done = view.Picture("ui/plate", size: (250, 52)).Node.Scaled(0);
         done.Amount("cards/pass-mark", Texts.Get("match.missionDone"), TextStyle.Reward.Sized(20));
@@ -134,9 +134,12 @@ static class GameHudLayout
         return button;
     }
 
+    /// <summary>The controls' heights count from the designed screen's lower edge, so they rise to the pile in any window.</summary>
+    static Node EndGameGroup(Node canvas, string name) => canvas.Child(name, (0, PileLine - 72));
+
     static Node Sunk(Node control, float x)
     {
-        control.AnchorTo(Anchor.Bottom).AnchoredPosition = new(x, GameHudPresenter.SunkHeight);
-        return control;
+        control.AnchoredPosition = new(x, GameHudPresenter.SunkHeight);
+        return control.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false }).Node;
     }
 }

@@ -5,7 +5,7 @@ namespace Kestrune.Match;
 /// <summary>The match's heads-up display: coins, menu, power-ups, and the controls that rise when the draw pile is spent.</summary>
 public sealed class GameHudPresenter : Component
 {
-    /// <summary>Where the end-game controls wait, from the screen's lower edge.</summary>
+    /// <summary>Where the end-game controls wait, below the designed screen.</summary>
     public const float SunkHeight = -100;
 
     const float MoveSeconds = 0.5f;
@@ -89,20 +89,20 @@ public sealed class GameHudPresenter : Component
 
     public void ShowEndGameButtons()
     {
-        Move(moreCardsButton, 80);
+        Rise(moreCardsButton, 80, delay: 0);
         if (freeMoreCardsAdButton.Active)
         {
-            Move(freeMoreCardsAdButton, 80).Delay(Stagger);
+            Rise(freeMoreCardsAdButton, 80, Stagger);
         }
 
-        Move(endGameButton, 65).Delay(freeMoreCardsAdButton.Active ? 2 * Stagger : Stagger);
+        Rise(endGameButton, 65, freeMoreCardsAdButton.Active ? 2 * Stagger : Stagger);
     }
 
     public void HideEndGameButtons()
     {
-        Move(moreCardsButton, SunkHeight);
-        Move(freeMoreCardsAdButton, SunkHeight);
-        Move(endGameButton, SunkHeight);
+        Sink(moreCardsButton);
+        Sink(freeMoreCardsAdButton);
+        Sink(endGameButton);
     }
 
     public void SetUndoActiveness(bool isAvailable)
@@ -162,11 +162,22 @@ public sealed class GameHudPresenter : Component
 
     static int StockOf(ConsumableType kind) => consumableInventory.GetStockNumber(kind);
 
-    // A rise that still waits for its turn must not follow a later sinking.
-    static Tween Move(Node control, float height)
+    // A control takes taps only once it is up, so that one tap too many on the draw pile buys nothing.
+    static void Rise(Node control, float height, float delay) =>
+        Move(control, height, alpha: 1).Delay(delay).OnComplete(() => control.Require<CanvasGroup>().BlocksPointer = true);
+
+    static void Sink(Node control)
+    {
+        control.Require<CanvasGroup>().BlocksPointer = false;
+        Move(control, SunkHeight, alpha: 0);
+    }
+
+    static Sequence Move(Node control, float height, float alpha)
     {
         control.KillTweens();
-        return control.MoveAnchoredYTo(height, MoveSeconds).Ease(height > 0 ? Ease.OutBack : Ease.OutQuad);
+        return control.Sequence()
+            .Append(control.MoveAnchoredYTo(height, MoveSeconds).Ease(height > 0 ? Ease.OutBack : Ease.OutQuad))
+            .Join(control.Require<CanvasGroup>().FadeTo(alpha, MoveSeconds / 2));
     }
 
     void GrantFreeMoreCards()

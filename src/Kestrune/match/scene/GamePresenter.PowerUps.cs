@@ -4,7 +4,7 @@ public sealed partial class GamePresenter
 {
     const int MoreCardsNumber = 5;
 
-    /// <summary>Whether the pile is spent; the button that sinks after a purchase can still be hit, and must then do nothing.</summary>
+    /// <summary>Whether the pile is spent, in the rules and on the table.</summary>
     public bool CanBuyMoreCards => gameController.IsPlaying && gameController.DeckCount == 0 && drawPile.Children.Count == 0;
 
     /// <summary>Whether there is a move to take back and nothing on the table moves.</summary>
