@@ -26,7 +26,8 @@ public sealed partial class GameDriver
         var levels = ServiceLocator.Find<LevelManager>();
         if (level.id == 0)
         {
-            var place = levels.GetLevelDataById(level.isChallengeLevel ? Saves.ChallengeId(1, 1) : BorrowedLevel).config;
+            var firstChallenge = Saves.ChallengeId(ServiceLocator.Find<PyramidManager>().GetPyramidDataByIndex(1)!.id, index: 1);
+            var place = levels.GetLevelDataById(level.isChallengeLevel ? firstChallenge : BorrowedLevel).config;
             (level.id, level.chunkId, level.pyramidId, level.levelIndex) = (place.id, place.chunkId, place.pyramidId, place.levelIndex);
         }
 

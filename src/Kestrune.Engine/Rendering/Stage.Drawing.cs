@@ -18,6 +18,8 @@ public sealed partial class Stage
 
     internal Camera? Camera { get; set; }
 
+    internal bool HasDrawn => painter != null;
+
     public void Resize(int width, int height)
     {
         WindowSize = Vector2.Max(new(width, height), new(16));

@@ -8,6 +8,7 @@ public sealed class SafShecanBoosterPresenter : BoosterPresenter
 
     SafshecanBoosterController? safshecanBoosterController;
     bool checkForNext = true;
+    Routine? ending;
 
     public void SetSafshecanController(SafshecanBoosterController controller) => safshecanBoosterController = controller;
 
@@ -44,15 +45,21 @@ public sealed class SafShecanBoosterPresenter : BoosterPresenter
 
     void EndIfDone()
     {
-        if (checkForNext && safshecanBoosterController?.CanDoMoreSafshecan() != true)
+        if (safshecanBoosterController?.CanDoMoreSafshecan() == true)
+        {
+            return;
+        }
+
+        if (checkForNext)
         {
             checkForNext = false;
             Log.Info("saf shecan ends");
-            After(2, () =>
-            {
-                onEnd();
-                nextBoosterCallback();
-            });
+            ending = After(2, onEnd + nextBoosterCallback);
+        }
+        else if (ending?.IsDone == true)
+        {
+            // A card that the developer key plays after the booster's run must not leave the input blocked.
+            onEnd();
         }
     }
 }

@@ -62,7 +62,7 @@ public static class CardTemplates
     public static CardPresenter Bomb()
     {
         var (view, art) = Build("cards/back");
-        var bomb = art.Child("Bomb", (0, -20)).Hidden();
+        var bomb = art.Child("Bomb", (0, -20)).Scaled(1.2f).Hidden();
         view.bombCardIcon = bomb.Add(new BombCardIcon
         {
             skeleton = OnFace(bomb.Child("Figure").Add(new Figure { Data = "bomb" })),

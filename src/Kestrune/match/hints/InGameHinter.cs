@@ -12,6 +12,8 @@ public sealed class InGameHinter : Component, EventListener
 
     GameController Game => gamePresenter.gameController;
 
+    bool CanHint => Game.IsPlaying && !gamePresenter.uiBlocker.Active;
+
     public void ActivateHinter()
     {
         EnableTimer();
@@ -42,7 +44,7 @@ public sealed class InGameHinter : Component, EventListener
 
     public void ShowDeckHint()
     {
-        if (Game.IsPlaying && !Game.IsMatchAvailable() && Game.IsDrawWorthHinting)
+        if (CanHint && !Game.IsMatchAvailable() && Game.IsDrawWorthHinting)
         {
             ShowPointerInPosition(gamePresenter.drawPile.Position);
         }
@@ -50,7 +52,7 @@ public sealed class InGameHinter : Component, EventListener
 
     public void ShowMatchCardHint()
     {
-        if (Game.IsPlaying && gamePresenter.GetMatchCardPresenter() is { } view)
+        if (CanHint && gamePresenter.GetMatchCardPresenter() is { } view)
         {
             ShowPointerInPosition(view.Node.Position);
         }

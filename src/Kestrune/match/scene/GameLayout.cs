@@ -27,7 +27,8 @@ static class GameLayout
             tableau = scene.Child("Tableau"),
             drawPile = scene.Child("Draw Pile", (DrawPileX, PileLine)),
             drawPileFan = Fan(scene),
-            discardPile = scene.Child("Discard Pile", (DiscardPileX, PileLine)),
+            discardPile = scene.Child("Discard Pile", (DiscardPileX, PileLine))
+                .Add(new SortingGroup { SortingLayer = CardLayers.Ui, SortingOrder = 1, Enabled = false }).Node,
             tornadoPile = scene.Child("Tornado Pile", (14, 6)),
             ropesParent = scene.Child("Ropes"),
             lockCloudsParent = riding,
@@ -48,7 +49,7 @@ static class GameLayout
             hudStarBar = GameHudLayout.StarBar(canvas),
             missionTrackingPresenter = GameHudLayout.Mission(canvas),
             showDiscardedCards = PeekToggle(canvas, "Show Discarded", "icons/eye"),
-            hideDiscardedCards = PeekToggle(canvas, "Hide Discarded", "icons/cross").Hidden(),
+            hideDiscardedCards = PeekToggle(scene.Canvas("Peek Canvas", order: 2).Node, "Hide Discarded", "icons/cross").Hidden(),
             uiBlocker = scene.Canvas("Blocker Canvas", order: 5).Node.Blocker().Hidden(),
         });
         root.Add(new MatchRewardPresenter());

@@ -15,6 +15,8 @@ public sealed partial class GamePresenter
     /// <summary>A slot of the draw pile; 0 is the top card's.</summary>
     public static Vector3 DeckCardPositionOfIndex(int index) => new(-DRAW_PILE_CARDS_OFFSET * index, 0, 0.001f * index);
 
+    public Vector3 PositionOfCardInDrawPile(Card card) => DeckCardPositionOfIndex(gameController.CardIndexInDeck(card));
+
     public void DrawACardFromDeck() => gameController.DiscardTheTopCardFromDeck();
 
     public void DiscardFromDeck(Card card, Action done)
@@ -48,7 +50,7 @@ public sealed partial class GamePresenter
         foreach (var (index, card) in cards.Index())
         {
             var (view, delay, release) = (CreateArrivingView(card, streakRewardSourceLocation.Position), 0.1f * index, HoldUndo());
-            var (start, slot) = (view.Node.LocalPosition, DeckCardPositionOfIndex(gameController.CardIndexInDeck(card)));
+            var (start, slot) = (view.Node.LocalPosition, PositionOfCardInDrawPile(card));
             var midway = new Vector3(0, start.Y / 2, start.Z);
             view.rootAnimationTransform.Scaled(0);
             view.animationPlayer.PlayClip(clip, delay);
@@ -63,6 +65,12 @@ public sealed partial class GamePresenter
 
         After(0.7f * clip.Length, () => OpenSpaceInDeckForCards(cards));
     }
+
+    /// <summary>Flies cards that the rules have put under the pile straight to their slots.</summary>
+    public void AddCardToDeck(IReadOnlyList<Card> cards) => FlyUnderDrawPile(cards, firstAfter: 0, interval: 0.1f);
+
+    /// <inheritdoc cref="AddCardToDeck"/>
+    public void AddWildCardToDeck(IReadOnlyList<WildCard> cards) => FlyUnderDrawPile(cards, firstAfter: 0.1f, interval: 0.3f);
 
     public void UndoAddCardToDeckRandomIndex(IReadOnlyList<Card> cards)
     {
@@ -169,6 +177,16 @@ public sealed partial class GamePresenter
         arriving.Add(card);
         unplaced.Add(card);
         return view;
+    }
+
+    void FlyUnderDrawPile(IEnumerable<Card> cards, float firstAfter, float interval)
+    {
+        foreach (var (index, card) in cards.Index())
+        {
+            CreateArrivingView(card, streakRewardSourceLocation.Position).Node.MoveLocalTo(PositionOfCardInDrawPile(card), 0.5f)
+                .Delay(firstAfter + (index * interval))
+                .OnComplete(() => ArriveInDrawPile(card));
+        }
     }
 
     CardPresenter TakeOffDrawPile(Card card)

@@ -7,11 +7,15 @@ public sealed partial class GamePresenter
     const float PeekStep = 0.3f;
     const float PeekWidth = 8;
 
+    /// <summary>Longer than an ordinary move, so that the undo button does not blink with each of them.</summary>
+    const float UndoGreysAfter = 0.95f;
+
     readonly List<(Node View, float Shift)> peeked = [];
 
     /// <summary>Animations that the rules know nothing of, but that an undo must wait for.</summary>
     int runningMoves;
     bool isUndoShown;
+    float undoWaitedFor;
 
     public void DiscardFromTableau(Card card, LockOpening? opening, Action done)
     {
@@ -50,10 +54,12 @@ public sealed partial class GamePresenter
             return;
         }
 
-        var pile = card.isAffectedByTornadoBooster ? tornadoPile : discardPile;
+        var pile = GetTableauDiscardAnimationDestination(card);
         view.Node.SetParent(pile);
         view.tweenAnimationController.DiscardConnectedCardFromTableau(pile, RopePullSeconds, Landing(card, done));
     }
+
+    public Node GetTableauDiscardAnimationDestination(Card card) => card.isAffectedByTornadoBooster ? tornadoPile : discardPile;
 
     public void UndoDiscardFromTableau(Card card)
     {
@@ -122,7 +128,7 @@ public sealed partial class GamePresenter
         });
     }
 
-    /// <summary>Fans the discard pile out to the right, until the next move.</summary>
+    /// <summary>Fans the discard pile out to the right, over the HUD, until the next move.</summary>
     public void ShowDiscardedCards()
     {
         HideDiscardedCards();
@@ -142,6 +148,7 @@ public sealed partial class GamePresenter
     {
         peeked.ForEach(card => card.View.LocalPosition += new Vector3(direction * card.Shift, 0, 0));
         (showDiscardedCards.Active, hideDiscardedCards.Active) = (direction < 0, direction > 0);
+        discardPile.Require<SortingGroup>().Enabled = direction > 0;
     }
 
     /// <summary>Readies a card's view for a move: bare, at rest, and above all others.</summary>
@@ -179,6 +186,8 @@ public sealed partial class GamePresenter
     void RefreshUndoControl()
     {
         undoButton.Interactable = CanUndo;
+        undoWaitedFor = CanUndo ? 0 : undoWaitedFor + Time.Delta;
+        undoButton.GreysWhenDisabled = undoWaitedFor > UndoGreysAfter;
         var isShown = CanUndo || (isUndoShown && !IsDecided && undoController.IsUndoAvailable());
         if (isShown != isUndoShown)
         {

@@ -74,6 +74,16 @@ public sealed partial class GamePresenter
 
     void RemoveView(Card card) => ReleaseView(card).Node.Destroy();
 
+    // The tableau's faces come first: they are turned up as soon as the deal ends.
+    void PrefetchFaces()
+    {
+        var all = Enumerable.Range(0, CardFaces.Count).Select(index => Rules.Faces.Find(index).image);
+        foreach (var face in gameController.TableauCards().OrderByDescending(card => card.order).Select(card => card.image).Concat(all))
+        {
+            face?.Prefetch();
+        }
+    }
+
     void InitializeTableau()
     {
         gameController.TableauCards().ForEach(card => CreateTableauView(card));

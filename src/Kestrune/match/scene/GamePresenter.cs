@@ -131,6 +131,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
 
         SetUpRules();
         SetUpScenery();
+        PrefetchFaces();
         InitializeTableau();
         InitializeDrawPile();
         hudPresenter.Init(this, gameSettings);

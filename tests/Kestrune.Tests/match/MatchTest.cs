@@ -1,0 +1,87 @@
+namespace Kestrune.Tests;
+
+/// <summary>The whole game just past its tutorial, with a record of the events raised since the map opened.</summary>
+public abstract class MatchTest : EventListener, IDisposable
+{
+    readonly List<GameEvent> events = [];
+
+    protected MatchTest()
+    {
+        Game = GameDriver.Start(Saves.AfterTutorial);
+        ServiceLocator.Find<EventManager>().Register(this);
+    }
+
+    protected GameDriver Game { get; }
+
+    protected static int Coins => Stock<ConsumableCoin>();
+
+    protected static ChunkConfig Chunk => ServiceLocator.Find<ChunkManager>().Current.config;
+
+    public void OnEvent(GameEvent evt, object? sender) => events.Add(evt);
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static int Stock<T>()
+        where T : ConsumableType, new() => ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new T());
+
+    protected static void SetStock<T>(int stock)
+        where T : ConsumableType, new()
+    {
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        inventory.Consume(new T(), Stock<T>());
+        inventory.Add(new T(), stock);
+    }
+
+    protected List<T> Raised<T>() => [.. events.OfType<T>()];
+
+    /// <summary>Taps where a node is, whether or not the tap can reach it.</summary>
+    protected void TapWhereItIs(Node node) => Game.TapAt(Camera.WorldToScreen(node.Position));
+
+    /// <summary>Lets the table come to rest and checks that every card is seen where, and as, the rules have it.</summary>
+    protected void AssertTableShowsTheRules(MatchDriver match)
+    {
+        match.Settle().Game.Wait(1.4f);
+        var (presenter, rules) = (match.Settle().Presenter, match.Rules);
+        if (match.IsDecided)
+        {
+            return;
+        }
+
+        var laid = rules.Tableau.TableauCards();
+        AssertHolds(presenter.tableau, laid.Where(card => !card.isAffectedBySafShecanBooster));
+        foreach (var card in laid)
+        {
+            AssertLies(match.View(card.id), card.position, CardLayers.Tableau, card.IsFacedUp || card.IsFacedUpByDefault);
+        }
+
+        AssertHolds(presenter.drawPile, rules.Game.DeckCards());
+        foreach (var (index, card) in rules.Game.DeckCards().Index())
+        {
+            AssertLies(match.View(card.id), new(-0.15f * index, 0, 0), CardLayers.Draw, isFaceUp: false);
+        }
+
+        var top = presenter.discardPile.AllBelow<CardPresenter>().MaxBy(view => view.sortingGroup.SortingOrder)!;
+        Assert.Same(rules.Game.DiscardedCards.First(card => !presenter.tornadoPile.AllBelow<CardPresenter>().Any(view => view.card == card)), top.card);
+        AssertLies(top, Vector3.Zero, CardLayers.Discard, isFaceUp: true);
+
+        var coloured = presenter.streakHudPresenter.Dots.Select(dot => dot.GetState()).Where(state => state != StreakHudDotItemIcon.State.Default);
+        Assert.Equal(rules.Streak.Run.Select(card => $"{card.color}"), coloured.Select(state => $"{state}"));
+        Assert.Equal(rules.Mission?.CurrentStepIndex ?? 0, presenter.missionTrackingPresenter.PassedSteps);
+    }
+
+    static void AssertHolds(Node anchor, IEnumerable<Card> cards) => Assert.Equal(
+        cards.Select(card => card.id).Order(),
+        anchor.AllBelow<CardPresenter>().Where(view => !view.card.isAffectedBySafShecanBooster).Select(view => view.card.id).Order());
+
+    static void AssertLies(CardPresenter view, Vector3 place, string layer, bool isFaceUp)
+    {
+        Assert.True(Vector2.Distance(view.Node.LocalPosition.Flat(), place.Flat()) < 0.06f, $"{view.card} is at {view.Node.LocalPosition}");
+        Assert.Equal((view.card, layer, isFaceUp), (view.card, view.sortingGroup.SortingLayer, view.IsFaceUp));
+        Assert.Equal(0, view.Node.LocalEuler.Z, 0.01f);
+        Assert.Equal(1, view.rootAnimationTransform.LocalScale.X, 0.01f);
+    }
+}
