@@ -26,8 +26,9 @@ public sealed partial class GameDriver
         var levels = ServiceLocator.Find<LevelManager>();
         if (level.id == 0)
         {
-            var firstChallenge = Saves.ChallengeId(ServiceLocator.Find<PyramidManager>().GetPyramidDataByIndex(1)!.id, index: 1);
-            var place = levels.GetLevelDataById(level.isChallengeLevel ? firstChallenge : BorrowedLevel).config;
+            var place = level.isChallengeLevel
+                ? levels.GetAllLevelData().Where(other => other.IsChallengeLevel).MinBy(other => other.id)!.config
+                : levels.GetLevelDataById(BorrowedLevel).config;
             (level.id, level.chunkId, level.pyramidId, level.levelIndex) = (place.id, place.chunkId, place.pyramidId, place.levelIndex);
         }
 

@@ -99,8 +99,16 @@ public sealed class MatchPlayTests : MatchTest
             match.Draw();
         }
 
+        SetStock<ConsumableUndo>(1);
         AssertTableShowsTheRules(match.Draw());
         Assert.True(match.Rules.Tableau.TableauCardCount() < cards - 3);
+        while (match.Rules.Game.DeckCards().FirstOrDefault() is not TornadoCard)
+        {
+            AssertTableShowsTheRules(match.Undo());
+        }
+
+        Assert.Equal((cards - 3, stocks.Item3 + 1), (match.Rules.Tableau.TableauCardCount(), Stock<ConsumableTornado>()));
+        match.Draw();
         Assert.Equal(stocks, (Stock<ConsumableSafshecan>(), Stock<ConsumableWildBooster>(), Stock<ConsumableTornado>()));
         Assert.True(match.PlayToWin().Rules.IsWon);
     }
