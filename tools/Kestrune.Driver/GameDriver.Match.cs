@@ -2,7 +2,7 @@ namespace Kestrune.Driver;
 
 public sealed partial class GameDriver
 {
-    /// <summary>The campaign level whose place a level without an id takes.</summary>
+    /// <summary>The campaign level whose place an unknown level takes.</summary>
     const int BorrowedLevel = 4;
 
     /// <summary>Waits for the match scene, however it was launched. The deal is then still running.</summary>
@@ -13,21 +13,17 @@ public sealed partial class GameDriver
         OpenLevel(ServiceLocator.Find<LevelManager>().GetLevelDataById(id).config, boosters);
 
     /// <summary>Opens one of <c>content/levels/samples/</c>.</summary>
-    public MatchDriver OpenSample(string name, params ConsumableBooster[] boosters)
-    {
-        var level = Content.Load<LevelConfig>($"levels/samples/{name}");
-        level.id = 0;
-        return OpenLevel(level, boosters);
-    }
+    public MatchDriver OpenSample(string name, params ConsumableBooster[] boosters) =>
+        OpenLevel(Content.Load<LevelConfig>($"levels/samples/{name}"), boosters);
 
-    /// <summary>Opens any level definition. One without an id takes the place of a campaign level, or of the first challenge.</summary>
+    /// <summary>Opens any level definition. One that the game does not know takes the place of a campaign or challenge level.</summary>
     public MatchDriver OpenLevel(LevelConfig level, params ConsumableBooster[] boosters)
     {
         var levels = ServiceLocator.Find<LevelManager>();
-        if (level.id == 0)
+        if (!levels.GetAllLevelData().Exists(known => known.id == level.id))
         {
             var place = level.isChallengeLevel
-                ? levels.GetAllLevelData().Where(other => other.IsChallengeLevel).MinBy(other => other.id)!.config
+                ? levels.GetAllLevelData().First(other => other is { IsChallengeLevel: true, Index: 1 }).config
                 : levels.GetLevelDataById(BorrowedLevel).config;
             (level.id, level.chunkId, level.pyramidId, level.levelIndex) = (place.id, place.chunkId, place.pyramidId, place.levelIndex);
         }

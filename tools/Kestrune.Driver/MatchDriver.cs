@@ -66,7 +66,7 @@ public sealed class MatchDriver(GameDriver game)
     {
         while (!Settle().IsDecided && Rules.Game.DeckCount > 0)
         {
-            _ = Rules.Game.TargetCard is WildCard ? Play(Moves[0].id) : Draw();
+            _ = Rules.Game.TargetCard is WildCard && BestMove() is { } card ? Play(card.id) : Draw();
         }
 
         return this;
@@ -89,7 +89,7 @@ public sealed class MatchDriver(GameDriver game)
             return true;
         }
 
-        var canDraw = Rules.Game.DeckCount > 0 && Rules.Game.TargetCard is not WildCard;
+        var canDraw = Rules.Game.DeckCount > 0 && (Rules.Game.TargetCard is not WildCard || Moves.Count == 0);
         if (canDraw)
         {
             Draw();
@@ -117,7 +117,7 @@ public sealed class MatchDriver(GameDriver game)
         return this;
     }
 
-    /// <summary>Clears the tableau whatever the deal, with wild cards that are put in stock for it. A mission may still fail.</summary>
+    /// <summary>Clears the tableau whatever the deal, with power-ups that are put in stock for it. A mission may still fail.</summary>
     public MatchDriver PlayToWin()
     {
         for (var moves = 0; !Settle().IsDecided; moves++)
@@ -127,11 +127,13 @@ public sealed class MatchDriver(GameDriver game)
                 throw new DriverException($"Level {Rules.Level.id} is not cleared after {MostMoves} moves.");
             }
 
-            var isUrgent = Rules.Tableau.FacedUpCards().Exists(card => card is BombCard) && BestMove() is not BombCard;
+            var playable = Rules.Tableau.FacedUpCards();
+            var isUrgent = playable.Exists(card => card is BombCard) && BestMove() is not BombCard;
             if ((isUrgent && Rules.Game.TargetCard is not WildCard) || !PlayMove())
             {
-                ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableWildCard(), 1);
-                BuyWildCard();
+                var needsCards = playable.Count == 0;
+                ServiceLocator.Find<ConsumableInventory>().Add(needsCards ? new ConsumableMoreCards() : new ConsumableWildCard(), 1);
+                _ = needsCards ? BuyMoreCards() : BuyWildCard();
             }
         }
 

@@ -8,6 +8,9 @@ public sealed partial class GameController
     /// <summary>A rope's second card or a booster's cards would land on a wild card bought now.</summary>
     bool IsDiscardPileBusy => isConnectedMovingReference > 0 || inputBlocks > 0;
 
+    /// <summary>With no card in play, as under a cloud or the butterfly, a wild target that refused draws would lock the match.</summary>
+    bool IsWildTargetStranded => IsSettled && tableauController.FacedUpCards().Count == 0;
+
     public void DiscardTheTopCardFromDeck()
     {
         if (deck.Count > 0)
@@ -19,7 +22,7 @@ public sealed partial class GameController
     /// <summary>The tap on a draw-pile card.</summary>
     public void DiscardFromDeck(Card card)
     {
-        if (!IsPlaying || IsMoving || !card.Equals(deck.FirstOrDefault()) || RefusesOnWildTarget())
+        if (!IsPlaying || IsMoving || !card.Equals(deck.FirstOrDefault()) || (!IsWildTargetStranded && RefusesOnWildTarget()))
         {
             return;
         }

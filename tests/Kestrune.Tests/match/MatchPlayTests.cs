@@ -114,7 +114,7 @@ public sealed class MatchPlayTests : MatchTest
     }
 
     [Fact]
-    public void Boosters_that_find_no_card_leave_the_table_open()
+    public void With_no_card_in_play_neither_boosters_nor_a_wild_target_lock_the_match()
     {
         var match = Game.OpenLevel(
             Content.Parse<LevelConfig>("""
@@ -125,7 +125,7 @@ public sealed class MatchPlayTests : MatchTest
             new ConsumableSafshecan(),
             new ConsumableWildBooster());
 
-        Assert.Equal(3, match.Draw().Rules.Game.DeckCount);
+        Assert.Equal(3, match.BuyWildCard().Draw().Rules.Game.DeckCount);
         Assert.Contains(Game.Logged, line => line.Message == "doing next");
     }
 
@@ -169,7 +169,7 @@ public sealed class MatchPlayTests : MatchTest
 
         presenter.HideDiscardedCards();
         match.PlayToEnd().Game.Wait(8);
-        Assert.Single(Raised<LevelFinishGameEvent>());
+        Assert.True(match.IsDecided);
     }
 
     [Fact]

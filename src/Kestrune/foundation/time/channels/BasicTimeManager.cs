@@ -10,9 +10,10 @@ public sealed class BasicTimeManager : TimeManager
         for (var i = 0; i < channelsData.Count; i++)
         {
             var data = channelsData.GetAt(i).Value;
-            if (!data.IsGloballyPaused)
+            var updatables = data.IsGloballyPaused ? [] : data.updatables.ToArray();
+            for (var newest = updatables.Length - 1; newest >= 0; newest--)
             {
-                Enumerable.Reverse(data.updatables).ToList().ForEach(updatable => updatable.UpdateTime(data.timeScale * seconds));
+                updatables[newest].UpdateTime(data.timeScale * seconds);
             }
         }
     }
