@@ -8,6 +8,9 @@ public sealed class CardAnimationController : Component, EventListener
 
     const float ArcHeight = 2.5f;
 
+    /// <summary>What one ordinary frame can add past the route's end; a long frame must not throw the card beside the pile.</summary>
+    const float FurthestOvershoot = 1.04f;
+
     /// <summary>The share of a flight that is covered in a second.</summary>
     public float speedModifier = 2;
 
@@ -75,7 +78,7 @@ public sealed class CardAnimationController : Component, EventListener
         if (IsFlying && tParam < 1 - 1e-5f)
         {
             tParam += Time.Delta * speedModifier;
-            Node.Position = PointAt(tParam);
+            Node.Position = PointAt(Math.Min(tParam, FurthestOvershoot));
         }
         else if (IsFlying)
         {
