@@ -6,7 +6,7 @@ public sealed class StartUpTests
     [
         "CohortData", "Profile", "UpdateManager", "LiveOpsManager", "ConsumableInventory", "Levels", "Chunks", "pyramids", "Harvest",
         "Credit", "DailyReward", "SoundSetting", "CustomOfferManager", "LiveOpsSpecialOffer", "PiggyBankManager", "ShopManager",
-        "FreeCoinAdItem", "FreeLevelEntryAdItem", "FreeDoubleHarvestAdItem", "FreeMoreCardsAdItem", "LOBoardEvent",
+        "FreeCoinAdItem", "FreeLevelEntryAdItem", "FreeDoubleHarvestAdItem", "FreeMoreCardsAdItem", "LOBoardEvent", "Tutorial",
     ];
 
     [Fact]

@@ -21,7 +21,7 @@ public static class HarvestLayout
             onTimeRemaining = () => Show(isReady: false),
             onHarvestReady = () => Show(isReady: true),
         });
-        button.Bound = icon.OnClickHarvestButton;
+        UiButtonTutorialInteractable.On(button).Bound = icon.OnClickHarvestButton;
         return icon;
 
         void Show(bool isReady) =>

@@ -58,6 +58,7 @@ public sealed partial class Main
         Register(new LiveOpsSpecialOfferManager());
         Register(new BlackFridaySpecialOfferManager());
         Register(new DifficultyManager());
+        Register(new BasicTutorialManager());
         Register(new HintManager());
         Register(new BoosterManager());
         Register(new LiveOpsBoardManager());
@@ -73,6 +74,7 @@ public sealed partial class Main
         Saves.Register(new LevelManagerPersistentLoader(Find<LevelManager>()));
         Saves.Register(new ChunkManagerPersistentLoader(Find<ChunkManager>()));
         Saves.Register(new PyramidManagerPersistentLoader(Find<PyramidManager>()));
+        Saves.Register(new TutorialManagerPersistentLoader(Find<TutorialManager>()));
         Saves.Register(new HarvestManagerPersistentLoader(Find<HarvestManager>()));
         Saves.Register(new CreditManagerPersistentLoader(Find<CreditManager>()));
         Saves.Register(new DailyRewardManagerPersistentLoader(Find<DailyRewardManager>()));

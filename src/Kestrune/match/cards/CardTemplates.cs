@@ -124,6 +124,7 @@ public static class CardTemplates
             tweenAnimationController = node.Add(new CardAnimationController()),
             animationPlayer = node.Add(new AnimationPlayer()),
         });
+        node.Add(new CardTutorialInteractable { cardPresenter = view });
         view.back.Node.LocalEuler = new(0, 180, 0);
         view.flower.Node.Hidden();
         view.flower.SortingOrder = 1;

@@ -148,6 +148,7 @@ public sealed class GameHudPresenter : Component
     {
         if (!gamePresenter.IsDecided)
         {
+            UIManager.Instance.OpenPopup<Popup_PauseMenu>().Setup().SetBackToMap(gamePresenter.BackToMapByPauseMenu);
             ServiceLocator.Find<SoundManager>().PlayGeneralClick();
         }
     }

@@ -119,6 +119,7 @@ public sealed partial class GamePresenter
     // A menu that was opened while the last card flew must not stay behind the result.
     static void CloseMenus()
     {
+        UIManager.Instance.ClosePopup(UIManager.Instance.GetPopupInstance<Popup_PauseMenu>());
         UIManager.Instance.ClosePopup(UIManager.Instance.GetPopupInstance<Popup_Confirmation>());
     }
 
@@ -166,6 +167,15 @@ public sealed partial class GamePresenter
     void OpenWinPopup()
     {
         CloseMenus();
+        if (levelConfig.isChallengeLevel)
+        {
+            UIManager.Instance.OpenPopup<Popup_ChallengeWin>().Init(this, rewardController).Setup(statsController);
+        }
+        else
+        {
+            UIManager.Instance.OpenPopup<Popup_Win>().Init(this, rewardController).Setup(statsController);
+        }
+
         Sounds.PlayWinSound();
     }
 
@@ -183,6 +193,16 @@ public sealed partial class GamePresenter
         this.Raise(new LevelFinishGameEvent(false));
         SaveAll();
         CloseMenus();
+        if (levelConfig.isChallengeLevel)
+        {
+            var popup = UIManager.Instance.OpenPopup<Popup_ChallengeLose>();
+            popup.Init(this, rewardController, levelConfig.ConvertToInGameMission()).Setup(isCleared, isSatisfied);
+        }
+        else
+        {
+            UIManager.Instance.OpenPopup<Popup_Lose>().Init(this, rewardController).Setup();
+        }
+
         Sounds.PlayGeneralClick();
         SaveInventory();
     }

@@ -242,5 +242,5 @@ public sealed partial class GamePresenter : Component, IGamePresenter
     }
 
     void ShowMission(Mission mission) =>
-        missionTrackingPresenter.Show();
+        UIManager.Instance.OpenPopup<Popup_ShowMission>().Setup(mission, missionTrackingPresenter.Show, missionTrackingPresenter.Node.Position.Y);
 }

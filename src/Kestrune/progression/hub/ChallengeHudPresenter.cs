@@ -21,7 +21,7 @@ public sealed class ChallengeHudPresenter : Component
 
     public void OnClickSettings()
     {
-        UIManager.Instance.OpenPopup<Popup_Setting>().Setup();
+        UIManager.Instance.OpenPopup<Popup_PauseMenu>().Setup().SetBackToMap(GoToMap);
         ServiceLocator.Find<SoundManager>().PlayGeneralClick();
     }
 }

@@ -13,7 +13,7 @@ static class LevelStartLayouts
         var video = VideoButton(buttons);
         var popup = dialog.Root.Add(new Popup_LevelStart
         {
-            levelIndexLable = NumberInTitle(dialog),
+            levelIndexLable = dialog.NumberInTitle(),
             starObjects = Stars(dialog.Body.Child("Stars", (0, 104))),
             boosterPresenters =
             [
@@ -39,7 +39,7 @@ static class LevelStartLayouts
         var play = PlayButton(dialog.Body.Row((0, -116)));
         var popup = dialog.Root.Add(new Popup_ChallengeLevelStart
         {
-            levelIndexLable = NumberInTitle(dialog),
+            levelIndexLable = dialog.NumberInTitle(),
             starObjects = Stars(dialog.Body.Child("Stars", (0, 84))),
             hardnessImages = [.. Enumerable.Range(1, 3).Select(level => Hardness(well, level))],
             coinText = play.Price,
@@ -49,15 +49,6 @@ static class LevelStartLayouts
         play.Button.Bound = popup.OnClickPlay;
         dialog.CloseButton(popup.OnClickClose);
         return dialog.Root;
-    }
-
-    static Label NumberInTitle(Dialog dialog)
-    {
-        var line = dialog.Body.Row(dialog.Body.ToLocal(dialog.Title.Node.Position).Flat());
-        line.Attach(dialog.Title.Node);
-        var number = line.Label("", TextStyle.Title);
-        dialog.Title.SizesNode = number.SizesNode = true;
-        return number;
     }
 
     static Node[] Stars(Node parent) => [.. new[] { 1, 0, -1 }.Select(side =>
@@ -78,7 +69,7 @@ static class LevelStartLayouts
 
     static (Button Button, Label Price, Node FreeBadge, Label FreeEntries) PlayButton(Node row)
     {
-        var button = row.BlankButton("Play", ButtonStyle.Primary, default, size: (230, 62));
+        var button = UiButtonTutorialInteractable.On(row.BlankButton("Play", ButtonStyle.Primary, default, size: (230, 62)));
         button.Node.Text("common.play", TextStyle.Light.Sized(26), (56, 3));
         var price = button.Node.Amount("icons/coin", "", TextStyle.Light.Sized(22), (-46, 3));
 

@@ -59,7 +59,7 @@ public abstract class LevelStartPopup : UIState
 
     public override void Back()
     {
-        if (UIManager.Instance.CurrentPopup == this)
+        if (UIManager.Instance.GetPopupInstance<TutorialSuite>() == null)
         {
             OnClickClose();
         }

@@ -67,7 +67,7 @@ public sealed class MapHudPresenter : Component
 
     public void OnClickSettings()
     {
-        UIManager.Instance.OpenPopup<Popup_Setting>().Setup();
+        UIManager.Instance.OpenPopup<Popup_PauseMenu>().Setup().SetExitGame();
         ServiceLocator.Find<SoundManager>().PlayGeneralClick();
     }
 

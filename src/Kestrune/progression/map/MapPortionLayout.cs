@@ -79,6 +79,6 @@ static class MapPortionLayout
             lockedWheelSprite = "map/wheel-off",
         });
         icon.levelNodeTypeIcon.Node.Hidden();
-        node.Add(new Button { Bound = icon.OnClick });
+        UiButtonTutorialInteractable.On(node.Add(new Button { Bound = icon.OnClick }));
     }
 }

@@ -13,6 +13,15 @@ public sealed class ChallengeLevelRewardController : MatchRewardController
         ServiceLocator.Find<ConfigurationManager>().Configure(this);
     }
 
+    // The two parts of the payout beside the credits, as the end-of-match popups list them.
+    public float levelClearenceRewardWin { get; private set; }
+
+    public float challengeClearenceRewardWin { get; private set; }
+
+    public float levelClearenceRewardLose { get; private set; }
+
+    public float challengeClearenceRewardLose { get; private set; }
+
     public override void Init(ChunkManager chunkManager)
     {
         var pyramids = ServiceLocator.Find<PyramidManager>();
@@ -38,7 +47,7 @@ public sealed class ChallengeLevelRewardController : MatchRewardController
         creditsCollected = DrawPileCredit() + TableauCredits;
         AddDrawPileStarPoints();
         var (levelPart, missionPart) = ClearanceRewards(config.winModifier, 1 - config.divisionModifier);
-        levelClearanceReward = levelPart;
+        (levelClearanceReward, levelClearenceRewardWin, challengeClearenceRewardWin) = (levelPart, levelPart, missionPart);
         actualRewardAmount = winReward = missionPart + (creditsCollected + levelPart);
     }
 
@@ -47,7 +56,8 @@ public sealed class ChallengeLevelRewardController : MatchRewardController
         creditsCollected = TableauCredits;
         var (levelPart, missionPart) = ClearanceRewards(config.loseModifier, config.divisionModifier);
         levelClearanceReward = isLevelCleared ? levelPart : levelClearanceReward;
-        actualRewardAmount = creditsCollected + (isLevelCleared ? levelPart : 0) + (isChallengeCleared ? missionPart : 0);
+        (levelClearenceRewardLose, challengeClearenceRewardLose) = (isLevelCleared ? levelPart : 0, isChallengeCleared ? missionPart : 0);
+        actualRewardAmount = creditsCollected + levelClearenceRewardLose + challengeClearenceRewardLose;
     }
 
     // The payout is rounded up, so the order of these float products can be worth a coin.

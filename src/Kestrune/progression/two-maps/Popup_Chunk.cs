@@ -129,7 +129,7 @@ public sealed class Popup_Chunk : UIState
 
     public override void Back()
     {
-        if (UIManager.Instance.CurrentPopup == this)
+        if (UIManager.Instance.GetPopupInstance<TutorialSuite>() == null)
         {
             base.Back();
             callback?.Invoke();

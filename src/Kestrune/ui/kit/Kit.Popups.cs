@@ -5,6 +5,16 @@ public sealed record Dialog(Node Root, Node Body, Label Title)
 {
     /// <summary>The red button on the upper corner, named "Close".</summary>
     public Button CloseButton(Action onClick) => Body.PictureButton("Close", "ui/close", (Body.Size / 2) - new Vector2(12), onClick, (48, 48));
+
+    /// <summary>A label for a number that follows the title.</summary>
+    public Label NumberInTitle()
+    {
+        var line = Body.Row(Body.ToLocal(Title.Node.Position).Flat());
+        line.Attach(Title.Node);
+        var number = line.Label("", TextStyle.Title);
+        Title.SizesNode = number.SizesNode = true;
+        return number;
+    }
 }
 
 public static partial class Kit
@@ -26,10 +36,17 @@ public static partial class Kit
     public static Dialog Dialog(string title, Xy size)
     {
         var root = PopupRoot();
-        var hasCrest = size.Y <= TallestCrestedPanel;
-        var body = root.Child("Body", (0, hasCrest ? -34 : -10), size).Add(new PopIn()).Node;
+        var dialog = Panel(root, title, size, (0, size.Y <= TallestCrestedPanel ? -34 : -10));
+        dialog.Body.Add(new PopIn());
+        return dialog;
+    }
+
+    /// <summary>A dialog's panel alone, for a popup that arranges its own stage.</summary>
+    public static Dialog Panel(Node root, string title, Xy size, Xy at)
+    {
+        var body = root.Child("Body", at, size);
         var top = size.Y / 2;
-        if (hasCrest)
+        if (size.Y <= TallestCrestedPanel)
         {
             body.Picture("ui/panel-crest", (0, top + 32));
         }

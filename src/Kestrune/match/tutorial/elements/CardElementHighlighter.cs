@@ -1,0 +1,31 @@
+namespace Kestrune.Match;
+
+/// <summary>Lifts a card, or a pile of cards, above the tutorial's overlay.</summary>
+public sealed class CardElementHighlighter : ElementHighlighter
+{
+    protected override void Lift(Node element)
+    {
+        Raise(Ensure<SortingGroup>(element));
+        if (clickable && element.Get<CardPresenter>() is { } view)
+        {
+            Raise(view.front);
+
+            // Or the face would hide what lies on it.
+            view.front.Node.Parent?.AllBelow<Graphic>(includeInactive: true).SkipWhile(graphic => graphic != view.front).Skip(1).ForEach(Raise);
+        }
+    }
+
+    void Raise(Sorted piece)
+    {
+        var (layer, order) = (piece.SortingLayer, piece.SortingOrder);
+        (piece.SortingLayer, piece.SortingOrder) = (sortingLayerName, sortingOrder);
+        restore += () =>
+        {
+            // A card that has been played meanwhile has been sorted for its flight.
+            if (piece.SortingLayer == sortingLayerName)
+            {
+                (piece.SortingLayer, piece.SortingOrder) = (layer, order);
+            }
+        };
+    }
+}
