@@ -10,6 +10,7 @@ public sealed class InputField : Control, IPressHandler
 
     Image? caret;
     int caretIndex;
+    int focusedInFrame;
 
     /// <summary>Raised whenever the text changes, also from code.</summary>
     public event Action<string>? Changed;
@@ -37,12 +38,16 @@ public sealed class InputField : Control, IPressHandler
 
     static KeyboardFocus Keyboard => Stage.Shared<KeyboardFocus>();
 
+    // The click that had the field focused from code does not count.
+    bool IsPressedElsewhere =>
+        Time.FrameCount > focusedInFrame && Input.Pointers.Any(pointer => pointer.Phase != PointerPhase.Stationary && pointer.Pressed != Node);
+
     public void Focus()
     {
         if (!IsFocused)
         {
             Keyboard.Owner?.Unfocus();
-            (Keyboard.Owner, Stage.Current.Input.WantsText, caretIndex) = (this, true, Text.Length);
+            (Keyboard.Owner, Stage.Current.Input.WantsText, caretIndex, focusedInFrame) = (this, true, Text.Length, Time.FrameCount);
         }
     }
 
@@ -80,7 +85,7 @@ public sealed class InputField : Control, IPressHandler
             Unfocus();
             Submitted?.Invoke(Text);
         }
-        else if (Input.Consume(Key.Escape) || Input.Pointers.Any(pointer => pointer.Phase != PointerPhase.Stationary && pointer.Pressed != Node))
+        else if (Input.Consume(Key.Escape) || IsPressedElsewhere)
         {
             Unfocus();
         }

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Kestrune.Tests;
 
-/// <summary>A real HTTP server on a free local port that gives every request the same reply.</summary>
+/// <summary>A real HTTP server on a free local port that gives every request the same reply, except those for its files.</summary>
 sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -22,6 +22,9 @@ sealed class LoopbackServer : IDisposable
 
     /// <summary>With none, the server takes requests and never answers.</summary>
     public string? Reply { get; set; }
+
+    /// <summary>Bodies that are served with status 200, by path.</summary>
+    public Dictionary<string, byte[]> Files { get; } = [];
 
     /// <summary>The last request that was answered: its head, a blank line and its body.</summary>
     public string LastRequest { get; private set; } = "";
@@ -75,8 +78,9 @@ sealed class LoopbackServer : IDisposable
             return;
         }
 
-        var body = Encoding.UTF8.GetBytes(Reply);
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        var path = LastRequest.Split(' ').ElementAtOrDefault(1) ?? "";
+        var (status, body) = Files.TryGetValue(path, out var file) ? (200, file) : (Status, Encoding.UTF8.GetBytes(Reply));
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
         stream.Write(body);
     }
 }

@@ -5,13 +5,14 @@ static class DevToolShots
     [Shots]
     static void PanelAndConsole(Album album)
     {
-        using var game = GameDriver.Start(Saves.AfterTutorial, options: new() { Dev = true }).AllowError("no chunk").Wait(2);
+        using var game = GameDriver.Start(Saves.AfterTutorial, options: new() { Dev = true }).Wait(2);
         album.Take(game, "dev-tabs");
         album.Take(game.Tap("Dev").Wait(0.2f), "dev-panel");
         album.Take(game.Tap("Coin").Type("2500").Wait(0.3f), "dev-prompt");
         game.Tap("OK").Tap("Log").Tap("Command").Type("help").Tap("Run").Tap("Run").Tap("Run");
         Log.Info("A toast said: سکه کافی ندارید.");
-        GamePlayDevOptions.UnlockChunk(99);
+        game.Find<Logger>().HandleLog(new(LogLevel.Warning, "Failed to download from https://cdn.example/icon.veltro", "   at Base.DownloadToCache"));
+        game.Find<Logger>().HandleLog(new(LogLevel.Error, "There is no chunk with the id 99.", "   at GamePlayDevOptions.UnlockChunk"));
         album.Take(game.Wait(1), "dev-console");
     }
 

@@ -43,11 +43,13 @@ static class LoaderLayout
 
     static UiLoaderProgress Progress(Node node)
     {
-        var fill = node.Bar(at: (0, -62), size: (280, 22));
+        var fill = node.Bar(at: (0, -64), size: (240, 22));
         fill.FillAmount = 0;
+        var rim = node.Icon("ui/slot-on", default, 100).Node;
+        node.Icon("ui/round-blue", default, 78);
         return node.Add(new UiLoaderProgress
         {
-            loaderCircles = [node.Icon("ui/rays", default, 150).Node, node.Icon("ui/spinner", default, 84).Node],
+            loaderCircles = [rim, node.Icon("ui/spinner", default, 64).Node],
             progressImage = fill,
             numberLabel = Localized(node, 0, TextStyle.Light, at: default, size: (80, 30)),
         });

@@ -3,7 +3,7 @@ namespace Kestrune.Ui;
 /// <summary>What the developer tools are laid out from: English, left to right, with plain digits.</summary>
 public static class DevKit
 {
-    public static readonly Color Ground = Color.Hex(0x0A1030).WithAlpha(0.94f);
+    public static readonly Color Ground = Color.Hex(0x0A1030).WithAlpha(0.97f);
 
     /// <summary>A white text, to be coloured by its tint.</summary>
     public static BasicText DevText(this Node parent, string text, Xy at, Xy size, Vector2 alignment, float fontSize = 15) =>

@@ -1,0 +1,67 @@
+namespace Kestrune.Tests;
+
+public class GeneralPopupTests
+{
+    [Fact]
+    public void Volumes_follow_the_sliders_and_closing_the_settings_saves_them()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial).Wait(2);
+        var settings = UIManager.Instance.OpenPopup<Popup_Setting>().Setup();
+        Assert.Equal((1f, false), (settings.musicSlider.Value, settings.musicOffLine.Active));
+
+        (settings.musicSlider.Value, settings.soundSlider.Value) = (0.1f, 0.11f);
+        Assert.Equal((true, false), (settings.musicOffLine.Active, settings.soundOffLine.Active));
+        game.Wait(0.5f).Tap("settings.sound").Tap("Close").Restart();
+
+        var sounds = ServiceLocator.Find<SoundManager>();
+        Assert.Equal((0.1f, 0.5f), (sounds.MusicVolume, MathF.Round(sounds.SoundVolume, 2)));
+    }
+
+    [Fact]
+    public void The_support_mail_names_the_device_and_the_version()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial, device => device.Hardware = new() { DeviceModel = "A&B", OperatingSystem = "OS 1" });
+        UIManager.Instance.OpenPopup<Popup_Setting>().Setup();
+
+        game.Tap("settings.support");
+
+        var app = AppSettings.Current;
+        Assert.Equal(
+            [$"mailto:{app.supportAddress}?subject=Kestrune - Customer Support&body=%0A%0A%0AA%26B%20%2B%20OS%201%20%2B%20%20%2B%20{app.version}"],
+            game.Device.OtherApps.Links);
+    }
+
+    [Fact]
+    public void The_help_opens_on_the_rules_and_turns_leftwards_to_its_last_page()
+    {
+        using var game = GameDriver.WithPopups();
+        var help = UIManager.Instance.OpenPopup<Popup_Help>();
+        bool Shows(string key) => MathF.Abs(help.Node.AllBelow<Label>().Single(label => label.Text == Texts.Get(key)).Node.Position.X) < 7;
+        game.Wait(0.5f);
+        Assert.True(Shows("help.match") && !game.CanTap("Previous page"));
+
+        while (game.CanTap("Next page"))
+        {
+            game.Tap("Next page").Wait(1);
+        }
+
+        Assert.True(Shows("help.tornado") && !Shows("help.match"));
+    }
+
+    [Fact]
+    public void The_oldest_toast_makes_room_and_each_fades_away_after_its_time()
+    {
+        using var game = GameDriver.WithPopups();
+        var toasts = Scenes.Root.Spawn(ToastLayout.Build);
+        Array.ForEach(["1", "2", "3"], toasts.Log);
+        game.Wait(2);
+
+        toasts.Log("4");
+
+        Assert.Equal(["2", "3", "4"], game.ShownTexts);
+        Assert.Equal(["4"], game.Wait(2).ShownTexts);
+        Assert.Empty(game.Wait(2).ShownTexts);
+        Array.ForEach(["5", "6", "7"], toasts.Log);
+        Assert.Equal(["5", "6", "7"], game.ShownTexts);
+    }
+}
