@@ -46,6 +46,20 @@ public sealed class TwoMapsTests
         Assert.True(Level(11).isUnlocked && game.CanTap("Harvest"));
     }
 
+    [Fact]
+    public void A_retry_started_from_the_chunk_popup_counts_no_round_and_leaves_no_popup_behind()
+    {
+        using var game = Open(Saves.AtLevel(30));
+        ServiceLocator.Find<LevelManager>().SetCurrentLevel(30);
+        ServiceLocator.Find<BlackboardManager>().Add(new RetryLevel());
+        Scenes.Load("TwoMaps");
+
+        game.Wait(1).Tap("Play").WaitForMatch();
+
+        Assert.Null(UIManager.Instance.GetPopupInstance<Popup_Chunk>());
+        Assert.Equal(0, Level(30).roundPlayed);
+    }
+
     static GameDriver Open(SavedGame save) =>
         GameDriver.Launch(save, options: new() { Dev = true, DevScene = "TwoMaps" }).WaitForScene("TwoMaps").Wait(1.5f);
 }
