@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
@@ -23,6 +24,9 @@ public sealed partial class GameDriver : IDisposable
         (Device, this.launch) = (device, launch);
         Boot();
     }
+
+    /// <summary>Raised after every frame with the real time that its step took.</summary>
+    public event Action<TimeSpan>? Stepped;
 
     public ScriptedPlatform Device { get; }
 
@@ -79,7 +83,9 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Device.Clock.UtcNow += TimeSpan.FromSeconds(frameTime);
+            var began = Stopwatch.GetTimestamp();
             Stage.Step(frameTime);
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(began));
             FailOnErrors();
         }
 

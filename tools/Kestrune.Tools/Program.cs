@@ -4,6 +4,7 @@ using Kestrune.Tools.Sounds;
 
 RootCommand tools = new("Kestrune's developer tools.")
 {
+    BenchCommand.Create(),
     GalleryCommand.Create(),
     SoundsCommand.Create(),
 };

@@ -5,6 +5,8 @@ public sealed class GameEventManager : EventManager
 {
     readonly List<EventListener> listeners = new(8);
 
+    public int ListenerCount => listeners.Count;
+
     public void Propagate(GameEvent evt, object? sender)
     {
         // Over a copy: listeners come and go while they handle an event.
