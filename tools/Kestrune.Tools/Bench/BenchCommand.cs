@@ -91,7 +91,7 @@ sealed class BenchCommand(FrameMeter meter)
     {
         const int IdleFrames = 600;
         using var game = Start(Saves.AtLevel(60));
-        var busiest = ServiceLocator.Find<LevelManager>().GetAllLevelDataSortedByChunkAndLevelIndex().MaxBy(level => level.config.cards.Count)!;
+        var busiest = ServiceLocator.Find<LevelManager>().GetAllLevelDataSortedByChunkAndLevelIndex().MaxBy(level => level.config.cardPriorities.Count)!;
         var match = game.OpenLevel(busiest.id).Settle();
         game.Wait(8);
         var before = GC.GetAllocatedBytesForCurrentThread();

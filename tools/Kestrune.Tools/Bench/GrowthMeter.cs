@@ -54,7 +54,8 @@ static class GrowthMeter
         Console.WriteLine();
         game.Logged.Clear();
         game.Device.Audio.Played.Clear();
-        game.Device.Analytics.Clear();
+        game.Device.Analytics.Tracked.Clear();
+        game.Device.Analytics.WebHits.Clear();
         return new(
             game.Stage.Tree.Subtree(includeInactive: true).Count,
             ServiceLocator.Find<GameEventManager>().ListenerCount,
