@@ -30,9 +30,9 @@ public static class Content
     /// <summary>Reads content from a text instead of a file.</summary>
     public static T Parse<T>(string json) => (T)new ContentReader("text").Read(JsonElement.Parse(json, Syntax), typeof(T))!;
 
-    /// <summary>The paths of the JSON files in a folder and below it, sorted.</summary>
-    public static IEnumerable<string> List(string folder) =>
-        Directory.EnumerateFiles(PathOf(folder), "*.json", SearchOption.AllDirectories)
+    /// <summary>The paths of the files with an ending in a folder and below it, sorted.</summary>
+    public static IEnumerable<string> List(string folder, string ending = ".json") =>
+        Directory.EnumerateFiles(PathOf(folder), "*" + ending, SearchOption.AllDirectories)
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(Folder, file), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
 

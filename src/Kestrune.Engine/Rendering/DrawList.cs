@@ -50,6 +50,17 @@ sealed class DrawList
     public void Paint(Node tree, Painter painter)
     {
         Collect(tree, forHits: false);
+
+        // New graphics are readied all at once, so that other threads share the work of a popup's first frame.
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            if (Items[order[i]].Graphic is { IsPrepared: false } graphic)
+            {
+                graphic.IsPrepared = true;
+                painter.Prepare(graphic, Items[order[i]].State, Projection);
+            }
+        }
+
         foreach (var index in order)
         {
             painter.Paint(Items[index].Graphic, Items[index].State, Projection);

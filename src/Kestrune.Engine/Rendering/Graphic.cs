@@ -31,9 +31,12 @@ public abstract class Graphic : Sorted
 
     internal bool IsHitAt(Vector2 local) => HitRect.Contains(local) && Node.Get<IHitFilter>()?.Accepts(local) != false;
 
+    /// <summary>Whether it has been drawn, or readied for drawing, before.</summary>
+    internal bool IsPrepared { get; set; }
+
     internal abstract void Paint(Painter painter);
 
-    /// <summary>Called in place of <see cref="Paint"/> while the graphic is just off screen, to get ready in the background.</summary>
+    /// <summary>Gets ready in the background: before the first drawing, and while the graphic is just off screen.</summary>
     internal virtual void Prepare(Painter painter)
     {
     }

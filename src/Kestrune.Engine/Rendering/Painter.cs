@@ -12,6 +12,8 @@ sealed class Painter
     readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
     bool isGrey;
 
+    enum Sight { InView, Near, Far }
+
     public SKCanvas Canvas { get; set; } = null!;
 
     /// <summary>The graphic's tint, with the alpha of the groups above it.</summary>
@@ -23,24 +25,24 @@ sealed class Painter
     /// <summary>The pixels that one art unit covers right now.</summary>
     public float PixelScale { get; private set; }
 
-    public void Paint(Graphic graphic, in DrawState state, in Projection projection)
+    public void Prepare(Graphic graphic, in DrawState state, in Projection projection)
     {
-        var visible = state.Clip ?? new Rect(Vector2.Zero, Screen.Size);
-        var bounds = graphic.PaintedRect is { } painted ? projection.BoundsOnScreen(painted, state.World) : visible;
-        if (state.World.M43 <= projection.Eye.Z || !bounds.Overlaps(visible.Grown(Screen.Size.X)))
-        {
-            return;
-        }
-
-        var (rect, unit) = (graphic.Node.Rect, graphic.ArtScale);
-        var matrix = ToPixels(state.World, projection, unit);
-        (Tint, isGrey) = (graphic.Color.WithAlpha(graphic.Alpha * state.Alpha), state.IsGrey);
-        Rect = new(rect.Min.X / unit, -rect.Max.Y / unit, rect.Max.X / unit, -rect.Min.Y / unit);
-        PixelScale = Math.Max(float.Hypot(state.World.M11, state.World.M12), float.Hypot(state.World.M21, state.World.M22))
-            * unit * projection.Focal / (state.World.M43 - projection.Eye.Z);
-        if (!bounds.Overlaps(visible))
+        if (Aim(graphic, state, projection) != Sight.Far)
         {
             graphic.Prepare(this);
+        }
+    }
+
+    public void Paint(Graphic graphic, in DrawState state, in Projection projection)
+    {
+        var sight = Aim(graphic, state, projection);
+        if (sight == Sight.Near)
+        {
+            graphic.Prepare(this);
+        }
+
+        if (sight != Sight.InView)
+        {
             return;
         }
 
@@ -50,7 +52,7 @@ sealed class Painter
             Canvas.ClipRect(SKRect.Create(clip.Min.X, Screen.Height - clip.Max.Y, clip.Width, clip.Height));
         }
 
-        Canvas.Concat(in matrix);
+        Canvas.Concat(ToPixels(state.World, projection, graphic.ArtScale));
         Log.Guard((graphic, painter: this), static call => call.graphic.Paint(call.painter));
         Canvas.RestoreToCount(saved);
     }
@@ -108,6 +110,24 @@ sealed class Painter
 
         // Rounding noise must not put a flat picture on the slow perspective path.
         static float Snap(float slant) => MathF.Abs(slant) < 1e-8f ? 0 : slant;
+    }
+
+    /// <summary>Sets the painter up for a graphic and tells whether that is in view, within a screen of it, or farther away.</summary>
+    Sight Aim(Graphic graphic, in DrawState state, in Projection projection)
+    {
+        var visible = state.Clip ?? new Rect(Vector2.Zero, Screen.Size);
+        var bounds = graphic.PaintedRect is { } painted ? projection.BoundsOnScreen(painted, state.World) : visible;
+        if (state.World.M43 <= projection.Eye.Z || !bounds.Overlaps(visible.Grown(Screen.Size.X)))
+        {
+            return Sight.Far;
+        }
+
+        var (rect, unit) = (graphic.Node.Rect, graphic.ArtScale);
+        (Tint, isGrey) = (graphic.Color.WithAlpha(graphic.Alpha * state.Alpha), state.IsGrey);
+        Rect = new(rect.Min.X / unit, -rect.Max.Y / unit, rect.Max.X / unit, -rect.Min.Y / unit);
+        PixelScale = Math.Max(float.Hypot(state.World.M11, state.World.M12), float.Hypot(state.World.M21, state.World.M22))
+            * unit * projection.Focal / (state.World.M43 - projection.Eye.Z);
+        return bounds.Overlaps(visible) ? Sight.InView : Sight.Near;
     }
 
     SKColorFilter Filter(SKColor tint)

@@ -65,6 +65,11 @@ public sealed class Sprite : INamedAsset<Sprite>
         return pixel.GetPixel(0, 0).Alpha / 255f;
     }
 
+    /// <summary>The name of every picture under <c>content/art/</c>; of a sheet, its groups.</summary>
+    public static IEnumerable<string> AllNames() => Content.List("art", ".svg")
+        .Select(path => path["art/".Length..])
+        .SelectMany(file => GroupsOf(file) is { Count: > 0 } groups ? groups.Select(group => $"{file}#{group}") : [file]);
+
     /// <summary>The ids of a sheet's groups.</summary>
     public static IReadOnlyCollection<string> GroupsOf(string sheet) => SvgSheet.Load(sheet).Groups;
 
@@ -81,6 +86,9 @@ public sealed class Sprite : INamedAsset<Sprite>
 
     /// <summary>Frees the pixels of pictures that have not been drawn for a while, as far as memory is short.</summary>
     public static void UnloadUnused() => SpriteRasters.DropIdle();
+
+    /// <summary>Reads the picture now, which takes longer than a frame for a large one. Any thread may call it.</summary>
+    public void Read() => _ = Drawing;
 
     /// <summary>Readies the picture in the background, so that its first showing at native size costs no frame.</summary>
     public void Prefetch()

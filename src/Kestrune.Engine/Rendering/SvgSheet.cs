@@ -11,19 +11,16 @@ namespace Kestrune.Engine;
 /// <summary>One SVG file. Only its first tag is read until something is drawn from it.</summary>
 sealed partial class SvgSheet
 {
-    const string Placeholder = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64"><rect width="64" height="64" fill="#f0f" opacity=".5"/></svg>""";
-
     static readonly ConcurrentDictionary<string, SvgSheet> Loaded = new();
 
     readonly string name;
-    readonly Lazy<XElement> root;
-    readonly Lazy<Dictionary<string, XElement>> owners;
+
+    // The XML is many times larger than the drawing made from it, so it is kept only while in use.
+    readonly WeakReference<Source?> source = new(null);
 
     SvgSheet(string name)
     {
         this.name = name;
-        root = new(() => XElement.Load(Open()));
-        owners = new(IndexOwners);
         using var reader = Open();
         reader.MoveToContent();
         Size = Numbers(reader.GetAttribute("viewBox")) is [0, 0, > 0 and var width, > 0 and var height]
@@ -37,13 +34,14 @@ sealed partial class SvgSheet
     public Vector4 Slice { get; }
 
     public IReadOnlyCollection<string> Groups =>
-        [.. root.Value.Elements().Where(element => element.Name.LocalName == "g").Select(Id).OfType<string>()];
+        [.. Read().Root.Elements().Where(element => element.Name.LocalName == "g").Select(Id).OfType<string>()];
 
     public static SvgSheet Load(string name) => Loaded.GetOrAdd(name, static name => new(name));
 
     public (SKPicture Picture, SKRect Ink) Record(string? group)
     {
-        var svg = new XElement(root.Value.Name, root.Value.Attributes(), group == null || !Exists ? root.Value.Elements() : GroupWithWhatItUses(group));
+        var (root, owners) = Read();
+        var svg = new XElement(root.Name, root.Attributes(), group == null ? root.Elements() : GroupWithWhatItUses(group, owners));
         svg.SetAttributeValue("width", Size.X);
         svg.SetAttributeValue("height", Size.Y);
         using var document = new SKSvg();
@@ -87,24 +85,27 @@ sealed partial class SvgSheet
     [GeneratedRegex("""(?:href="#|url\(#)([^")]+)""")]
     private static partial Regex Reference();
 
-    bool Exists => File.Exists(Content.PathOf($"art/{name}.svg"));
+    XmlReader Open() => Content.PathOf($"art/{name}.svg") is var file && File.Exists(file)
+        ? XmlReader.Create(File.OpenRead(file), new() { CloseInput = true })
+        : throw new ContentException($"There is no picture art/{name}.svg.");
 
-    XmlReader Open()
+    Source Read()
     {
-        if (!Exists)
+        if (!source.TryGetTarget(out var read))
         {
-            Log.Warning($"There is no picture art/{name}.svg.");
-            return XmlReader.Create(new StringReader(Placeholder));
+            using var reader = Open();
+            var root = XElement.Load(reader);
+            source.SetTarget(read = new(root, IndexOwners(root)));
         }
 
-        return XmlReader.Create(Content.PathOf($"art/{name}.svg"));
+        return read;
     }
 
     /// <summary>For each id, the definition or top-level element in which it stands.</summary>
-    Dictionary<string, XElement> IndexOwners()
+    static Dictionary<string, XElement> IndexOwners(XElement root)
     {
         Dictionary<string, XElement> index = [];
-        foreach (var owner in root.Value.Elements().SelectMany(top => top.Name.LocalName == "defs" ? top.Elements() : [top]))
+        foreach (var owner in root.Elements().SelectMany(top => top.Name.LocalName == "defs" ? top.Elements() : [top]))
         {
             foreach (var id in owner.DescendantsAndSelf().Select(Id).OfType<string>())
             {
@@ -115,20 +116,22 @@ sealed partial class SvgSheet
         return index;
     }
 
-    XElement[] GroupWithWhatItUses(string group)
+    XElement[] GroupWithWhatItUses(string group, Dictionary<string, XElement> owners)
     {
-        List<XElement> needed = [owners.Value.GetValueOrDefault(group) ?? throw new ContentException($"art/{name}.svg has no group \"{group}\".")];
+        List<XElement> needed = [owners.GetValueOrDefault(group) ?? throw new ContentException($"art/{name}.svg has no group \"{group}\".")];
         for (var i = 0; i < needed.Count; i++)
         {
             foreach (Match reference in Reference().Matches(needed[i].ToString(SaveOptions.DisableFormatting)))
             {
-                if (owners.Value.TryGetValue(reference.Groups[1].Value, out var used) && !needed.Contains(used))
+                if (owners.TryGetValue(reference.Groups[1].Value, out var used) && !needed.Contains(used))
                 {
                     needed.Add(used);
                 }
             }
         }
 
-        return [new XElement(root.Value.Name.Namespace + "defs", needed.Skip(1)), needed[0]];
+        return [new XElement(needed[0].Name.Namespace + "defs", needed.Skip(1)), needed[0]];
     }
+
+    sealed record Source(XElement Root, Dictionary<string, XElement> Owners);
 }
