@@ -48,6 +48,23 @@ public class GeneralPopupTests
         Assert.True(Shows("help.tornado") && !Shows("help.match"));
     }
 
+    // The stack itself blocks nothing, and a popup with a canvas of its own would die with the scene yet stay on the stack.
+    [Fact]
+    public void Every_popup_covers_the_screen_and_leaves_its_canvas_to_the_stack()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen);
+        var paths = Catalog.Current.LayoutPaths.Where(path => path.StartsWith(UIManager.AssetFolder + "Popup_")).ToList();
+
+        Assert.NotEmpty(paths);
+        Assert.All(paths, path =>
+        {
+            var root = Catalog.Current.FindLayout(path)!();
+            Assert.Equal((path, null), (UIManager.AssetFolder + root.Require<UIState>().GetType().Name, root.Get<Canvas>()));
+            new Node { Size = Screen.CanvasSize }.Attach(root);
+            Assert.Contains(root.AllBelow<Graphic>(), graphic => graphic.Hittable && graphic.Node.Size == Screen.CanvasSize);
+        });
+    }
+
     [Fact]
     public void The_oldest_toast_makes_room_and_each_fades_away_after_its_time()
     {

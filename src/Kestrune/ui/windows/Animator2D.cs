@@ -11,7 +11,7 @@ public sealed class Animator2D : Component
     float durationSinceLastFrame;
     bool isStoped = true;
 
-    public void StartAnimation() => (isStoped, currentFrame, spriteRenderer.Sprite) = (false, 0, animationSprites[0]);
+    public void StartAnimation() => (isStoped, spriteRenderer.Sprite) = (false, animationSprites[0]);
 
     public void StopAnimation() => isStoped = true;
 
