@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Kestrune.Engine;
 
-/// <summary>Characters drawn left to right just as they are given, without ordering or joining; players' texts use a <see cref="Label"/>.</summary>
+/// <summary>
+/// Characters drawn left to right just as they are given, without ordering or joining; players' texts use a <see cref="Label"/>.
+/// </summary>
 public sealed class BasicText : Graphic
 {
     const float BaselineBelowMiddle = 0.33f;
@@ -64,11 +66,13 @@ public sealed class BasicText : Graphic
         for (var row = 0; row < count; row++)
         {
             var (text, width) = Lines[row];
-            var at = new SKPoint(rect.Left + ((rect.Width - width) * Alignment.X), top + ((row + 0.5f) * LineHeight) + (Style.Size * BaselineBelowMiddle));
+            var at = new SKPoint(
+                rect.Left + ((rect.Width - width) * Alignment.X), top + ((row + 0.5f) * LineHeight) + (Style.Size * BaselineBelowMiddle));
             if (Style.OutlineWidth > 0)
             {
                 var outline = painter.Brush(Style.Outline);
-                (outline.Style, outline.StrokeWidth, outline.StrokeJoin) = (SKPaintStyle.Stroke, Style.OutlineWidth * 2, SKStrokeJoin.Round);
+                (outline.Style, outline.StrokeWidth, outline.StrokeJoin) =
+                    (SKPaintStyle.Stroke, Style.OutlineWidth * 2, SKStrokeJoin.Round);
                 painter.Canvas.DrawText(text, at, SKTextAlign.Left, font, outline);
             }
 

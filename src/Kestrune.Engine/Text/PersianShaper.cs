@@ -74,7 +74,8 @@ public static class PersianShaper
         return joined.ToString();
     }
 
-    static bool HasForms(char character, int count) => character is Tatweel or Joiner || Letters.GetValueOrDefault(character).Count >= count;
+    static bool HasForms(char character, int count) =>
+        character is Tatweel or Joiner || Letters.GetValueOrDefault(character).Count >= count;
 
     static bool IsMark(char character) => char.GetUnicodeCategory(character) == UnicodeCategory.NonSpacingMark;
 
@@ -91,7 +92,8 @@ public static class PersianShaper
     static string Reorder(string line, bool rightToLeft)
     {
         var levels = Levels(line, rightToLeft ? Direction.Right : Direction.Left);
-        var shown = line.Select((character, i) => levels[i] == 1 && Brackets.IndexOf(character) is >= 0 and var at ? Brackets[at ^ 1] : character)
+        var shown = line
+            .Select((character, i) => levels[i] == 1 && Brackets.IndexOf(character) is >= 0 and var at ? Brackets[at ^ 1] : character)
             .ToArray();
         for (var level = 2; level >= 1; level--)
         {
@@ -111,7 +113,8 @@ public static class PersianShaper
         var lastLetter = paragraph;
         for (var i = 0; i < line.Length; i++)
         {
-            directions[i] = DirectionAt(line, i) is var own && own == Direction.Number && lastLetter == Direction.Left ? Direction.Left : own;
+            var own = DirectionAt(line, i);
+            directions[i] = own == Direction.Number && lastLetter == Direction.Left ? Direction.Left : own;
             lastLetter = own is Direction.Left or Direction.Right ? own : lastLetter;
         }
 
@@ -121,14 +124,17 @@ public static class PersianShaper
             Array.Fill(directions, before == after ? before : paragraph, start, length);
         }
 
-        return [.. directions.Select(direction => direction == Direction.Right ? 1 : direction == Direction.Left && direction == paragraph ? 0 : 2)];
+        return [.. directions.Select(LevelOf)];
+
+        int LevelOf(Direction direction) => direction == Direction.Right ? 1 : direction == paragraph ? 0 : 2;
 
         Direction Pull(int i) => i < 0 || i == line.Length ? paragraph : directions[i] == Direction.Left ? Direction.Left : Direction.Right;
     }
 
     static Direction DirectionAt(string line, int index)
     {
-        var (afterDigit, beforeDigit) = (char.IsDigit(line.ElementAtOrDefault(index - 1)), char.IsDigit(line.ElementAtOrDefault(index + 1)));
+        var (afterDigit, beforeDigit) =
+            (char.IsDigit(line.ElementAtOrDefault(index - 1)), char.IsDigit(line.ElementAtOrDefault(index + 1)));
         return line[index] switch
         {
             var character when char.IsDigit(character) => Direction.Number,

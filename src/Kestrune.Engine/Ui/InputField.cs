@@ -40,7 +40,8 @@ public sealed class InputField : Control, IPressHandler
 
     // The click that had the field focused from code does not count.
     bool IsPressedElsewhere =>
-        Time.FrameCount > focusedInFrame && Input.Pointers.Any(pointer => pointer.Phase != PointerPhase.Stationary && pointer.Pressed != Node);
+        Time.FrameCount > focusedInFrame
+            && Input.Pointers.Any(pointer => pointer.Phase != PointerPhase.Stationary && pointer.Pressed != Node);
 
     public void Focus()
     {

@@ -25,7 +25,8 @@ public sealed class DownloadTests : IDisposable
         var reply = Await<HttpTransfer>(done => client.Download(server.Url, body?.GetBytes(), header, done));
 
         Assert.Equal(("hello", method), (reply.Text, server.LastRequest.Split(' ')[0]));
-        Assert.Equal((hasDefaults, hasDefaults), (server.LastRequest.Contains("application/json"), server.LastRequest.Contains("no-store")));
+        Assert.Equal(
+            (hasDefaults, hasDefaults), (server.LastRequest.Contains("application/json"), server.LastRequest.Contains("no-store")));
     }
 
     [Fact]

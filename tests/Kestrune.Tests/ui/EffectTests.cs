@@ -16,7 +16,8 @@ public sealed class EffectTests : IDisposable
     public void A_movement_comes_to_rest_on_its_target_even_when_it_starts_there(float distance, bool swerves)
     {
         var (target, arrivals) = (Scenes.Root.Child("Target", (distance, 0)), 0);
-        var mover = Scenes.Root.Child("Mover").Add(new Movement { target = target, OnReachTarget = () => arrivals++, curvePath = { activate = swerves } });
+        var mover = Scenes.Root.Child("Mover").Add(
+            new Movement { target = target, OnReachTarget = () => arrivals++, curvePath = { activate = swerves } });
 
         game.WaitUntil(() => arrivals > 0, limit: 3).Step(2);
 
@@ -26,7 +27,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_mover_stands_still_until_sent_and_then_follows_its_curve_past_the_end()
     {
-        var mover = canvas.Child("Mover", (10, 0)).Add(new UIMover { totalTime = 2, movement = new(new(0, 0), new(0.5f, 1.5f), new(1, 1)) });
+        var mover =
+            canvas.Child("Mover", (10, 0)).Add(new UIMover { totalTime = 2, movement = new(new(0, 0), new(0.5f, 1.5f), new(1, 1)) });
         game.Wait(1);
 
         mover.Destination = new(110, 0, 0);
@@ -81,10 +83,12 @@ public sealed class EffectTests : IDisposable
     [InlineData(UIColorAnimation.WrapMode.PingPong, UIColorAnimation.CopyMode.All, 0.75f, 0.75f)]
     [InlineData(UIColorAnimation.WrapMode.Loop, UIColorAnimation.CopyMode.RGB, 0.25f, 0.5f)]
     [InlineData(UIColorAnimation.WrapMode.Once, UIColorAnimation.CopyMode.A, 0.5f, 1)]
-    public void A_colour_animation_wraps_and_copies_as_it_is_set(UIColorAnimation.WrapMode wrap, UIColorAnimation.CopyMode copy, float red, float alpha)
+    public void A_colour_animation_wraps_and_copies_as_it_is_set(
+        UIColorAnimation.WrapMode wrap, UIColorAnimation.CopyMode copy, float red, float alpha)
     {
         var image = canvas.Child("Image").Add(new Image { Color = new(0.5f, 0.5f, 0.5f, 0.5f) });
-        image.Node.Add(new UIColorAnimation { gradient = new(Color.Clear, Color.White), wrapMode = wrap, copyMode = copy, length = 4, speed = 2 });
+        image.Node.Add(
+            new UIColorAnimation { gradient = new(Color.Clear, Color.White), wrapMode = wrap, copyMode = copy, length = 4, speed = 2 });
 
         game.Wait(2.5f);
 
@@ -108,7 +112,8 @@ public sealed class EffectTests : IDisposable
     public void A_numbered_clip_is_not_restarted_when_asked_for_once()
     {
         var player = canvas.Child("Actor").Add(new ClipPlayer());
-        var clips = player.Node.Add(new SimpleAnimation { target = player, animations = [new(3, Clip.Parse("wait", """{"duration": 0.5, "keys": {}}"""))] });
+        var clips = player.Node.Add(
+            new SimpleAnimation { target = player, animations = [new(3, Clip.Parse("wait", """{"duration": 0.5, "keys": {}}"""))] });
         Assert.Null(clips.PlayById(4, once: false));
         clips.PlayById(3, once: true);
         Assert.True(player.IsPlaying);

@@ -20,15 +20,15 @@ public class GeneralPopupTests
     [Fact]
     public void The_support_mail_names_the_device_and_the_version()
     {
-        using var game = GameDriver.Start(Saves.AfterTutorial, device => device.Hardware = new() { DeviceModel = "A&B", OperatingSystem = "OS 1" });
+        using var game =
+            GameDriver.Start(Saves.AfterTutorial, device => device.Hardware = new() { DeviceModel = "A&B", OperatingSystem = "OS 1" });
         UIManager.Instance.OpenPopup<Popup_Setting>().Setup();
 
         game.Tap("settings.support");
 
         var app = AppSettings.Current;
-        Assert.Equal(
-            [$"mailto:{app.supportAddress}?subject=Kestrune - Customer Support&body=%0A%0A%0AA%26B%20%2B%20OS%201%20%2B%20%20%2B%20{app.version}"],
-            game.Device.OtherApps.Links);
+        var body = "%0A%0A%0AA%26B%20%2B%20OS%201%20%2B%20%20%2B%20" + app.version;
+        Assert.Equal([$"mailto:{app.supportAddress}?subject=Kestrune - Customer Support&body={body}"], game.Device.OtherApps.Links);
     }
 
     [Fact]

@@ -89,7 +89,14 @@ public sealed class GestureTests : IDisposable
     {
         var area = canvas.Blocker();
         var (socket, stick, state) = (area.Picture("ui/slot", (-300, 0)), area.Picture("ui/dot", (-300, 0)), InputManager.JoystickRight);
-        area.Add(new InputScreenJoystick { hand = JoystickHand.Right, JoystickBase = socket, Stick = stick, MoveBase = moveBase, JoystickMoveAxis = axes });
+        area.Add(new InputScreenJoystick
+        {
+            hand = JoystickHand.Right,
+            JoystickBase = socket,
+            Stick = stick,
+            MoveBase = moveBase,
+            JoystickMoveAxis = axes,
+        });
 
         game.Press(Middle).MovePointer(At(60, 80)).Step();
         Near(new Vector2(x, y), new(state.horizontalValue, state.verticalValue));

@@ -113,9 +113,11 @@ public sealed class PopupStackTests : IDisposable
     {
         var root = Kit.PopupRoot();
         var list = root.Add(new GameStateSelectionListBase<string> { scroller = root.ScrollColumn(default, (200, 300)) });
-        var tiles = "a b c".Split(' ').Select(name => list.scroller.Content.Picture("ui/tile").Node.Add(new SelectionItemBase<string> { data = name })).ToList();
+        var tiles = "a b c".Split(' ')
+            .Select(name => list.scroller.Content.Picture("ui/tile").Node.Add(new SelectionItemBase<string> { data = name })).ToList();
         Action<bool, string?> callback = (isOk, data) => heard.Add($"{isOk} {data}");
-        Popups.OpenPopup<GameStateSelectionListBase<string>>(() => root).SetupCallback(callback).SetupCallback(callback).SetSelected(data => data != "c");
+        Popups.OpenPopup<GameStateSelectionListBase<string>>(() => root)
+            .SetupCallback(callback).SetupCallback(callback).SetSelected(data => data != "c");
 
         Assert.Equal([Color.White, list.itemColorSelected, Color.White], tiles.Select(tile => tile.Node.Require<Image>().Color));
         Assert.Null(game.Escape().TopPopup);

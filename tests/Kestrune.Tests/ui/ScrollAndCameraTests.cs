@@ -56,7 +56,9 @@ public sealed class ScrollAndCameraTests : IDisposable
         scroll.Content.Child("Tall", size: (100, 900));
         var isDone = false;
         game.Step();
-        scroll.Node.Add(new ScrollViewAnimator { startNormPos = 0.2f, endNormPos = 0.8f, duration = 1, startDelay = 1, onCompleted = () => isDone = true }).Play();
+        var animator = scroll.Node.Add(new ScrollViewAnimator { startNormPos = 0.2f, endNormPos = 0.8f, duration = 1, startDelay = 1 });
+        animator.onCompleted = () => isDone = true;
+        animator.Play();
 
         game.Wait(0.9f);
         Assert.Equal(0.2f, scroll.NormalizedPosition.Y, 0.001f);

@@ -17,7 +17,8 @@ static class UiFixture
     public static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
 
-    public static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.01f) => Near(expected.WithZ(0), actual.WithZ(0), tolerance);
+    public static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
+        Near(expected.WithZ(0), actual.WithZ(0), tolerance);
 
     public static byte[] Sealed(string payload) =>
     [
@@ -28,6 +29,7 @@ static class UiFixture
     public static byte[] Bundle(string type, string tags = "") => Sealed($$"""
         {"format": "{{AssetBundle.Format}}", "assets": [
           {"name": "readme", "kind": "Text"},
-          {"name": "record", "kind": "AssetData", "id": 900, "type": "{{type}}", "tags": "{{tags}}", "items": [{"id": 1, "preview": "{{HalfClearPng}}"}]}]}
+          {"name": "record", "kind": "AssetData", "id": 900, "type": "{{type}}", "tags": "{{tags}}",
+           "items": [{"id": 1, "preview": "{{HalfClearPng}}"}]}]}
         """);
 }

@@ -65,7 +65,8 @@ public sealed class WindowManagerTests : IDisposable
     public void Pictures_run_round_until_they_are_stopped()
     {
         var image = canvas.Picture("ui/glow");
-        var animator = image.Node.Add(new Animator2D { spriteRenderer = image, frameDuration = 1, animationSprites = ["ui/dot", "ui/star"] });
+        var animator =
+            image.Node.Add(new Animator2D { spriteRenderer = image, frameDuration = 1, animationSprites = ["ui/dot", "ui/star"] });
         string After(float seconds)
         {
             game.Wait(seconds);

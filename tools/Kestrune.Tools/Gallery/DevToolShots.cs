@@ -11,7 +11,8 @@ static class DevToolShots
         album.Take(game.Tap("Coin").Type("2500").Wait(0.3f), "dev-prompt");
         game.Tap("OK").Tap("Log").Tap("Command").Type("help").Tap("Run").Tap("Run").Tap("Run");
         Log.Info("A toast said: سکه کافی ندارید.");
-        game.Find<Logger>().HandleLog(new(LogLevel.Warning, "Failed to download from https://cdn.example/icon.veltro", "   at Base.DownloadToCache"));
+        game.Find<Logger>().HandleLog(
+            new(LogLevel.Warning, "Failed to download from https://cdn.example/icon.veltro", "   at Base.DownloadToCache"));
         game.Find<Logger>().HandleLog(new(LogLevel.Error, "There is no chunk with the id 99.", "   at GamePlayDevOptions.UnlockChunk"));
         album.Take(game.Wait(1), "dev-console");
     }
@@ -46,7 +47,8 @@ static class DevToolShots
     [Shots]
     static void BothKindsOfText(Album album)
     {
-        const string Sentence = "سلام! با 1,250 سکه (و 3 جوکر) می‌توانی مرحلهٔ 12 را در Kestrune دوباره بازی کنی؛ لاله و گلاب هم 50% تخفیف دارند.";
+        const string Sentence =
+            "سلام! با 1,250 سکه (و 3 جوکر) می‌توانی مرحلهٔ 12 را در Kestrune دوباره بازی کنی؛ لاله و گلاب هم 50% تخفیف دارند.";
         using var game = GameDriver.WithPopups();
         var screen = Scenes.Root.Canvas().Node;
         screen.Backdrop("places/match-1");

@@ -10,9 +10,10 @@ public sealed class AssetBundle
     public string format = "";
     public List<Asset> assets = [];
 
-    public static AssetBundle Read(byte[] payload) => RecordJson.Read<AssetBundle>(Encoding.UTF8.GetString(payload)) is { format: Format } bundle
-        ? bundle
-        : throw new FormatException($"This is no {Format} file.");
+    public static AssetBundle Read(byte[] payload) =>
+        RecordJson.Read<AssetBundle>(Encoding.UTF8.GetString(payload)) is { format: Format } bundle
+            ? bundle
+            : throw new FormatException($"This is no {Format} file.");
 
     /// <summary>One named entry; those of another kind than "AssetData" are no records.</summary>
     public sealed class Asset
@@ -25,7 +26,9 @@ public sealed class AssetBundle
         public List<Item> items = [];
 
         public AssetData? LoadAsRecord() =>
-            kind == nameof(AssetData) ? new() { id = id, type = type, tags = tags, items = items.ConvertAll(item => item.Load(name)) } : null;
+            kind == nameof(AssetData)
+                ? new() { id = id, type = type, tags = tags, items = items.ConvertAll(item => item.Load(name)) }
+                : null;
     }
 
     public sealed class Item

@@ -55,7 +55,8 @@ public sealed class AssetData
     {
         try
         {
-            return all.Find(record => record.id == id) ?? (readPayload() is { } payload ? GetAssetData(AssetBundle.Read(payload), id) : null);
+            return all.Find(record => record.id == id)
+                ?? (readPayload() is { } payload ? GetAssetData(AssetBundle.Read(payload), id) : null);
         }
         catch (Exception error)
         {

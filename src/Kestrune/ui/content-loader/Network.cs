@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Kestrune.Ui;
 
-/// <summary>The older content server's client: it asks which bundles there are and fetches them behind a <see cref="Popup_Loader"/>.</summary>
+/// <summary>
+/// The older content server's client: it asks which bundles there are and fetches them behind a <see cref="Popup_Loader"/>.
+/// </summary>
 public sealed partial class Network : Base
 {
     const int ShortestAddress = 5;
@@ -34,14 +36,17 @@ public sealed partial class Network : Base
             var data = reply?.data;
             bundles = data?.assets ?? [];
             bundles.ForEach(bundle => bundle.uri = data?.config.cdnAddress + bundle.uri);
-            GetAssetBundles([.. bundles.Where(bundle => bundle.uri.Contains("icon.veltro")).Select(bundle => bundle.id)], () => callback(data));
+            GetAssetBundles(
+                [.. bundles.Where(bundle => bundle.uri.Contains("icon.veltro")).Select(bundle => bundle.id)], () => callback(data));
         });
 
     /// <summary>A cached picture without its outermost pixels; null when the address gave none.</summary>
     public void GetBookImage(string url, int version, Action<Sprite?> callback, Action<float>? onProgressCallback = null) =>
         LoadFromCacheOrDownload(url, version, reply => callback(Sprite.FromImage(url, reply.Bytes, border: 1)), onProgressCallback);
 
-    /// <summary>Loads the bundles with these ids, as far as the last base information lists them, and calls back when all is quiet.</summary>
+    /// <summary>
+    /// Loads the bundles with these ids, as far as the last base information lists them, and calls back when all is quiet.
+    /// </summary>
     public void GetAssetBundles(IReadOnlyList<int> bundleList, Action callback)
     {
         foreach (var bundle in bundleList.Select(id => bundles.Find(listed => listed.id == id)).OfType<BundleAddress>())

@@ -24,7 +24,8 @@ public sealed class Popup_Loader : UIState
     public bool isDownloading => downloadList.Count > 0 || currentDownload != null;
 
     /// <summary>The callback gets null after <paramref name="tryCount"/> empty replies; with 0 the loader never gives up.</summary>
-    public Popup_Loader DownloadText(string url, byte[]? postData, Dictionary<string, string>? header, Action<string?> callback, int tryCount)
+    public Popup_Loader DownloadText(
+        string url, byte[]? postData, Dictionary<string, string>? header, Action<string?> callback, int tryCount)
     {
         downloadList.Enqueue(new DownloadRequest(url, tryCount, postData, header, callback));
         return this;

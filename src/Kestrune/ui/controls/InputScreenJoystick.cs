@@ -26,7 +26,8 @@ public sealed class InputScreenJoystick : Component, IPressHandler, IDragHandler
     InputManager.Joystick joystick => hand == JoystickHand.Right ? InputManager.JoystickRight : InputManager.JoystickLeft;
 
     Vector2 Axes => new(
-        JoystickMoveAxis.HasFlag(ControlMovementDirection.Horizontal) ? 1 : 0, JoystickMoveAxis.HasFlag(ControlMovementDirection.Vertical) ? 1 : 0);
+        JoystickMoveAxis.HasFlag(ControlMovementDirection.Horizontal) ? 1 : 0,
+        JoystickMoveAxis.HasFlag(ControlMovementDirection.Vertical) ? 1 : 0);
 
     public void OnPointerDown(Pointer pointer)
     {

@@ -15,7 +15,8 @@ public static class DevKit
         });
 
     /// <summary>A small button that is named after its caption.</summary>
-    public static Button DevButton(this Node parent, string caption, Xy at, float width, Action? onClick, ButtonStyle style = ButtonStyle.Secondary)
+    public static Button DevButton(
+        this Node parent, string caption, Xy at, float width, Action? onClick, ButtonStyle style = ButtonStyle.Secondary)
     {
         var button = parent.BlankButton(caption, style, at, onClick, (width, 40));
         button.Node.DevText(caption, at: (0, 2), size: (width, 30), Anchor.Center).Style = TextStyle.Light.Sized(15);

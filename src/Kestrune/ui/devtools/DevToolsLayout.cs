@@ -17,7 +17,8 @@ public static class DevToolsLayout
 
         var tabs = canvas.Child("Tabs", at: (0, -11)).AnchorTo(Anchor.Top);
         var (devTab, logTab) = (Tab(tabs, "Dev", x: -54), Tab(tabs, "Log", x: 0));
-        var rate = tabs.Picture("ui/pill", at: (48, 0), size: (40, 22)).Node.DevText("", default, size: (40, 22), Anchor.Center, fontSize: 14);
+        var rate =
+            tabs.Picture("ui/pill", at: (48, 0), size: (40, 22)).Node.DevText("", default, size: (40, 22), Anchor.Center, fontSize: 14);
         var profiler = root.Add(new FPSProfiler { text = rate, intervalDuration = 1 });
         root.Add(new LiveOpsDiceEventFirer { eventType = LiveOpsDiceEventType.Streak, currencyType = LiveOpsDiceEventCurrencyType.Dice });
 

@@ -9,7 +9,11 @@ public static class ReflectionUtilities
 
     /// <summary>The full names of the classes that are a <paramref name="type"/>.</summary>
     public static List<string> FindTypesOf(Type type, bool considerAbstracts) =>
-        [.. GetAllTypes().Where(found => found.IsAssignableTo(type) && (considerAbstracts || !found.IsAbstract)).Select(found => found.FullName!)];
+    [
+        .. from found in GetAllTypes()
+           where found.IsAssignableTo(type) && (considerAbstracts || !found.IsAbstract)
+           select found.FullName!,
+    ];
 
     /// <summary>Calls a static method; what it throws reaches the caller as it is.</summary>
     public static void InvokeStatic(this MethodInfo method, object?[] arguments) =>

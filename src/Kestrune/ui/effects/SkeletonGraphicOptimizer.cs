@@ -28,7 +28,8 @@ public sealed class SkeletonGraphicOptimizer : Component
             return;
         }
 
-        if (figure is not { StartingAnimation: not null, StartingLoop: true } && figure.Tracks.All(track => track is { IsComplete: true, Loop: false }))
+        if (figure is not { StartingAnimation: not null, StartingLoop: true }
+            && figure.Tracks.All(track => track is { IsComplete: true, Loop: false }))
         {
             FreezeSoon();
         }

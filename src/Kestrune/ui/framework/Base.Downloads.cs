@@ -12,7 +12,8 @@ public partial class Base
 
     /// <summary>Fetches an address, by POST when there is a body, and calls back with the finished transfer, failed or not.</summary>
     public void Download(
-        string url, byte[]? postData, Dictionary<string, string>? header, Action<HttpTransfer> callback, Action<float>? onProgressCallback = null)
+        string url, byte[]? postData, Dictionary<string, string>? header,
+        Action<HttpTransfer> callback, Action<float>? onProgressCallback = null)
     {
         var call = new HttpCall(url, postData, postData == null && header == null ? null : WithDefaults(header));
         var headerLine = call.Headers == null ? "" : "\nHeader: " + call.Headers.GetStringDebug();
@@ -43,7 +44,9 @@ public partial class Base
         });
     }
 
-    /// <summary>Calls back with the path of the cached copy, fetching it first if need be; with an empty text if there is none then.</summary>
+    /// <summary>
+    /// Calls back with the path of the cached copy, fetching it first if need be; with an empty text if there is none then.
+    /// </summary>
     public void GetFileFromCacheOrDownload(string url, int version, Action<string> callback, Action<float>? onProgressCallback = null)
     {
         var path = CachePath(url, version);

@@ -69,10 +69,12 @@ static class HelpLayout
         var frame = tile.Picture("ui/tile-blue", at: (0, 74), size: (196, 128)).Node;
         draw(frame.Child("Art", at: (0, 2)));
         tile.Text($"help.{topic}", TextStyle.Heading.Sized(20), at: (0, -8), size: (190, 30));
-        tile.Text($"help.{topic}Text", TextStyle.Body.Sized(17) with { LineSpacing = 1.4f }, at: (0, -82), size: (192, 112)).Alignment = Anchor.Top;
+        tile.Text($"help.{topic}Text", TextStyle.Body.Sized(17) with { LineSpacing = 1.4f }, at: (0, -82), size: (192, 112))
+            .Alignment = Anchor.Top;
     }
 
-    static Node Card(Node art, string face, float x = 0, float scale = 1) => art.Picture($"cards/coloured#{face}", at: (x, 0)).Node.Scaled(scale);
+    static Node Card(Node art, string face, float x = 0, float scale = 1) =>
+        art.Picture($"cards/coloured#{face}", at: (x, 0)).Node.Scaled(scale);
 
     static void Match(Node art)
     {

@@ -21,7 +21,8 @@ public sealed class GestureManager : Component
 
     public enum State { Sleep, Activated }
 
-    public static GestureManager instance => Scenes.Find<GestureManager>() ?? throw new InvalidOperationException("No GestureManager runs.");
+    public static GestureManager instance =>
+        Scenes.Find<GestureManager>() ?? throw new InvalidOperationException("No GestureManager runs.");
 
     public static float TouchTime => instance.touchTime;
 

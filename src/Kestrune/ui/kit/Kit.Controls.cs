@@ -17,7 +17,9 @@ public static partial class Kit
     public static Button BlankButton(this Node parent, string name, ButtonStyle style, Xy at, Action? onClick = null, Xy? size = null) =>
         parent.PictureButton(name, $"ui/button-{ColorName(style)}", at, onClick, size);
 
-    public static Button RoundButton(this Node parent, string name, Sprite glyph, Xy at, Action? onClick = null, ButtonStyle style = ButtonStyle.Secondary, float side = 56)
+    public static Button RoundButton(
+        this Node parent, string name, Sprite glyph, Xy at, Action? onClick = null,
+        ButtonStyle style = ButtonStyle.Secondary, float side = 56)
     {
         var button = parent.PictureButton(name, $"ui/round-{ColorName(style)}", at, onClick, (side, side));
         button.Node.Icon(glyph, (0, side * 0.03f), side * 0.56f);
@@ -46,7 +48,8 @@ public static partial class Kit
         var (room, style) = (well.Child("Room", size: (width - 28, 36)).Add(new Mask()).Node, TextStyle.Body.Sized(17));
         BasicText Line(string text, TextStyle look) =>
             room.Child("Text").Stretch().Add(new BasicText { Text = text, Style = look, Alignment = Anchor.Left, Wrap = false });
-        return well.Add(new InputField { Placeholder = Line(hint, style.Colored(style.Color.WithAlpha(0.55f))).Node, TextView = Line("", style) });
+        return well.Add(
+            new InputField { Placeholder = Line(hint, style.Colored(style.Color.WithAlpha(0.55f))).Node, TextView = Line("", style) });
     }
 
     /// <summary>A masked, scrolling column that starts at its top; put the items under its <c>Content</c>.</summary>

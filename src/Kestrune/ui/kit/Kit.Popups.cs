@@ -4,7 +4,8 @@ namespace Kestrune.Ui;
 public sealed record Dialog(Node Root, Node Body, Label Title)
 {
     /// <summary>The red button on the upper corner, named "Close".</summary>
-    public Button CloseButton(Action onClick) => Body.PictureButton("Close", "ui/close", (Body.Size / 2) - new Vector2(12), onClick, (48, 48));
+    public Button CloseButton(Action onClick) =>
+        Body.PictureButton("Close", "ui/close", (Body.Size / 2) - new Vector2(12), onClick, (48, 48));
 
     /// <summary>A label for a number that follows the title.</summary>
     public Label NumberInTitle()
@@ -27,7 +28,8 @@ public static partial class Kit
         var root = new Node("Popup").Stretch();
         var (dim, shade) = (root.Child("Dim").Stretch(), dimmed ? Palette.Dim : Color.Clear);
         dim.Add(new Image { Color = shade, Hittable = true });
-        dim.Add(new UIColorAnimation { gradient = new(shade.WithAlpha(0), shade), wrapMode = UIColorAnimation.WrapMode.Once, length = 0.18f });
+        dim.Add(
+            new UIColorAnimation { gradient = new(shade.WithAlpha(0), shade), wrapMode = UIColorAnimation.WrapMode.Once, length = 0.18f });
         return root;
     }
 

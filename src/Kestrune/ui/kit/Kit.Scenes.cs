@@ -10,7 +10,9 @@ public static partial class Kit
         return node.Add(new Camera());
     }
 
-    /// <summary>A screen-filling canvas. Popups sort at 10, 20, ... of layer "UI"; scenery belongs in "Default", behind the cards.</summary>
+    /// <summary>
+    /// A screen-filling canvas. Popups sort at 10, 20, ... of layer "UI"; scenery belongs in "Default", behind the cards.
+    /// </summary>
     public static Canvas Canvas(this Node parent, string name = "Canvas", int order = 0, string layer = "UI") =>
         parent.Child(name, size: Screen.CanvasSize).Add(new Canvas { SortingLayer = layer, SortingOrder = order });
 

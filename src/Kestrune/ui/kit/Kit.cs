@@ -12,7 +12,8 @@ public static partial class Kit
         parent.Child(sprite.Name, at, (side, side)).Add(new Image { Sprite = sprite, PreserveAspect = true });
 
     /// <summary>A full-screen picture; it reaches above and below the designed screen for taller windows.</summary>
-    public static Image Backdrop(this Node parent, Sprite sprite) => parent.Picture(sprite, size: (Screen.DesignedWidth, Screen.TallestHeight));
+    public static Image Backdrop(this Node parent, Sprite sprite) =>
+        parent.Picture(sprite, size: (Screen.DesignedWidth, Screen.TallestHeight));
 
     /// <summary>A figure, looping an animation if one is named.</summary>
     public static Figure Figure(this Node parent, string name, Xy at = default, string? animation = null) =>

@@ -10,7 +10,8 @@ public static class TextStyles
     extension(TextStyle)
     {
         /// <summary>On ribbons and over scenery.</summary>
-        public static TextStyle Title => new(Display, 28, Palette.Ivory) { Outline = Color.Hex(0x5A0F1C), OutlineWidth = 2, ShadowDrop = 1.5f };
+        public static TextStyle Title =>
+            new(Display, 28, Palette.Ivory) { Outline = Color.Hex(0x5A0F1C), OutlineWidth = 2, ShadowDrop = 1.5f };
 
         /// <summary>Headings on an ivory panel.</summary>
         public static TextStyle Heading => new(Bold, 22, Palette.Lapis);
@@ -25,7 +26,8 @@ public static class TextStyles
         public static TextStyle Amount => new(Bold, 26, Palette.DeepTeal);
 
         /// <summary>Large golden numbers, on anything.</summary>
-        public static TextStyle Reward => new(Bold, 32, Color.Hex(0xFFD65A)) { Outline = Palette.Ink, OutlineWidth = 2.5f, ShadowDrop = 1.5f };
+        public static TextStyle Reward =>
+            new(Bold, 32, Color.Hex(0xFFD65A)) { Outline = Palette.Ink, OutlineWidth = 2.5f, ShadowDrop = 1.5f };
 
         /// <summary>Outlined light text, for buttons, the HUD and anything over art.</summary>
         public static TextStyle Light => new(Bold, 20, Palette.Ivory) { Outline = Palette.Ink, OutlineWidth = 1.8f, ShadowDrop = 1 };

@@ -30,7 +30,9 @@ public sealed class UIManager : Base, Service
 
     public void SetCamera(Camera? camera) => canvas.Camera = camera;
 
-    /// <summary>Whether the back key went down for the scene, which gets it only while no popup is open. It answers yes once per press.</summary>
+    /// <summary>
+    /// Whether the back key went down for the scene, which gets it only while no popup is open. It answers yes once per press.
+    /// </summary>
     public bool TakeSceneBackKey() => CurrentPopup == null && Input.Consume(Key.Escape);
 
     /// <summary>Opens the popup whose layout is named after its class; a missing layout is a packaging error.</summary>

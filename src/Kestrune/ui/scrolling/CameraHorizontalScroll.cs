@@ -17,5 +17,6 @@ public sealed class CameraHorizontalScroll : Scrollable
 
     protected override void DoAwake() => mainCamera = Camera.Main;
 
-    protected override void Drag(float step) => CameraPosition = new(Math.Max(Math.Min(CameraPosition.X - step, maxX), minX), 0, CameraPosition.Z);
+    protected override void Drag(float step) =>
+        CameraPosition = new(Math.Max(Math.Min(CameraPosition.X - step, maxX), minX), 0, CameraPosition.Z);
 }

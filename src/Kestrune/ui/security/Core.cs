@@ -41,7 +41,8 @@ public sealed class Core
         }
 
         securityOptions.cryptokey = securityOptions.salt = "";
-        return new(device, ComputeMD5(device, salt), securityOptions.hashSalt ? ComputeMD5(salt, salt) : salt, Encoding.ASCII.GetBytes(key));
+        return new(
+            device, ComputeMD5(device, salt), securityOptions.hashSalt ? ComputeMD5(salt, salt) : salt, Encoding.ASCII.GetBytes(key));
     }
 
     public sealed class SecurityOptions

@@ -8,7 +8,8 @@ public static class CryptoService
 {
     const int TagLength = 32;
 
-    public static string ComputeMD5(byte[] src, string salt) => Convert.ToHexString(MD5.HashData([.. src, .. Encoding.ASCII.GetBytes(salt)]));
+    public static string ComputeMD5(byte[] src, string salt) =>
+        Convert.ToHexString(MD5.HashData([.. src, .. Encoding.ASCII.GetBytes(salt)]));
 
     /// <summary>Compares no further than the shorter of the two reaches.</summary>
     public static bool CompareBytes(byte[] b1, int b1index, byte[] b2, int b2index, int count)

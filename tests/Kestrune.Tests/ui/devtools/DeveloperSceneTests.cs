@@ -38,5 +38,6 @@ public class DeveloperSceneTests
         Assert.Equal((line, fill == AdFill.Filled), (game.Lines().Last(), game.Find<_Test._Test>().banner.Sprite != null));
     }
 
-    static GameDriver Open(string scene) => GameDriver.Launch(Saves.AfterTutorial, options: new() { Dev = true, DevScene = scene }).WaitForScene(scene);
+    static GameDriver Open(string scene) =>
+        GameDriver.Launch(Saves.AfterTutorial, options: new() { Dev = true, DevScene = scene }).WaitForScene(scene);
 }

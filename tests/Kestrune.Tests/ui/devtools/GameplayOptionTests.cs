@@ -58,7 +58,8 @@ public sealed class GameplayOptionTests : IDisposable
         var (level, coins) = (Levels.GetChunkLevelsSortedByIndex(2)[0], Inventory.GetStockNumber(new ConsumableCoin()));
         Run("Open Level", 9999).Run("Open Level", Levels.GlobalNumberOf(level));
         game.WaitForScene("Game").Wait(5);
-        Assert.Equal((level, 2, 1, coins), (Levels.Current, Chunks.Current.id, level.roundPlayed, Inventory.GetStockNumber(new ConsumableCoin())));
+        Assert.Equal(
+            (level, 2, 1, coins), (Levels.Current, Chunks.Current.id, level.roundPlayed, Inventory.GetStockNumber(new ConsumableCoin())));
 
         Run("Key");
 

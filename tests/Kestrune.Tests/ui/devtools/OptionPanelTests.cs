@@ -19,7 +19,8 @@ public sealed class OptionPanelTests : IDisposable
         var groups = panel.groupsContainer.Children;
 
         Assert.Equal(["CardFaces", "Gameplay", "Feature Test", "Map Test", "boosters", "dice"], groups.Select(group => group.Name));
-        Assert.Equal(["Lucky Wheel", "Ping", "Repeat"], groups[2].AllBelow<DevelopmentCommand>().Select(command => command.commandNameText.Text));
+        Assert.Equal(
+            ["Lucky Wheel", "Ping", "Repeat"], groups[2].AllBelow<DevelopmentCommand>().Select(command => command.commandNameText.Text));
         Assert.NotNull(Scenes.FindNode("Error mark"));
         Assert.Throws<ArgumentException>(() => panel.AddOptionsOf(typeof(MoreOptions)));
     }

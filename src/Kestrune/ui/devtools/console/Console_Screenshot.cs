@@ -16,7 +16,8 @@ public sealed class Console_Screenshot : Component
         yield return Wait.EndOfFrame;
         Attempt(() => PlayerPrefsEx.WriteWhole(file, Stage.Current.Screenshot()));
         yield return Wait.Until(() => File.Exists(file));
-        Attempt(() => Platform.OtherApps.Start(new(AppIntent.Send) { Type = "image/png", Extras = { [AppIntent.Stream] = "file://" + file } }));
+        Attempt(
+            () => Platform.OtherApps.Start(new(AppIntent.Send) { Type = "image/png", Extras = { [AppIntent.Stream] = "file://" + file } }));
     }
 
     static void Attempt(Action step)

@@ -1,6 +1,8 @@
 namespace Kestrune.LevelEditor;
 
-/// <summary>The scene "LevelEditor": a level's slots in the editor's card view, the last one selected and those that it hides in red.</summary>
+/// <summary>
+/// The scene "LevelEditor": a level's slots in the editor's card view, the last one selected and those that it hides in red.
+/// </summary>
 public static class LevelEditorLayout
 {
     static readonly Dictionary<string, string> MarkOfKind = new()
@@ -16,7 +18,8 @@ public static class LevelEditorLayout
     public static CardPresenterLevelEditor CardView()
     {
         var node = new Node("Card");
-        SpriteView Face(Sprite sprite, Side side) => node.Child(sprite.Name).Add(new SpriteView { Sprite = sprite, Side = side, Hittable = true });
+        SpriteView Face(Sprite sprite, Side side) =>
+            node.Child(sprite.Name).Add(new SpriteView { Sprite = sprite, Side = side, Hittable = true });
         SpriteView Corner(float x, float y) => node.Child("Corner", (x * 0.48f, y * 0.72f)).Scaled(0.3f).Add(new SpriteView());
         var view = node.Add(new CardPresenterLevelEditor
         {
@@ -55,7 +58,8 @@ public static class LevelEditorLayout
         (view.editorData, view.textMesh.Text, view.sortingGroup.SortingOrder) = (slot, $"{slot.id}", order);
         (view.Node.LocalPosition, view.Node.LocalEuler) = (slot.position.WithZ(0), new(0, 0, slot.rotation.Z));
         view.Init(slot.ConvertToGameCard());
-        if ((MarkOfKind.GetValueOrDefault(slot.type) ?? (slot.isFlower ? "cards/flower" : slot.isButterflySlot ? "cards/butterfly" : null)) is { } mark)
+        var decoration = slot.isFlower ? "cards/flower" : slot.isButterflySlot ? "cards/butterfly" : null;
+        if ((MarkOfKind.GetValueOrDefault(slot.type) ?? decoration) is { } mark)
         {
             view.SetSpecialImage(mark);
         }

@@ -20,7 +20,8 @@ public sealed class DevelopmentToolManager : Component
     readonly Dictionary<string, DevelopmentGroup> groups = [];
 
     /// <summary>The public methods with a mark, in the order of their declaration.</summary>
-    public static List<MethodInfo> GetMethodsWithAttribute(Type type, Type mark) => [.. GetMembersWithAttribute(type, mark).OfType<MethodInfo>()];
+    public static List<MethodInfo> GetMethodsWithAttribute(Type type, Type mark) =>
+        [.. GetMembersWithAttribute(type, mark).OfType<MethodInfo>()];
 
     public static List<MemberInfo> GetMembersWithAttribute(Type type, Type mark) =>
         [.. type.GetMembers().Where(member => Attribute.IsDefined(member, mark, inherit: true)).OrderBy(member => member.MetadataToken)];

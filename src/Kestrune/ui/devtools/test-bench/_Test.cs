@@ -26,16 +26,8 @@ public sealed class _Test : Component
         }
     });
 
-    public void RequestNativeBanner(Action<AdvertisementPlayer.NativeBanner?> callback) => RequestNativeAd(ad => callback(ad == null ? null : new()
-    {
-        available = true,
-        title = ad.Title,
-        desc = ad.Description,
-        callToAction = ad.CallToAction,
-        icon = CreateSprite(ad.Icon),
-        image = (ad.Landscape ?? ad.Portrait) is { } picture ? CreateSprite(picture) : null,
-        onClicked = ad.ReportClick,
-    }));
+    public void RequestNativeBanner(Action<AdvertisementPlayer.NativeBanner?> callback) =>
+        RequestNativeAd(ad => callback(ad == null ? null : RecordOf(ad)));
 
     public void RequestNativeAd(Action<BannerAd?> callback) =>
         Platform.Ads.RequestBanner(this, Account.zoneId, (fill, ad) => callback(fill == AdFill.Filled ? ad : null));
@@ -54,6 +46,17 @@ public sealed class _Test : Component
     });
 
     protected override void OnStart() => Platform.Ads.Initialize(Account.applicationKey);
+
+    static AdvertisementPlayer.NativeBanner RecordOf(BannerAd ad) => new()
+    {
+        available = true,
+        title = ad.Title,
+        desc = ad.Description,
+        callToAction = ad.CallToAction,
+        icon = CreateSprite(ad.Icon),
+        image = (ad.Landscape ?? ad.Portrait) is { } picture ? CreateSprite(picture) : null,
+        onClicked = ad.ReportClick,
+    };
 
     public sealed class Settings
     {
