@@ -30,7 +30,8 @@ public sealed class GestureTests : IDisposable
                 "second" => () => game.Press(position, pointer: 1),
                 "free" => manager.ReleaseAllTouchs,
                 ['+', ..] => () => game.MovePointer(position += new Vector2(word.ToInt(0), 0)),
-                _ => () => { },
+                _ => () => { }
+                ,
             };
             act();
             for (var frames = word is [.. var seconds, 's'] ? seconds.ToFloat(0) * 60 : 1; frames > 0; frames--)
