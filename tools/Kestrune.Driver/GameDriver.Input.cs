@@ -19,7 +19,7 @@ public sealed partial class GameDriver
     /// <summary>A screen position at which a press reaches the node; null when it is hidden, disabled or covered.</summary>
     public Vector2? PointOn(Node node)
     {
-        if (!node.IsRunning || node.Get<Control>()?.CanInteract == false)
+        if (!node.IsRunning || node.Get<Control>()?.CanInteract == false || node.Get<CanvasGroup>()?.BlocksPointer == false)
         {
             return null;
         }

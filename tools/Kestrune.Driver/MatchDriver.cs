@@ -26,10 +26,15 @@ public sealed class MatchDriver(GameDriver game)
 
     public CardPresenter View(int cardId) => Presenter.GetCardPresenterOf(cardId) ?? throw new DriverException($"Card {cardId} has no view.");
 
-    /// <summary>Waits until the match is at rest or decided.</summary>
+    /// <summary>Waits until the match is at rest or decided, and acknowledges a challenge's mission.</summary>
     public MatchDriver Settle()
     {
         game.WaitUntil(() => IsAtRest || IsDecided, limit: 60, what: "the match to come to rest");
+        if (game.TopPopup is Popup_ShowMission)
+        {
+            game.Tap("mission.start").WaitUntil(() => game.TopPopup is not Popup_ShowMission);
+        }
+
         return this;
     }
 
@@ -117,9 +122,11 @@ public sealed class MatchDriver(GameDriver game)
         return this;
     }
 
-    /// <summary>Clears the tableau whatever the deal, with power-ups that are put in stock for it. A mission may still fail.</summary>
+    /// <summary>Clears the tableau whatever the deal, with power-ups that are put in stock for it.</summary>
+    /// <remarks>The match is still lost to a mission, and given up when the cards that are left cannot be brought into play.</remarks>
     public MatchDriver PlayToWin()
     {
+        var purchases = 3;
         for (var moves = 0; !Settle().IsDecided; moves++)
         {
             if (moves > MostMoves)
@@ -133,7 +140,7 @@ public sealed class MatchDriver(GameDriver game)
             {
                 var needsCards = playable.Count == 0;
                 ServiceLocator.Find<ConsumableInventory>().Add(needsCards ? new ConsumableMoreCards() : new ConsumableWildCard(), 1);
-                _ = needsCards ? BuyMoreCards() : BuyWildCard();
+                _ = !needsCards ? BuyWildCard() : purchases-- > 0 ? BuyMoreCards() : GiveUp();
             }
         }
 

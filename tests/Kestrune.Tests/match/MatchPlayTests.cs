@@ -169,7 +169,7 @@ public sealed class MatchPlayTests : MatchTest
 
         presenter.HideDiscardedCards();
         match.PlayToEnd().Game.Wait(8);
-        Assert.True(match.IsDecided);
+        Assert.Single(Raised<LevelFinishGameEvent>());
     }
 
     [Fact]

@@ -20,6 +20,18 @@ static class MatchShots
     }
 
     [Shots]
+    static void Chunks(Album album)
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithStock(new ConsumableUndo(), 0).WithStock(new ConsumableWildCard(), 0));
+        foreach (var chunk in ServiceLocator.Find<ChunkManager>().GetAllConfigs().Skip(1))
+        {
+            var match = game.OpenLevel(ServiceLocator.Find<LevelManager>().GetChunkLevelsSortedByIndex(chunk.id)[3].id);
+            match.PlayMove();
+            album.Take(game.Wait(1), $"match-chunk-{chunk.chunkIndex}");
+        }
+    }
+
+    [Shots]
     static void Moves(Album album)
     {
         using var game = GameDriver.Start(Saves.AfterTutorial);
@@ -35,7 +47,7 @@ static class MatchShots
     [Shots]
     static void SpecialCards(Album album)
     {
-        using var game = GameDriver.Start(Saves.AtLevel(30));
+        using var game = GameDriver.Start(Saves.AfterTutorial);
         album.Take(game.OpenSample("big-card").Play(1, 2).Game, "match-big-card");
         album.Take(game.OpenSample("value-changer").Play(1).Game.Wait(0.5f), "match-value-changer");
         album.Take(game.OpenSample("mixed").Settle().Game, "match-mixed");

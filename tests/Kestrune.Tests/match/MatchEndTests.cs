@@ -1,0 +1,112 @@
+namespace Kestrune.Tests;
+
+public sealed class MatchEndTests : MatchTest
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void The_draw_pile_pays_card_by_card_while_no_tap_or_key_disturbs_the_win(int cardsLeft)
+    {
+        var match = Game.OpenLevel(Content.Parse<LevelConfig>($$"""
+            { "type": "StreakReward_4_1xCard", "drawPileNumber": {{cardsLeft}},
+              "cardPriorities": [{ "id": 1, "isPredefined": true, "rank": 2, "suit": "Spades" }],
+              "drawPileCards": [{ "id": 2, "isPredefined": true, "rank": 1, "suit": "Spades" }] }
+            """)).Play(1);
+        var (won, stocks) = (Time.Now, (Stock<ConsumableUndo>(), Stock<ConsumableWildCard>()));
+        var hud = match.Presenter.hudPresenter;
+
+        foreach (var control in (Node[])[hud.undoObject, hud.wildCardObject, hud.menuObject, match.Presenter.drawPile])
+        {
+            TapWhereItIs(control);
+        }
+
+        Game.Escape().WaitUntil(() => Game.TopPopup != null);
+
+        Assert.IsType<Popup_Win>(Game.TopPopup);
+        Assert.Equal(cardsLeft == 12 ? 5.4167 : 0.5 * (cardsLeft + 1), Time.Now - won, 0.04);
+        Assert.Equal(Enumerable.Range(0, cardsLeft), Raised<DeckCardRewardEvent>().Select(reward => reward.streakNumber));
+        Assert.Equal(stocks, (Stock<ConsumableUndo>(), Stock<ConsumableWildCard>()));
+        Assert.Single(Raised<ResultWinEvent>());
+    }
+
+    [Fact]
+    public void Two_bombs_lose_the_match_once_and_nothing_plays_during_the_blast()
+    {
+        Content.Load<LevelConfig>("levels/samples/bomb").cardPriorities
+            .FindAll(slot => slot.id is 7 or 8)
+            .ForEach(slot => (slot.type, slot.number) = (nameof(BombCard), 1));
+        var match = Game.OpenSample("bomb").Play(1).TapCard(2);
+
+        Game.Wait(1.8f);
+        Assert.Null(Game.TopPopup);
+        Game.Wait(3).WaitForPopup<Popup_Lose>();
+
+        Assert.Equal(1, match.Rules.Game.TargetCard.id);
+        Assert.Single(Raised<ResultLoseEvent>());
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    public void Giving_up_pays_the_credits_again_doubled_by_a_double_credit(int doubleCredits, int factor)
+    {
+        SetStock<ConsumableDoubleCredit>(doubleCredits);
+        var match = Game.OpenSample("plain").Play(1, 2).DrawAll();
+        var (coins, credits) = (Coins, match.Rules.Stats.TableauCredits());
+
+        match.GiveUp().Game.WaitForPopup<Popup_Lose>();
+
+        var loss = Raised<ResultLoseEvent>().Single();
+        Assert.Equal((1, credits * factor), (loss.pageNumber, loss.amount));
+        Game.Restart();
+        Assert.Equal((coins + (credits * factor), doubleCredits + 1 - factor), (Coins, Stock<ConsumableDoubleCredit>()));
+    }
+
+    [Theory]
+    [InlineData("knkn", 9, 0)]
+    [InlineData("4nrb", 5, 0)]
+    [InlineData("4nrb", 1, 2)]
+    public void A_challenge_needs_both_its_cards_and_its_mission(string objective, int cardsPlayed, int outcome)
+    {
+        Content.Load<LevelConfig>("levels/samples/mission").objective = objective;
+        var match = Game.OpenSample("mission").Play([.. Enumerable.Range(1, cardsPlayed)]);
+        if (!match.IsDecided)
+        {
+            match.DrawAll().GiveUp();
+        }
+
+        Game.WaitForPopup<Popup_ChallengeLose>();
+
+        Assert.Equal(outcome, Raised<ResultLoseEvent>().Single().pageNumber);
+        Assert.Empty(Raised<ResultWinEvent>());
+    }
+
+    [Fact]
+    public void Leaving_in_the_deal_pays_nothing_and_the_match_does_not_start_behind_the_map()
+    {
+        var coins = Coins;
+        Game.OpenSample("plain");
+
+        Game.Escape().Tap("common.yes").WaitForScene("MapSaga").Wait(5);
+
+        Assert.Equal(new InMatchBackEvent("core_campaign", 0), Raised<InMatchBackEvent>().Single());
+        Assert.Empty(Raised<LevelFinishedLoadingGameEvent>());
+        Assert.Equal((coins, false), (Coins, ServiceLocator.Has<GameController>()));
+    }
+
+    [Fact]
+    public void Minimising_the_window_saves_the_credits_and_reports_the_state_of_the_match()
+    {
+        var match = Game.OpenSample("plain").Play(1);
+        var coins = Coins;
+
+        Game.Stage.SetPaused(true);
+        Game.Stage.SetPaused(false);
+        match.DrawAll().Game.Stage.SetPaused(true);
+
+        Assert.Equal([new(0, "match", "in_match"), new AppMinimizeEvent(8, "result_lose", "end_match")], Raised<AppMinimizeEvent>());
+        Game.Restart();
+        Assert.Equal(coins, Coins);
+    }
+}
