@@ -5,6 +5,8 @@ namespace Kestrune.Driver;
 /// <summary>Saved games to start from. Each is made once, by booking wins with the game's own services.</summary>
 public static class Saves
 {
+    const int ColouredCardsCohort = 1;
+
     static readonly ConcurrentDictionary<int, Lazy<SavedGame>> ByLevel = new();
 
     /// <summary>The first level after the tutorial's three is next.</summary>
@@ -58,6 +60,7 @@ public static class Saves
 
     static void PlayUpTo(int next)
     {
+        ServiceLocator.Find<UserCohortAssignmentManager>().SetAssignedCohortId(ColouredCardsCohort);
         var (levels, chunks) = (ServiceLocator.Find<LevelManager>(), ServiceLocator.Find<ChunkManager>());
         foreach (var level in levels.GetAllLevelDataSortedByChunkAndLevelIndex().Take(next))
         {

@@ -8,7 +8,7 @@ public interface IAppAnalytics
 
     bool CollectionEnabled { get; set; }
 
-    /// <summary>Checks and mends what the service depends on; the answer comes on the main thread.</summary>
+    /// <summary>Checks and mends what the service depends on; the answer comes on the main thread, in a later frame.</summary>
     void CheckReadiness(Action<AppAnalyticsStatus> onAnswer);
 
     /// <summary>Logs an event; each parameter's value is a text or a number.</summary>

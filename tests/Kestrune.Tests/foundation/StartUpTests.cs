@@ -55,12 +55,29 @@ public sealed class StartUpTests
     {
         using var game = GameDriver.Launch(arrange: device => device.Http.Server = _ => new HttpTransfer()).AllowError("Time Out");
         Content.Load<ServerConnectionConfigurer>("config/foundation/server-connection").timeOut = 2;
-        List<string> scenesAtHandOver = [];
+        List<string> heardOnSplash = [];
         game.Step();
-        FoundationFixture.Listen(evt => scenesAtHandOver.AddRange(evt is SplashSceneFinishedGameEvent ? [Scenes.CurrentName] : []));
+        FoundationFixture.Listen(evt => heardOnSplash.AddRange(Scenes.CurrentName == "Splash" ? [evt.GetType().Name] : []));
 
         Assert.InRange(SecondsOnSplash(game), 4, 4.2);
-        Assert.Equal(["Splash"], scenesAtHandOver);
+        Assert.Equal(
+            [nameof(FirstLoadEvent), nameof(SplashSceneFinishedGameEvent)],
+            heardOnSplash.SkipWhile(name => name != nameof(FirstLoadEvent)));
+    }
+
+    [Fact]
+    public void New_installs_are_spread_over_the_four_card_styles()
+    {
+        Assert.Equal(
+            ["1 cards/coloured#spades-1", "2 cards/flat#spades-1", "3 cards/key#spades-1", "4 cards/original#spades-1"],
+            Enumerable.Range(1, 16).Select(StyleOfInstall).Distinct().Order());
+
+        static string StyleOfInstall(int seed)
+        {
+            using var game = GameDriver.Launch(arrange: device => device.Seed = seed).WaitForScene("Splash");
+            var cohort = ServiceLocator.Find<UserCohortAssignmentManager>().AssignedCohortId();
+            return $"{cohort} {new CardConfigsController().Find(0).image?.Name}";
+        }
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed class ScriptedAnalytics : IAttribution, IAppAnalytics, IWebAnalyti
     {
         if (Readiness is { } status)
         {
-            onAnswer(status);
+            Stage.OnNextFrame(() => onAnswer(status));
         }
     }
 

@@ -13,7 +13,7 @@ static class FoundationShots
     [Shots]
     static void LoadingScreens(Album album)
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(Saves.AfterTutorial);
         var loading = ServiceLocator.Find<SceneLoadingManager>();
         loading.LoadScene(SceneName.MapSaga, SceneName.MapSaga);
         album.Take(game.Wait(1), "Loading");
@@ -27,7 +27,8 @@ static class FoundationShots
     [Shots]
     static void UpdatePopups(Album album)
     {
-        using var game = GameDriver.Launch(arrange: device => device.Http.Answer("""{"msg": "ok", "data": {"status": "UPDATE"}}"""));
+        using var game = GameDriver.Launch(Saves.AfterTutorial);
+        game.Device.Http.Answer("""{"msg": "ok", "data": {"status": "UPDATE"}}""");
         game.WaitForPopup<Popup_UpdateAvailable>();
         album.TakePopup(game);
 

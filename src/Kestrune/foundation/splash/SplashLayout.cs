@@ -23,8 +23,8 @@ static class SplashLayout
         var waiting = screen.Picture("ui/pill", (0, 44), (220, 40)).Node.AnchorTo(Anchor.Bottom);
         waiting.Icon("ui/spinner", (84, 0), 26).Node.Add(new Turning { DegreesPerSecond = -270 });
         waiting.Text("loading.preparing", TextStyle.Light.Sized(17), (-14, 0), (160, 30));
-        screen.Child("Version", (52, 20), (84, 22)).AnchorTo(Anchor.BottomLeft)
-            .Add(new Label { Style = TextStyle.Light.Sized(14), Alignment = Anchor.Left }).Node.Add(new VersionIcon());
+        screen.Child("Version", (76, 22), (120, 22)).AnchorTo(Anchor.BottomLeft)
+            .Add(new BasicText { Style = TextStyle.Light.Sized(15), Alignment = Anchor.Left }).Node.Add(new VersionIcon());
 
         scene.Add(new SplashPresenter());
         scene.Add(new IntroVideoPlayer());
