@@ -24,7 +24,8 @@ public sealed class MatchDriver(GameDriver game)
         && Rules.Tableau.IsConnectedCardFacedUpAndAvailable(card)
         && Rules.Game.CanBeDiscarded(card));
 
-    public CardPresenter View(int cardId) => Presenter.GetCardPresenterOf(cardId) ?? throw new DriverException($"Card {cardId} has no view.");
+    public CardPresenter View(int cardId) =>
+        Presenter.GetCardPresenterOf(cardId) ?? throw new DriverException($"Card {cardId} has no view.");
 
     /// <summary>Waits until the match is at rest or decided, and acknowledges a challenge's mission.</summary>
     public MatchDriver Settle()
@@ -42,7 +43,8 @@ public sealed class MatchDriver(GameDriver game)
     public MatchDriver TapCard(int cardId) => Tap(View(cardId).Node);
 
     /// <inheritdoc cref="TapCard"/>
-    public MatchDriver TapDrawPile() => TapCard(Rules.Game.DeckCards().FirstOrDefault()?.id ?? throw new DriverException("The draw pile is empty."));
+    public MatchDriver TapDrawPile() =>
+        TapCard(Rules.Game.DeckCards().FirstOrDefault()?.id ?? throw new DriverException("The draw pile is empty."));
 
     /// <summary>Taps the cards in turn, each once the match is at rest.</summary>
     public MatchDriver Play(params int[] cardIds)
@@ -162,7 +164,8 @@ public sealed class MatchDriver(GameDriver game)
     bool CanPayForMoreCards()
     {
         var inventory = ServiceLocator.Find<ConsumableInventory>();
-        return inventory.Has(new ConsumableMoreCards(), 1) || inventory.GetStockNumber(new ConsumableCoin()) >= Presenter.GetMoreCardsPrice();
+        return inventory.Has(new ConsumableMoreCards(), 1)
+            || inventory.GetStockNumber(new ConsumableCoin()) >= Presenter.GetMoreCardsPrice();
     }
 
     int Worth(Card card) =>

@@ -172,6 +172,21 @@ public sealed class MatchPlayTests : MatchTest
         Assert.Single(Raised<LevelFinishGameEvent>());
     }
 
+    [Theory]
+    [InlineData(false, 9)]
+    [InlineData(true, 6)]
+    public void Developer_keys_need_the_developer_option_and_cope_with_empty_piles(bool isDeveloper, int cardsLeft)
+    {
+        LaunchOptions.Current = new() { Dev = isDeveloper };
+        var match = Game.OpenSample("plain");
+
+        Game.PressKey(Key.Space).PressKey(Key.S).PressKey(Key.F);
+        match.Settle().Game.PressKey(Key.F);
+
+        Assert.Equal(cardsLeft, match.Settle().Rules.Tableau.TableauCardCount());
+        Assert.Equal(isDeveloper, Game.Logged.Exists(line => line.Message == "no more objects in the stack"));
+    }
+
     [Fact]
     public void The_match_at_rest_allocates_nothing()
     {

@@ -65,10 +65,12 @@ public abstract class MatchTest : EventListener, IDisposable
         }
 
         var top = presenter.discardPile.AllBelow<CardPresenter>().MaxBy(view => view.sortingGroup.SortingOrder)!;
-        Assert.Same(rules.Game.DiscardedCards.First(card => !presenter.tornadoPile.AllBelow<CardPresenter>().Any(view => view.card == card)), top.card);
+        var blownAway = presenter.tornadoPile.AllBelow<CardPresenter>().Select(view => view.card);
+        Assert.Same(rules.Game.DiscardedCards.Except(blownAway).First(), top.card);
         AssertLies(top, Vector3.Zero, CardLayers.Discard, isFaceUp: true);
 
-        var coloured = presenter.streakHudPresenter.Dots.Select(dot => dot.GetState()).Where(state => state != StreakHudDotItemIcon.State.Default);
+        var coloured = presenter.streakHudPresenter.Dots.Select(dot => dot.GetState())
+            .Where(state => state != StreakHudDotItemIcon.State.Default);
         Assert.Equal(rules.Streak.Run.Select(card => $"{card.color}"), coloured.Select(state => $"{state}"));
         Assert.Equal(rules.Mission?.CurrentStepIndex ?? 0, presenter.missionTrackingPresenter.PassedSteps);
     }

@@ -16,7 +16,7 @@ public sealed class TornadoBoosterPresenter : BoosterPresenter
     public static void DoTornadoAnimationOnCard(CardPresenter presenter, Clip discarding, Node tornadoPile, Action onAnimationComplete)
     {
         presenter.PlayClips(discarding);
-        presenter.Node.MoveTo(tornadoPile.Position, 2).Delay(0.5f).OnComplete(onAnimationComplete);
+        presenter.Node.MoveTo(tornadoPile.Position, 2).Delay(0.5f).Ease(Ease.InOutSine).OnComplete(onAnimationComplete);
     }
 
     public override void Setup(Action onStartAction, Action onEndAction, Action nextBoosterCallback)

@@ -34,8 +34,8 @@ public sealed partial class CardPresenter
     public Tween TurnTo(Quaternion rotation, float seconds)
     {
         StopTurning();
-        var start = rootAnimationTransform.LocalRotation;
-        return turn = this.TweenValue(0, 1, seconds, share => rootAnimationTransform.LocalRotation = Quaternion.Slerp(start, rotation, share));
+        var (part, start) = (rootAnimationTransform, rootAnimationTransform.LocalRotation);
+        return turn = this.TweenValue(0, 1, seconds, share => part.LocalRotation = Quaternion.Slerp(start, rotation, share));
     }
 
     /// <summary>Shows another face, with a twitch that draws the eye to it.</summary>

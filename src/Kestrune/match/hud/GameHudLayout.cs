@@ -58,8 +58,9 @@ static class GameHudLayout
     {
         const float Segment = 54;
         var bar = canvas.Child("Star Bar", (352, TopLine)).AnchorTo(Anchor.TopLeft);
+        bar.Picture("ui/pill", (-8, 0), (202, 38));
         float[] centres = [Segment, 0, -Segment];
-        var fills = Array.ConvertAll(centres, x => bar.Bar((x, 0), (Segment, 20)));
+        var fills = Array.ConvertAll(centres, x => bar.Bar((x, 0), (Segment, 16)));
         foreach (var fill in fills)
         {
             (fill.FillFrom, fill.FillAmount) = (FillFrom.Right, 0);

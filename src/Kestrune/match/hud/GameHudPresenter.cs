@@ -28,8 +28,9 @@ public sealed class GameHudPresenter : Component
     public required Node freeMoreCardsAdButton;
     public required Node endGameButton;
 
-    GamePresenter gamePresenter = null!;
     bool isFreeMoreCardsAdButtonShown;
+
+    GamePresenter gamePresenter { get => field ?? throw new InvalidOperationException("The HUD has no match yet."); set; }
 
     static ConsumableInventory consumableInventory => ServiceLocator.Find<ConsumableInventory>();
 

@@ -29,7 +29,7 @@ static class GameLayout
             drawPileFan = Fan(scene),
             discardPile = scene.Child("Discard Pile", (DiscardPileX, PileLine))
                 .Add(new SortingGroup { SortingLayer = CardLayers.Ui, SortingOrder = 1, Enabled = false }).Node,
-            tornadoPile = scene.Child("Tornado Pile", (14, 6)),
+            tornadoPile = scene.Child("Tornado Pile", (12, 4)),
             ropesParent = scene.Child("Ropes"),
             lockCloudsParent = riding,
             initPosition = scene.Child("Deal Source", (0, 7)),

@@ -2,7 +2,8 @@ namespace Kestrune.Match;
 
 public sealed partial class GamePresenter
 {
-    static string Describe(UndoObject record) => record is UndoDiscard discard ? $"{nameof(UndoDiscard)} : {discard.type}" : record.GetType().Name;
+    static string Describe(UndoObject record) =>
+        record is UndoDiscard discard ? $"{nameof(UndoDiscard)} : {discard.type}" : record.GetType().Name;
 
     static void LogStack(string heading, string? top, IEnumerable<string> lines)
     {
@@ -35,7 +36,8 @@ public sealed partial class GamePresenter
         if (Input.WasPressed(Key.S))
         {
             var pile = gameController.DiscardedCards;
-            LogStack("discard peek is: ", pile.FirstOrDefault()?.GetType().Name, pile.Select(card => $"{card.GetType().Name} , {card.rank}"));
+            var lines = pile.Select(card => $"{card.GetType().Name} , {card.rank}");
+            LogStack("discard peek is: ", pile.FirstOrDefault()?.GetType().Name, lines);
         }
 
         if (Input.WasPressed(Key.F) && gameController.IsPlaying)

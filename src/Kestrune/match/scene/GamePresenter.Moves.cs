@@ -68,7 +68,9 @@ public sealed partial class GamePresenter
         view.Node.SetParent(tableau);
         view.TurnTo(view.RestingRotation, ReturnSeconds);
         view.Node.ScaleTo(1, ReturnSeconds);
-        view.Node.MoveLocalTo(PlaceOf(card), ReturnSeconds).OnComplete(() => view.SetSorting(CardLayers.Tableau, card.order)).OnComplete(release);
+        view.Node.MoveLocalTo(PlaceOf(card), ReturnSeconds)
+            .OnComplete(() => view.SetSorting(CardLayers.Tableau, card.order))
+            .OnComplete(release);
         RopeOf(card)?.SetToDefaultLength();
         ShadeWaitingRopeCards();
     }
@@ -119,7 +121,8 @@ public sealed partial class GamePresenter
         view.Node.Position = start;
         view.SetSorting(CardLayers.Ui, 1);
         view.PlayClips(clips.WildCardCreation);
-        view.Node.MoveAlongBezier([apex, start, start + above, landing, landing + above, landing], seconds).Ease(Ease.Linear).OnComplete(() =>
+        Vector3[] arc = [apex, start, start + above, landing, landing + above, landing];
+        view.Node.MoveAlongBezier(arc, seconds).Ease(Ease.Linear).OnComplete(() =>
         {
             view.Node.Position = pile + DiscardOrder.Current.Lift;
             view.Land();

@@ -105,7 +105,8 @@ public sealed partial class GamePresenter
         }
     }
 
-    RopePresenter? RopeOf(Card card) => ropes.FirstOrDefault(tie => card.id == tie.Key.firstCardId || card.id == tie.Key.secondCardId).Value;
+    RopePresenter? RopeOf(Card card) =>
+        ropes.FirstOrDefault(tie => card.id == tie.Key.firstCardId || card.id == tie.Key.secondCardId).Value;
 
     /// <summary>Dims each face-up rope card whose partner is not ready, and clears the others.</summary>
     void ShadeWaitingRopeCards()

@@ -66,7 +66,8 @@ public sealed partial class GamePresenter : Component, IGamePresenter
 
     /// <summary>Whether the match has opened and nothing moves or blocks the table.</summary>
     public bool IsAtRest =>
-        hasOpened && gameController.IsSettled && runningMoves == 0 && arriving.Count == 0 && !uiBlocker.Active && tableauSlide?.IsActive != true;
+        hasOpened && gameController.IsSettled && runningMoves == 0 && arriving.Count == 0
+        && !uiBlocker.Active && tableauSlide?.IsActive != true;
 
     static SoundManager Sounds => ServiceLocator.Find<SoundManager>();
 
@@ -242,5 +243,6 @@ public sealed partial class GamePresenter : Component, IGamePresenter
     }
 
     void ShowMission(Mission mission) =>
-        UIManager.Instance.OpenPopup<Popup_ShowMission>().Setup(mission, missionTrackingPresenter.Show, missionTrackingPresenter.Node.Position.Y);
+        UIManager.Instance.OpenPopup<Popup_ShowMission>()
+            .Setup(mission, missionTrackingPresenter.Show, missionTrackingPresenter.Node.Position.Y);
 }
