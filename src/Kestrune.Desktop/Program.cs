@@ -2,6 +2,7 @@ using System.CommandLine;
 using Kestrune.Desktop;
 
 var command = PlayCommand.Create();
+command.Subcommands.Add(SimulateCommand.Create());
 var parsed = command.Parse(args);
 if (parsed.Errors is [var mistake, ..])
 {
@@ -12,7 +13,7 @@ try
 {
     return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 }
-catch (Exception error) when (error is IOException or WindowException or ContentException)
+catch (Exception error) when (error is IOException or UnauthorizedAccessException or WindowException or ContentException)
 {
     return Fail(error.Message, exitCode: 1);
 }

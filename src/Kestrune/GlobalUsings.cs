@@ -36,3 +36,5 @@ global using Match3.Development.Base;
 global using Match3.Presentation;
 global using Veltro.Console;
 global using Veltro.Effects;
+global using Kestrune.Gameplay.AI;
+global using Kestrune.Gameplay.AI.Data;

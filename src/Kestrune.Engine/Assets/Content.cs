@@ -55,6 +55,7 @@ public static class Content
         if (!loaded.TryGetValue(path, out var asset) || !type.IsInstanceOfType(asset))
         {
             loaded[path] = asset = new ContentReader(path + ".json").Read(Json(path), type)!;
+            (asset as INamedByFile)?.Name = Path.GetFileName(path);
         }
 
         return asset;

@@ -13,6 +13,12 @@ public interface INamedAsset<TSelf>
     static abstract TSelf Load(string name);
 }
 
+/// <summary>A record that is told the name of the content file that it was loaded from, without folder and ending.</summary>
+public interface INamedByFile
+{
+    string Name { get; set; }
+}
+
 /// <summary>Reads designers' JSON strictly, following references to other files and assets.</summary>
 sealed class ContentReader(string file) : RecordReader
 {

@@ -11,8 +11,13 @@ public sealed class CandidateWeights
     readonly CardValues values;
     float? highestValue;
 
-    /// <remarks>Only a card's own rank links here, not the second rank of a big card.</remarks>
-    public CandidateWeights(IReadOnlyList<Card> playable, CardValues values, Func<Card, Card?> partnerOf, MissionController? mission)
+    /// <remarks>In the game only a card's own rank links; the simulator also counts the second rank of a big card.</remarks>
+    public CandidateWeights(
+        IReadOnlyList<Card> playable,
+        CardValues values,
+        Func<Card, Card?> partnerOf,
+        MissionController? mission,
+        bool linksSecondRank = false)
     {
         this.playable = [.. playable];
         this.values = values;
@@ -22,8 +27,11 @@ public sealed class CandidateWeights
                 | (partnerOf(card) is { } partner && playable.Contains(partner) ? Link.Rope : Link.None)
                 | (mission?.IsCardSatisfiesCurrentStep(card) == true ? Link.Mission : Link.None)
                 | (card.isButterfly ? Link.Butterfly : Link.None);
-            linksByRank[Ranks.Above(card.rank)] |= link;
-            linksByRank[Ranks.Below(card.rank)] |= link;
+            LinkNeighboursOf(card.rank, link);
+            if (linksSecondRank && card is BigCard big)
+            {
+                LinkNeighboursOf(big.rank2, link);
+            }
         }
     }
 
@@ -46,5 +54,11 @@ public sealed class CandidateWeights
         weight += link.HasFlag(Link.Mission) ? highest * factors.Challenge : 0;
         weight += link.HasFlag(Link.Butterfly) ? highest * factors.Butterfly : 0;
         return weight;
+    }
+
+    void LinkNeighboursOf(int rank, Link link)
+    {
+        linksByRank[Ranks.Above(rank)] |= link;
+        linksByRank[Ranks.Below(rank)] |= link;
     }
 }

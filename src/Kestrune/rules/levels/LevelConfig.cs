@@ -1,7 +1,7 @@
 namespace Kestrune.Rules;
 
 /// <summary>The designers' definition of one level: its tableau, draw pile, mechanics, difficulty, mission and streak rewards.</summary>
-public partial class LevelConfig
+public partial class LevelConfig : INamedByFile
 {
     public int id;
     public int chunkId;
@@ -48,6 +48,10 @@ public partial class LevelConfig
 
     /// <summary>Empty: the configured default goals apply.</summary>
     public List<StreakRewardConfig> streakRewardConfigs = [];
+
+    /// <summary>The name of the level's file, or its id when it has none.</summary>
+    [NotSaved]
+    public string Name { get => field ?? $"{id}"; set; }
 
     public virtual bool IsLuckyLevel() => false;
 

@@ -1,7 +1,7 @@
 namespace Kestrune.Rules;
 
 /// <summary>The tableau of one match, and the list of its cards that a tap can play.</summary>
-public sealed partial class TableauController
+public sealed partial class TableauController : IDealtTableau
 {
     /// <summary>Invoked whenever the playable list is rebuilt.</summary>
     public Action? onFaceUpCardsChanged;

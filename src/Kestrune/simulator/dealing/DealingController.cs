@@ -1,0 +1,40 @@
+namespace Kestrune.Gameplay.Dealer;
+
+/// <summary>A dealing algorithm tied to the rules of a real match, which as yet deals with a dealer of its own.</summary>
+public abstract class DealingController(Func<DealContext, DealingAlgorithm> create) : DealerBinding(create)
+{
+    /// <summary>To be called once the cards exist and before any is turned.</summary>
+    public void Initialize(
+        LevelConfig levelConfig,
+        GameController gameController,
+        TableauController tableauController,
+        NewCardConfigsController cardConfigsController,
+        MissionController? missionController,
+        RandomGenerator randomGenerator) => Initialize(new()
+        {
+            Level = levelConfig,
+            Faces = cardConfigsController,
+            Generator = randomGenerator,
+            Tableau = tableauController,
+            DeckCards = gameController.DeckCards,
+            Mission = missionController,
+            IsSimulation = false,
+            WatchTableau = listener =>
+            {
+                gameController.AddOnFaceUpCardListener((_, _) => listener());
+                gameController.AddOnDiscardFromTableauListener((_, _) => listener());
+                gameController.undoController.AddOnUndoListener(listener);
+                tableauController.onFaceUpCardsChanged = listener;
+            },
+        });
+}
+
+public sealed class DeterministicDealingController() : DealingController(deal => new DeterministicDealing(deal));
+
+public sealed class EasyPseudoRandomDealingController() : DealingController(deal => new EasyDealing(deal));
+
+public sealed class MediumPseudoRandomDealingController() : DealingController(deal => new MediumDealing(deal));
+
+public sealed class HardPseudoRandomDealingController() : DealingController(deal => new HardDealing(deal));
+
+public sealed class FullyRandomDealingController() : DealingController(deal => new FullyRandomDealing(deal));
