@@ -45,7 +45,7 @@ public sealed class AiScenePresenter : Component
 
         void Choose(T value)
         {
-            buttons.ForEach(option => option.Value.Node.Get<Image>().Sprite = option.Key.Equals(value) ? "ui/button-gold" : "ui/button-blue");
+            buttons.ForEach(option => option.Value.Node.Require<Image>().Sprite = option.Key.Equals(value) ? "ui/button-gold" : "ui/button-blue");
             chosen(value);
         }
     }
@@ -70,7 +70,7 @@ public sealed class AiScenePresenter : Component
             Say(error.Message, Palette.Saffron);
         }
 
-        rows.RemoveChildren(0, -1);
+        rows.DestroyChildren();
         results.ForEach(row => rows.Attach(rowTemplate(row.Level, row.Result)));
         emptyHint.Active = results.Count == 0;
         startButton.Interactable = true;
