@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 
 namespace Kestrune.Driver;
 
@@ -21,6 +22,14 @@ public static class Saves
 
     /// <summary>The same game after a change, which is made on the running services.</summary>
     public static SavedGame With(this SavedGame save, Action change) => Made(save, change);
+
+    /// <summary>The same game with some tutorials, named by their ids, still to come.</summary>
+    public static SavedGame WithTutorialsDue(this SavedGame save, params string[] ids)
+    {
+        var document = JsonNode.Parse((string)save.Values["Tutorial"]);
+        document?["items"]?.AsArray().RemoveAll(id => ids.Contains($"{id}"));
+        return new(new Dictionary<string, object>(save.Values) { ["Tutorial"] = $"{document}" });
+    }
 
     public static SavedGame WithCoins(this SavedGame save, int coins) => save.WithStock(new ConsumableCoin(), coins);
 

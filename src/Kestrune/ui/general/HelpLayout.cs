@@ -29,6 +29,9 @@ static class HelpLayout
         ("tornado", art => art.Picture("shop/tornado")),
     ];
 
+    /// <summary>Draws a topic's picture, about 180 by 110, under a node.</summary>
+    public static Action<Node> PictureOf(string topic) => Topics.First(entry => entry.Name == topic).Draw;
+
     [Layout("Prefabs/States/Popup_Help")]
     static Node Help()
     {

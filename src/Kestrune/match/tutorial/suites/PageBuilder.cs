@@ -1,0 +1,123 @@
+namespace Kestrune.Match;
+
+/// <summary>Dresses one page of a suite and binds its actions. From back to front it has an overlay, what it lifts, and the storyteller.</summary>
+sealed class PageBuilder<TPage>
+    where TPage : TutorialPage
+{
+    static readonly Color Shade = Palette.Dim.WithAlpha(0.55f);
+
+    public PageBuilder(Node node, TPage page)
+    {
+        Page = node.Add(page);
+        Overlay = node.Child("Overlay").Stretch();
+        Front = node.Child("Front").Stretch();
+    }
+
+    public TPage Page { get; }
+
+    public Node Overlay { get; }
+
+    public Node Front { get; }
+
+    public Speech? Speech { get; private set; }
+
+    /// <summary>Keeps the pointer from everything that is not lifted.</summary>
+    public PageBuilder<TPage> Blocking(bool dimmed = true)
+    {
+        Overlay.Add(new Image { Color = dimmed ? Shade : Color.Clear, Hittable = true });
+        return this;
+    }
+
+    public PageBuilder<TPage> Says(string key, TutorMood mood, TutorPlace place = TutorPlace.Beside, string? title = null, Action<Node>? picture = null)
+    {
+        Speech = TutorLayout.Speech(Front, place, $"tutorial.{key}", title, picture);
+        return OnOpened(Speech.Gesture(mood));
+    }
+
+    /// <summary>Binds an action to the page's opening; it is left out when the page has already moved on.</summary>
+    public PageBuilder<TPage> OnOpened(Action action)
+    {
+        Page.OnPageOpened += () =>
+        {
+            if (Page.IsRunning)
+            {
+                action();
+            }
+        };
+        return this;
+    }
+
+    public PageBuilder<TPage> OnClosed(Action action)
+    {
+        Page.OnPageClosed += action;
+        return this;
+    }
+
+    public PageBuilder<TPage> Switches(params StageSettingsInitializer.GameSetting[] settings) =>
+        OnOpened(Page.Node.Add(new StageSettingsInitializer { gameSettings = [.. settings] }).SetupSettings);
+
+    /// <summary>Lifts an element above the overlay while the page shows.</summary>
+    public PageBuilder<TPage> Lifts(Element element, bool clickable = false)
+    {
+        var highlighter = Highlighter(element, clickable);
+        return OnOpened(highlighter.Highlight).OnClosed(highlighter.DeHighlight);
+    }
+
+    /// <summary>Lifts an element and draws the eye to it: with a hand when it is to be tapped, else with an arrow.</summary>
+    public PageBuilder<TPage> PointsAt(Element element, bool clickable = false) => Lifts(element, clickable).Marks(element, clickable);
+
+    public PageBuilder<TPage> Marks(Element element, bool clickable)
+    {
+        var pointer = clickable ? TutorLayout.Hand(Front, element.IsLow) : TutorLayout.Arrow(Front, element.IsLow);
+        foreach (var mark in new[] { Overlay.Icon("ui/glow", default, 210).Node, pointer })
+        {
+            mark.Add(new Follower { Finder = element.Finder });
+        }
+
+        return this;
+    }
+
+    public ElementHighlighter Highlighter(Element element, bool clickable)
+    {
+        if (Front.Get<Canvas>() == null)
+        {
+            Front.Add(new Canvas { OverrideSorting = true, SortingLayer = CardLayers.Ui, SortingOrder = ElementHighlighter.LiftedOrder + 100 });
+        }
+
+        return Page.Node.Add(element.IsOnTable
+            ? new CardElementHighlighter { elementFinder = element.Finder, clickable = clickable }
+            : new ElementHighlighter { elementFinder = element.Finder, clickable = clickable });
+    }
+
+    /// <summary>Keeps its node on an element, which may still be moving when the page opens.</summary>
+    sealed class Follower : Component
+    {
+        Node? element;
+
+        public required ElementFinder Finder { get; init; }
+
+        protected override void OnEnable() => element = null;
+
+        protected override void OnStart() => OnLateUpdate();
+
+        protected override void OnLateUpdate()
+        {
+            element ??= Finder.Find();
+            Node.Position = element?.Position.Flat().WithZ(0) ?? Node.Position;
+        }
+    }
+}
+
+/// <summary>Something on screen that a page can lift. A low one is pointed at from above.</summary>
+sealed record Element(ElementFinder Finder, bool IsOnTable = false, bool IsLow = false)
+{
+    public static Element DrawPile => Named("Draw Pile", isLow: true) with { IsOnTable = true };
+
+    public static Element DiscardPile => Named("Discard Pile", isLow: true) with { IsOnTable = true };
+
+    public static Element Named(string name, bool isLow = false) => new(new ElementFinderByName { ownerName = name }, IsLow: isLow);
+
+    public static Element Card(int id) => new(new ElementFinderByCardId { cardId = id }, IsOnTable: true);
+
+    public static Element CardOfRank(int rank) => new(new ElementFinderByCardRank { cardRank = rank }, IsOnTable: true);
+}

@@ -1,0 +1,85 @@
+namespace Kestrune.Tools;
+
+static class TutorialShots
+{
+    [Shots]
+    static void Lessons(Album album)
+    {
+        using var game = GameDriver.Start();
+        var shoot = EachPageOnce(album, game);
+        game.FinishLessons(shoot).Tap("story.skip").FollowTutorial(shoot);
+        game.WaitForMatch().Settle().Game.FollowTutorial(shoot);
+    }
+
+    [Shots]
+    static void Mishaps(Album album)
+    {
+        using var game = GameDriver.Start();
+        while (game.Tutorial?.currentPage is not MatchHintTutorialPage { isSpecialTextAvailable: false })
+        {
+            game.FollowTutorialPage();
+        }
+
+        var match = game.WaitForMatch().Draw();
+        album.Take(game.Wait(0.6f), "tutorial-1-wasted-draw");
+        while (match.Rules.Game.DeckCount > 0)
+        {
+            (game.CanTap(TutorialNames.Button) ? game.Tap(TutorialNames.Button) : game).Wait(1);
+            match.Draw();
+        }
+
+        album.Take(game.Wait(2), "tutorial-1-pile-spent");
+    }
+
+    [Shots]
+    static void Tips(Album album)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(10).With(() => Saves.Win(10)).WithTutorialsDue("harvest", "tornado", "wild-booster", "safshecan"));
+        var shoot = EachPageOnce(album, game);
+        game.Tap("story.skip").Tap("story.rebuild").WaitUntil(() => game.Tutorial != null).FollowTutorial(shoot).Escape();
+        foreach (var booster in new ConsumableBooster[] { new ConsumableTornado(), new ConsumableWildBooster(), new ConsumableSafshecan() })
+        {
+            ServiceLocator.Find<ConsumableInventory>().Add(booster, 1);
+            game.FollowTutorial(shoot);
+        }
+    }
+
+    [Shots]
+    static void MatchTips(Album album)
+    {
+        string[] mechanics = ["big-card", "value-changer", "bomb", "purple-x", "rope", "bird", "butterfly", "lock-cloud", "ladder", "scrolling"];
+        using var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. mechanics, "wild-target", "more-cards", "wild-for-streak"]));
+        var shoot = EachPageOnce(album, game);
+        foreach (var config in Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs.Where(config => mechanics.Contains(config.id)))
+        {
+            game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(shoot);
+        }
+
+        var match = game.OpenSample("plain").BuyWildCard().TapDrawPile();
+        game.FollowTutorial(shoot);
+        match.Play(1).DrawAll().Game.FollowTutorial(shoot);
+        game.OpenLevel(6).Settle().Presenter.Raise(new WildCardHintAvailableGameEvent());
+        game.FollowTutorial(shoot);
+    }
+
+    [Shots]
+    static void ChallengeTips(Album album)
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("challenges", "hub", "mission", "mission-tracker"));
+        var shoot = EachPageOnce(album, game);
+        game.Wait(1).FollowTutorial(shoot).Tap("Challenges").WaitForScene("Hub").Wait(1).FollowTutorial(shoot);
+        game.OpenSample("mission").Settle().Game.FollowTutorial(shoot).Tap("mission.start").Wait(2).FollowTutorial(shoot);
+    }
+
+    static Action EachPageOnce(Album album, GameDriver game)
+    {
+        HashSet<string> taken = [];
+        return () =>
+        {
+            if (game.Tutorial is { currentPage: { } page } suite && $"tutorial-{suite.TutorialId}-{page.tutorialStep:00}" is var name && taken.Add(name))
+            {
+                album.Take(game.Wait(1), name);
+            }
+        };
+    }
+}
