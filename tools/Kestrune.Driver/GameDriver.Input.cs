@@ -78,7 +78,7 @@ public sealed partial class GameDriver
                 return TapAt(point);
             }
 
-            Step();
+            GetPastTutorials().Step();
         }
 
         var why = candidates() is [var node, ..] && node.IsRunning

@@ -8,6 +8,9 @@ public sealed partial class GameDriver
     /// <summary>The tutorial that is open, if any.</summary>
     public TutorialSuite? Tutorial => Scenes.Find<UIManager>()?.GetPopupInstance<TutorialSuite>();
 
+    /// <summary>Whether a tutorial that gets in the way of a tap or of a match's next move is followed to its end first.</summary>
+    public bool FollowsTutorials { get; set; }
+
     /// <summary>Does what the open tutorials ask, by taps, until none is left. Without one it runs no frame.</summary>
     /// <param name="beforeTap">Called whenever a page is about to be answered.</param>
     public GameDriver FollowTutorial(Action? beforeTap = null)
@@ -56,6 +59,8 @@ public sealed partial class GameDriver
 
         return this;
     }
+
+    internal GameDriver GetPastTutorials() => FollowsTutorials ? FollowTutorial() : this;
 
     Vector2? TutorialTarget()
     {

@@ -31,7 +31,7 @@ public sealed class MatchDriver(GameDriver game)
     public MatchDriver Settle()
     {
         game.WaitUntil(() => IsAtRest || IsDecided, limit: 60, what: "the match to come to rest");
-        if (game.TopPopup is Popup_ShowMission)
+        if (game.GetPastTutorials().TopPopup is Popup_ShowMission)
         {
             game.Tap("mission.start").WaitUntil(() => game.TopPopup is not Popup_ShowMission);
         }

@@ -28,7 +28,7 @@ static class TutorialShots
             match.Draw();
         }
 
-        album.Take(game.Wait(2), "tutorial-1-pile-spent");
+        album.Take(game.Tap(TutorialNames.Button).Wait(2), "tutorial-1-dead-end");
     }
 
     [Shots]

@@ -23,7 +23,7 @@ static class ResultLayouts
             doubleCredit = panel.DoubleBadge,
             piggyBankTemplate = PiggyBankLayout.SlidingIcon,
             coinImage = panel.Coin,
-            coinTemplate = () => new Node("Coin") { Size = new(0.7f) }.Add(new Image { Sprite = "icons/coin" }).Node,
+            coinTemplate = FlyingCoin,
             coinsParent = root.Child("Flying Coins"),
         });
         var retry = panel.WinButtons(popup.NextLevel, popup.Retry, popup.Back);
@@ -104,6 +104,14 @@ static class ResultLayouts
         verdict.Body.Button("common.ok", ButtonStyle.Primary, (0, -124), popup.OnClickOk);
         panel.LoseButtons(popup.Retry, popup.Back, "result.back");
         return root;
+    }
+
+    /// <summary>Drawn small, because the popup scales it up sixtyfold.</summary>
+    static Node FlyingCoin()
+    {
+        var coin = new Node("Coin");
+        coin.Icon("icons/coin", default, 44).Node.Scaled(1 / 60f);
+        return coin;
     }
 
     static Node Festive(Node root)

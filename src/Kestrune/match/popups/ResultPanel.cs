@@ -5,7 +5,10 @@ sealed class ResultPanel
 {
     const float Width = 470;
     const float LineHeight = 34;
-    const float Foot = -242;
+
+    /// <summary>The panel is scaled so that it fills this height, with what stands on its ribbon.</summary>
+    const float StageHeight = 476;
+    const float HeadHeight = 124;
 
     readonly Dialog dialog;
     readonly float bottom;
@@ -15,14 +18,16 @@ sealed class ResultPanel
     {
         var wellHeight = (lines.Length * LineHeight) + 14;
         var height = wellHeight + 212;
-        dialog = Kit.Panel(parent, title, (Width, height), (0, Foot + 14 + (height / 2)));
+        var scale = StageHeight / (height + HeadHeight);
+        dialog = Kit.Panel(parent, title, (Width, height), (0, -HeadHeight * scale / 2));
+        Body.Scaled(scale);
         bottom = -height / 2;
         Head = Body.Child("Head", (0, (height / 2) + 20));
         var well = Body.Picture("ui/inset", (0, bottom + 166 + (wellHeight / 2)), (Width - 80, wellHeight)).Node;
         Lines = [.. lines.Select((key, index) => Line(well, key, (((lines.Length - 1) / 2f) - index) * LineHeight))];
 
-        var total = Body.Picture("ui/tile-gold", (0, bottom + 128), (Width - 80, 62)).Node;
-        Caption(total, "result.total", TextStyle.Heading.Sized(24), y: 2);
+        var total = Body.Picture("ui/plate", (0, bottom + 127), (Width - 80, 64)).Node;
+        Caption(total, "result.total", TextStyle.Light.Sized(24), y: 2);
         Coin = total.Icon("icons/coin", (-34, 2), 50).Node;
         Total = Number(total, TextStyle.Reward.Sized(34), y: 2);
         DoubleBadge = total.Icon("icons/double-credit", (-196, 22), 58).Node.Rotated(12).Add(new PopIn { From = 2.5f }).Node.Hidden();

@@ -5,7 +5,11 @@ public sealed class CardElementHighlighter : ElementHighlighter
 {
     protected override void Lift(Node element)
     {
-        Raise(Ensure<SortingGroup>(element));
+        var group = Ensure<SortingGroup>(element);
+        var wasEnabled = group.Enabled;
+        restore += () => group.Enabled = wasEnabled;
+        group.Enabled = true;
+        Raise(group);
         if (clickable && element.Get<CardPresenter>() is { } view)
         {
             Raise(view.front);

@@ -60,9 +60,9 @@ static class TutorLayout
     static Speech Narrow(Node stage, string key)
     {
         var tutor = Tutor(stage, (-424, -14), scale: 0.86f, facesRight: true);
-        var bubble = Bubble(stage, (-390, 336), (230, 188));
-        bubble.Picture("ui/bubble-tail", (-44, -97));
-        return new(tutor, bubble, bubble.Text(key, Spoken.Sized(19), (0, 10), (202, 142)), (50, -96));
+        var bubble = Bubble(stage, (-394, 330), (224, 180));
+        bubble.Picture("ui/bubble-tail", (-40, -93));
+        return new(tutor, bubble, bubble.Text(key, Spoken.Sized(21), (0, 8), (196, 140)), (48, -94));
     }
 
     static Speech Wide(Node stage, int side, string key, string? title, Action<Node>? picture)

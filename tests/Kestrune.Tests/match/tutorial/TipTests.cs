@@ -1,0 +1,35 @@
+namespace Kestrune.Tests;
+
+public sealed class TipTests
+{
+    [Fact]
+    public void The_first_salary_is_pointed_out_once_when_the_first_house_is_rebuilt()
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(10).With(() => Saves.Win(10)).WithTutorialsDue("harvest"));
+        game.Tap("story.skip").Tap("story.rebuild").WaitUntil(() => game.Tutorial != null).FollowTutorial();
+        game.WaitForPopup<Popup_Harvest>();
+        Assert.Null(game.Tap("common.collect").Wait(3).Restart().Wait(1).Tutorial);
+    }
+
+    [Fact]
+    public void A_tip_stays_above_a_popup_that_opens_after_it()
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(11).WithTutorialsDue("challenges"));
+        Saves.Win(11);
+        ServiceLocator.Find<BlackboardManager>().Add(new NextLevel());
+        Scenes.Load("MapSaga");
+        game.WaitForPopup<Popup_LevelStart>();
+        Assert.False(game.Wait(1).CanTap("Play"));
+        Assert.True(game.FollowTutorial().CanTap("Play"));
+    }
+
+    [Fact]
+    public void A_first_challenge_is_played_to_its_end_past_every_tip()
+    {
+        string[] tips = ["mission", "mission-tracker", "wild-target", "more-cards"];
+        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue(tips));
+        game.FollowsTutorials = true;
+        game.OpenSample("mission").BuyWildCard().TapDrawPile().Play(1).DrawAll().GiveUp().Game.WaitForPopup<Popup_ChallengeLose>();
+        Assert.All(tips, id => Assert.Contains($"\"{id}\"", $"{game.Saved.Values["Tutorial"]}"));
+    }
+}
