@@ -81,5 +81,6 @@ public sealed class InfoServerTests : IDisposable
             "reward": { "coinAmount": 700, "freeUndoAmount": 2, "freeWildCardAmount": 1, "updateMessages": ["تازه"] } } } }
         """;
 
-    GameDriver Launch() => GameDriver.Launch(arrange: device => device.Http.Server = server.Send, options: new() { Server = server.Url });
+    GameDriver Launch() =>
+        GameDriver.Launch(Saves.AtLevel(1), device => device.Http.Server = server.Send, new() { Server = server.Url });
 }

@@ -11,7 +11,7 @@ public sealed class ResultPopupTests : MatchTest
     {
         SetStock<ConsumableDoubleCredit>(credits);
         var match = Game.OpenSample("plain").PlayToEnd();
-        var before = Coins;
+        var before = CoinsJustBeforeTheResult();
         var popup = Game.WaitForPopup<Popup_Win>();
         var (paid, stars) = (factor * (int)MathF.Ceiling(match.Presenter.rewardController.WinReward()), match.Presenter.hudStarBar.EarnedStar);
         Assert.Equal(stars, popup.starObjects.Count(star => star.Active));
@@ -83,7 +83,7 @@ public sealed class ResultPopupTests : MatchTest
     {
         SetStock<ConsumableDoubleCredit>(1);
         Game.OpenSample("mission").Play(1, 2, 3, 4, 5, 6, 7, 8, 9);
-        var before = Coins;
+        var before = CoinsJustBeforeTheResult();
         var popup = Game.WaitForPopup<Popup_ChallengeWin>();
         Game.Wait(6);
 
@@ -136,4 +136,12 @@ public sealed class ResultPopupTests : MatchTest
     }
 
     static int Number(Label label) => int.Parse(label.Text.Replace(",", ""));
+
+    // A streak's coins are still on their way when the last card lands.
+    int CoinsJustBeforeTheResult()
+    {
+        var coins = 0;
+        Game.WaitUntil(() => Game.TopPopup is ResultPopup || (coins = Coins) < 0);
+        return coins;
+    }
 }

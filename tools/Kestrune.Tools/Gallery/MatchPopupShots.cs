@@ -8,7 +8,7 @@ static class MatchPopupShots
         using var game = GameDriver.Start(Saves.AtLevel(10).WithStock(new ConsumableDoubleCredit(), 1));
         album.TakePopup(game.Tap("Settings"), "map");
         game.OpenLevel(2).PlayToEnd().Game.WaitForPopup<Popup_Win>();
-        album.TakePopup(game.Wait(1.9f));
+        album.TakePopup(game.Wait(2.3f));
 
         var match = game.OpenSample("plain").Play(1, 2);
         album.TakePopup(game.Tap("Menu"));
