@@ -31,10 +31,17 @@ public static class SimulateCommand
 
     public static Command Create()
     {
-        Command command = new("simulate", "Let a bot play levels and report how hard they are; the defaults are in content/config/simulator.")
+        Command command = new("simulate", "Let a bot play levels and report how hard they are; defaults: content/config/simulator.")
         {
             Levels, Dealer, Style, Seeds, Piles, Out,
         };
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(Style)?.Tokens is [var style] && int.TryParse(style.Value, out _))
+            {
+                result.AddError($"--style takes a name, not '{style.Value}'.");
+            }
+        });
         command.SetAction(Simulate);
         return command;
     }
@@ -44,7 +51,8 @@ public static class SimulateCommand
 
     static void Simulate(ParseResult given)
     {
-        using var stage = SimulatorStage.Open(DesktopPlatform.Services(Path.GetTempPath(), new MemoryPreferences(), new Mixer(), server: null));
+        var platform = DesktopPlatform.Services(Path.GetTempPath(), new MemoryPreferences(), new Mixer(), server: null);
+        using var stage = SimulatorStage.Open(platform);
         var executioner = Scenes.Root.Add(Executioner(given));
         stage.Step(0);
         List<string> reports = [];

@@ -3,8 +3,10 @@ namespace Kestrune.Gameplay.AI;
 /// <summary>Reads the settings that a designer types, in the scene or on the command line; lists go by commas or blanks.</summary>
 public static class SimulatorChoices
 {
+    static readonly StringComparer AnyCase = StringComparer.OrdinalIgnoreCase;
+
     /// <summary>The simulation dealers' class names by their short names.</summary>
-    public static IReadOnlyDictionary<string, string> Dealers { get; } = new OrderedDictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+    public static IReadOnlyDictionary<string, string> Dealers { get; } = new OrderedDictionary<string, string>(AnyCase)
     {
         ["Deterministic"] = typeof(AiDeterministicDealingController).FullName!,
         ["Easy"] = typeof(AiEasyPseudoRandomDealingController).FullName!,
@@ -26,13 +28,14 @@ public static class SimulatorChoices
         return [.. Words(names).Select(name => Content.Load<LevelConfig>(FileOf(name, files)))];
     }
 
-    public static List<int> Numbers(string text) =>
-        [.. Words(text).Select(word => int.TryParse(word, out var number) ? number : throw new ContentException($"'{word}' is no whole number."))];
+    public static List<int> Numbers(string text) => [.. Words(text).Select(Number)];
+
+    static int Number(string word) => int.TryParse(word, out var number) ? number : throw new ContentException($"'{word}' is no integer.");
 
     static string[] Words(string text) => text.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries);
 
     static string FileOf(string name, List<string> files) =>
-        files.FindAll(file => $"/{file}".EndsWith($"/{name}", StringComparison.Ordinal) || Path.GetFileName(file).TrimStart('0') == name) switch
+        files.FindAll(file => $"/{file}".EndsWith($"/{name}") || Path.GetFileName(file).TrimStart('0') == name) switch
         {
             [var file] => file,
             [] => throw new ContentException($"There is no level '{name}'; name a file under content/levels, such as campaign/012."),

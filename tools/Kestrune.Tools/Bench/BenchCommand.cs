@@ -33,6 +33,7 @@ sealed class BenchCommand(FrameMeter meter)
         var growth = GrowthMeter.Over(matches, window);
         report["growth"] = growth.ToJson();
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        report["routesPerSecond"] = RouteMeter.RoutesPerSecond();
         Console.WriteLine(report.ToJsonString());
         return growth.Leaks ? 1 : 0;
     }

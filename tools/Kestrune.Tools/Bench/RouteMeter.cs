@@ -6,6 +6,9 @@ namespace Kestrune.Tools;
 /// <summary>Measures the simulator on one thread: the plain 28-card layout with the deterministic dealer.</summary>
 static class RouteMeter
 {
+    const string Dealer = nameof(AiDeterministicDealingController);
+    const int PileSize = 24;
+
     public static int RoutesPerSecond()
     {
         using var device = new ScriptedPlatform();
@@ -23,9 +26,8 @@ static class RouteMeter
         var clock = Stopwatch.StartNew();
         for (var seed = 1; clock.Elapsed.TotalSeconds < seconds; seed++)
         {
-            const string Dealer = nameof(AiDeterministicDealingController);
-            new AiPlayerController(level, AiPlayerController.PlayStyle.MaxOpen, seed, level.drawPileNumber + 1, faces, stats, Dealer).Start();
-            routes += stats.AddCurrentPlayTestToTestOutput(seed, level.drawPileNumber + 1).Total_Routes;
+            new AiPlayerController(level, AiPlayerController.PlayStyle.MaxOpen, seed, PileSize, faces, stats, Dealer).Start();
+            routes += stats.AddCurrentPlayTestToTestOutput(seed, PileSize).Total_Routes;
         }
 
         return (int)(routes / clock.Elapsed.TotalSeconds);

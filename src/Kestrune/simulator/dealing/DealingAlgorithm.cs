@@ -26,7 +26,8 @@ public abstract class DealingAlgorithm(DealContext deal)
     protected IReadOnlyList<CardConfig> FullDeck => deal.Faces.GetAllCardConfigsSorted();
 
     /// <summary>The level's own slots and then, on a ladder level, those of each stage.</summary>
-    protected IEnumerable<List<Slot>> SlotLists => (Level.isLadder ? Level.stages : []).Prepend(Level).Select(stage => stage.cardPriorities);
+    protected IEnumerable<List<Slot>> SlotLists =>
+        (Level.isLadder ? Level.stages : []).Prepend(Level).Select(stage => stage.cardPriorities);
 
     protected IEnumerable<Slot> AllSlots => SlotLists.SelectMany(slots => slots);
 
@@ -68,7 +69,7 @@ public abstract class DealingAlgorithm(DealContext deal)
         }
     }
 
-    /// <summary>Deals some of the open cards as a chain of adjoining ranks. One that has a face keeps it, and the next links to that.</summary>
+    /// <summary>Deals open cards as a chain of adjoining ranks. One that has a face keeps it, and the next links to that.</summary>
     protected void SetMinimumLinkedCards()
     {
         if (Level.minLinkedCardsInTableau < 2)

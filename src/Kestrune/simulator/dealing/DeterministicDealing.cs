@@ -105,8 +105,8 @@ public sealed class DeterministicDealing(DealContext deal) : DealingAlgorithm(de
         CalculateCandidateCardWeights();
     }
 
-    CandidateWeights CalculateCandidateCardWeights() => weights =
-        new(Context.Tableau.FacedUpCards(), tableauFacedUpCardValues, Context.Tableau.ConnectedCardTo, Context.Mission, linksSecondRank: true);
+    CandidateWeights CalculateCandidateCardWeights() => weights = new(
+        Context.Tableau.FacedUpCards(), tableauFacedUpCardValues, Context.Tableau.ConnectedCardTo, Context.Mission, linksSecondRank: true);
 
     bool RefillIfEmpty()
     {

@@ -30,19 +30,20 @@ static class AiLayout
         var form = canvas.Picture("ui/plate", at: (-298, -24), size: (400, 436)).Node;
         var table = canvas.Picture("ui/plate", at: (204, -24), size: (588, 436)).Node;
         Header(table.Child("Header", at: (0, 190)));
-        Caption(form, "Dealer", at: (0, -4), FormWidth);
-        Caption(form, "The bot prefers chains that open most, or the longest", at: (0, -112), FormWidth);
+        Caption(form, "Dealer", at: (0, -22), FormWidth);
+        Caption(form, "Play style", at: (0, -138), FormWidth);
         scene.Add(new AiScenePresenter
         {
             executioner = scene.Add(AiExecutioner.Configured()),
-            levels = Field(form, "Levels", "12, 2-01, samples/rope", at: (0, 162), FormWidth),
-            seeds = Field(form, "Seeds", "1, 2, 3", at: (-80, 97), 196),
-            piles = Field(form, "Pile sizes", "20, 24", at: (102, 97), 152),
-            output = Field(form, "Report prefix", "simulations/", at: (0, 32), FormWidth),
-            dealerButtons = SimulatorChoices.Dealers.Select((dealer, index) => (dealer.Value, DealerButton(form, dealer.Key, index))).ToDictionary(),
+            levels = Field(form, "Levels", "12, 2-01, samples/rope", at: (0, 158), FormWidth),
+            seeds = Field(form, "Seeds", "1, 2, 3", at: (-80, 88), 196),
+            piles = Field(form, "Pile sizes", "20, 24", at: (102, 88), 152),
+            output = Field(form, "Report prefix", "simulations/", at: (0, 18), FormWidth),
+            dealerButtons = SimulatorChoices.Dealers.Index()
+                .ToDictionary(dealer => dealer.Item.Value, dealer => DealerButton(form, dealer.Item.Key, dealer.Index)),
             styleButtons = Enum.GetValues<AiPlayerController.PlayStyle>()
-                .ToDictionary(style => style, style => form.DevButton($"{style}", at: (-120 + (120 * (int)style), -146), width: 116, null)),
-            startButton = form.DevButton("Start", at: (120, -180), width: 116, null, ButtonStyle.Primary),
+                .ToDictionary(style => style, style => form.DevButton($"{style}", at: (120 * ((int)style - 1), -172), width: 116, null)),
+            startButton = form.DevButton("Start", at: (120, -172), width: 116, null, ButtonStyle.Primary),
             status = table.DevText("", at: (0, -180), size: (RowWidth, 44), Anchor.Left, fontSize: 14),
             emptyHint = EmptyHint(table),
             rows = table.ScrollColumn(at: (0, 10), size: (RowWidth + 8, 326), spacing: 2).Content,
@@ -59,10 +60,10 @@ static class AiLayout
     static void Caption(Node parent, string text, Xy at, float width) =>
         parent.DevText(text, at, size: (width - 8, 20), Anchor.Left, fontSize: 14).Color = Palette.Saffron;
 
-    /// <summary>Two wide buttons would split the three grades, so the first has a line with the last.</summary>
+    /// <summary>The three grades of difficulty share the lower line.</summary>
     static Button DealerButton(Node form, string name, int index) => index is 0 or 4
-        ? form.DevButton(name, at: (index == 0 ? -90 : 90, -36), width: 176, null)
-        : form.DevButton(name, at: (120 * (index - 2), -78), width: 116, null);
+        ? form.DevButton(name, at: (index == 0 ? -90 : 90, -55), width: 176, null)
+        : form.DevButton(name, at: (120 * (index - 2), -99), width: 116, null);
 
     static void Header(Node header)
     {
@@ -104,7 +105,8 @@ static class AiLayout
     {
         var side = cards < 0 ? -1 : 1;
         var length = Math.Min(Math.Abs(cards) / CardsOfAFullBar, 1) * BarWidth / 2;
-        bar.Child("Fill", at: (side * length / 2, 0), size: (length, 14)).Add(new Image { Color = side < 0 ? Color.Hex(0xF0606E) : Color.Hex(0x5FD38A) });
+        var color = side < 0 ? Color.Hex(0xF0606E) : Color.Hex(0x5FD38A);
+        bar.Child("Fill", at: (side * length / 2, 0), size: (length, 14)).Add(new Image { Color = color });
         bar.Child("Zero", size: (2, 22)).Add(new Image { Color = Palette.Ivory });
         bar.DevText($"{cards}", at: (side * -22, 0), size: (40, 24), Anchor.Center, fontSize: 14);
     }

@@ -45,7 +45,11 @@ public sealed class AiScenePresenter : Component
 
         void Choose(T value)
         {
-            buttons.ForEach(option => option.Value.Node.Require<Image>().Sprite = option.Key.Equals(value) ? "ui/button-gold" : "ui/button-blue");
+            foreach (var (option, button) in buttons)
+            {
+                button.Node.Require<Image>().Sprite = option.Equals(value) ? "ui/button-gold" : "ui/button-blue";
+            }
+
             chosen(value);
         }
     }
@@ -62,8 +66,7 @@ public sealed class AiScenePresenter : Component
         try
         {
             Simulate();
-            var routes = results.Sum(row => row.Result.Total_Routes);
-            Say($"{routes} routes in {results.Count} deals. Written to {string.Join(", ", reports.Select(Shown))}", Palette.Ivory);
+            Say($"{results.Sum(row => row.Result.Total_Routes)} routes in {results.Count} deals. {FilesWritten()}", Palette.Ivory);
         }
         catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
         {
@@ -85,6 +88,13 @@ public sealed class AiScenePresenter : Component
         using var stage = SimulatorStage.Open(Stage.Current.Services);
         executioner.StartPlaying();
     }
+
+    string FilesWritten() => reports switch
+    {
+        [] => "",
+        [var only] => $"Wrote {Shown(only)}",
+        [var first, .., var last] => $"Wrote {reports.Count} reports, from {Shown(first)} to {Path.GetFileName(last)}",
+    };
 
     string Shown(string report) => Path.IsPathRooted(output.Text) ? report : Path.GetRelativePath(".", report);
 
