@@ -32,7 +32,7 @@ public sealed class BotTests : SimulatorTest
 
         var chains = AiHelpers.CalculateAndGetAvailableSequences(new(), cards, ace);
 
-        Assert.Equal("142 143 243 241 341 342", string.Join(' ', chains.Select(chain => string.Concat(chain.Cards.Select(ai => ai.card.id)))));
+        Assert.Equal("142 143 243 241 341 342".Split(' '), chains.Select(chain => string.Concat(chain.Cards.Select(ai => ai.card.id))));
     }
 
     [Fact]

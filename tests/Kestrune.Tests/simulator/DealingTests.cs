@@ -74,7 +74,10 @@ public sealed class DealingTests : SimulatorTest
         ];
 
         Assert.All(cases, faulty => Assert.All(SimulatorChoices.Dealers.Keys, dealer =>
-            Assert.Matches($"Level fixture .*{faulty.Problem}", Assert.Throws<ContentException>(() => Deal(faulty.Level, dealer)).Message)));
+        {
+            var error = Assert.Throws<ContentException>(() => Deal(faulty.Level, dealer));
+            Assert.Matches($"Level fixture .*{faulty.Problem}", error.Message);
+        }));
     }
 
     [Fact]
@@ -136,7 +139,8 @@ public sealed class DealingTests : SimulatorTest
         var level = Table("?? ??! ??", level => (level.minLinkedCardsInTableau, level.type) = (3, nameof(StreakReward_4_1xCard)));
         foreach (var (seed, name) in Seeds.SelectMany(seed => SimulatorChoices.Dealers.Values.Select(name => (seed, name))))
         {
-            var dealer = (DealingController)Activator.CreateInstance(typeof(DealingController).Assembly.GetType(name.Replace(".Ai", "."))!)!;
+            var type = Catalog.Current.FindClass(name.Replace(".Ai", "."), typeof(DealingController))!;
+            var dealer = (DealingController)Activator.CreateInstance(type)!;
             var match = table.Deal(new(level, seed));
             dealer.Initialize(level, match.Game, match.Tableau, Faces, null, new(seed));
             var faces = match.Tableau.TableauCards().ConvertAll(dealer.DrawForTableauCard);

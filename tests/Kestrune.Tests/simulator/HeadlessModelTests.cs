@@ -51,7 +51,8 @@ public sealed class HeadlessModelTests : SimulatorTest
     [Fact]
     public void A_ladder_is_won_with_its_first_stage_although_the_next_one_is_dealt()
     {
-        var game = Start(new() { isLadder = true, stages = [Table("2h"), new() { cardPriorities = Table("?? 9c").cardPriorities[1..] }] }, 1);
+        LevelConfig second = new() { cardPriorities = Table("?? 9c").cardPriorities[1..] };
+        var game = Start(new() { isLadder = true, stages = [Table("2h"), second] }, 1);
 
         Play(game, 1);
         Assert.True(game.IsGameWon());

@@ -67,7 +67,8 @@ static class AiLayout
 
     static void Header(Node header)
     {
-        foreach (var (title, x, width) in Columns.Select(column => (column.Title, column.X, column.Width)).Append(("Median", BarX, BarWidth)))
+        var titles = Columns.Select(column => (column.Title, column.X, column.Width)).Append(("Median", BarX, BarWidth));
+        foreach (var (title, x, width) in titles)
         {
             header.DevText(title, at: (x, 0), size: (width, 24), Anchor.Center, fontSize: 14).Color = Palette.Saffron;
         }
