@@ -5,6 +5,21 @@ public class PlayedStretchTests
     static readonly string[] Incidental = ["powerup", "failed_move", "streak_done", "end_match_activated", "ad_ready"];
 
     [Fact]
+    public void A_first_start_reports_the_starting_coins_and_the_lessons()
+    {
+        using var game = GameDriver.Start().FinishLessons();
+        game.Restart().Wait(2);
+
+        var names = NewReports(game.Device.Analytics.Tracked);
+        Assert.Equal("bonus", names[0]);
+        Assert.Contains("tutorial", names);
+        Assert.Equal(
+            ["tutorial_start", "complete_level1", "complete_level2", "complete_level3", "tutorial_finish"],
+            names.Where(name => name.StartsWith("tutorial_") || name.StartsWith("complete_level")));
+        Assert.Equal(["tutorial_start", "tutorial_finish"], game.Device.Analytics.AppEvents.Select(evt => evt.Name));
+    }
+
+    [Fact]
     public void A_win_a_loss_a_purchase_a_video_and_a_harvest_are_reported_as_they_happen()
     {
         using var game = GameDriver.Start(Saves.HubOpen);
