@@ -9,12 +9,15 @@ sealed record SpriteRaster(SKImage Image, SKRect Area);
 /// <summary>Pictures rasterised once per size. Over the budget, those not drawn for a while are dropped.</summary>
 static class SpriteRasters
 {
-    const long BudgetBytes = 40 << 20;
+    const long BudgetBytes = 24 << 20;
     const long IdleMilliseconds = 3000;
     const float LongestSide = 4096;
 
     static readonly ConcurrentDictionary<(Sprite Sprite, float Scale), Entry> Entries = new();
     static long bytes;
+
+    // The library keeps the tiles of every pattern that it has drawn, which a picture drawn once has no use for.
+    static SpriteRasters() => SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
 
     /// <summary>Null for a picture that paints nothing.</summary>
     public static SpriteRaster? Get(Sprite sprite, float scale) => Find(sprite, scale).Raster.Value;
