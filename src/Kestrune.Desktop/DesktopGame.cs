@@ -15,7 +15,6 @@ public sealed class DesktopGame : IDisposable
         try
         {
             var preferences = Own(FilePreferences.Open(dataFolder));
-            Preloader.Start();
             Window = Own(new GameWindow("Kestrune", icon: "places/window-icon"));
             var mixer = new Mixer();
             audio = Own(new AudioDevice(mixer));

@@ -60,11 +60,12 @@ public class Image : Graphic
         var (slice, size) = (sprite.Slice, sprite.Size);
         var isStrip = size.X >= 2 * size.Y;
         var shrink = Math.Min(1, Math.Min(box.Width / (slice.X + slice.Z), box.Height / (isStrip ? size.Y : slice.Y + slice.W)));
-        if (shrink <= 0 || SpriteRasters.Get(sprite, painter.RasterScale(shrink)) is not { Image: var image })
+        if (shrink <= 0)
         {
             return;
         }
 
+        var image = SpriteRasters.Get(sprite, painter.RasterScale(shrink)).Image;
         var (across, down) = (image.Width / size.X, image.Height / size.Y);
         ReadOnlySpan<float> fromX = [0, slice.X * across, (size.X - slice.Z) * across, image.Width];
         ReadOnlySpan<float> fromY = [0, slice.Y * down, (size.Y - slice.W) * down, image.Height];

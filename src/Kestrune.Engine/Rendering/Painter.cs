@@ -71,8 +71,9 @@ sealed class Painter
     {
         var stretch = new Vector2(box.Width, box.Height) / sprite.Size;
         var largest = Math.Max(stretch.X, stretch.Y);
-        if (largest > 0 && SpriteRasters.Get(sprite, RasterScale(largest)) is { } raster)
+        if (largest > 0)
         {
+            var raster = SpriteRasters.Get(sprite, RasterScale(largest));
             var area = raster.Area;
             var target = SKRect.Create(box.Left + (area.Left * stretch.X), box.Top + (area.Top * stretch.Y), area.Width * stretch.X, area.Height * stretch.Y);
             DrawImage(raster.Image, SKRect.Create(raster.Image.Width, raster.Image.Height), target, alpha);

@@ -8,20 +8,22 @@ public sealed class Sprite : INamedAsset<Sprite>
 {
     static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
 
-    readonly Lazy<(SKPicture Picture, SKRect Ink)> drawing;
+    readonly Lazy<SKRect> ink;
 
     Sprite(string name)
     {
         var (file, group) = name.Split('#') is [var path, var id] ? (path, id) : (name, null);
         var sheet = SvgSheet.Load(file);
         (Name, Size, Slice) = (name, sheet.Size, sheet.Slice);
-        drawing = new(() => sheet.Record(group));
+        Draw = canvas => sheet.Draw(canvas, group);
+        ink = new(() => sheet.InkOf(group));
     }
 
     Sprite(string name, SKPicture picture)
     {
         (Name, Size) = (name, new(picture.CullRect.Width, picture.CullRect.Height));
-        drawing = new((picture, picture.CullRect));
+        Draw = canvas => canvas.DrawPicture(picture);
+        ink = new(picture.CullRect);
     }
 
     public string Name { get; }
@@ -32,8 +34,11 @@ public sealed class Sprite : INamedAsset<Sprite>
     /// <summary>The left, top, right and bottom borders that keep their size when the picture is stretched.</summary>
     public Vector4 Slice { get; }
 
-    /// <summary>The recorded drawing, and the part of the view box that it paints.</summary>
-    internal (SKPicture Picture, SKRect Ink) Drawing => drawing.Value;
+    /// <summary>Draws the picture in the units of its view box, which is slow; any thread may.</summary>
+    internal Action<SKCanvas> Draw { get; }
+
+    /// <summary>The part of the view box that the picture paints.</summary>
+    internal SKRect Ink => ink.Value;
 
     public static implicit operator Sprite(string name) => Load(name);
 
@@ -61,7 +66,7 @@ public sealed class Sprite : INamedAsset<Sprite>
         using var canvas = new SKCanvas(pixel);
         canvas.Clear();
         canvas.Translate(-x, y + 1 - Size.Y);
-        canvas.DrawPicture(Drawing.Picture);
+        Draw(canvas);
         return pixel.GetPixel(0, 0).Alpha / 255f;
     }
 
@@ -80,15 +85,12 @@ public sealed class Sprite : INamedAsset<Sprite>
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(Drawing.Picture);
+        Draw(canvas);
         return bitmap;
     }
 
     /// <summary>Frees the pixels of pictures that have not been drawn for a while, as far as memory is short.</summary>
     public static void UnloadUnused() => SpriteRasters.DropIdle();
-
-    /// <summary>Reads the picture now, which takes longer than a frame for a large one. Any thread may call it.</summary>
-    public void Read() => _ = Drawing;
 
     /// <summary>Readies the picture in the background, so that its first showing at native size costs no frame.</summary>
     public void Prefetch()

@@ -3,83 +3,47 @@ using SkiaSharp;
 
 namespace Kestrune.Engine;
 
-/// <summary>A picture's pixels, and the part of its view box that they cover.</summary>
-sealed record SpriteRaster(SKImage Image, SKRect Area);
-
 /// <summary>Pictures rasterised once per size. Over the budget, those not drawn for a while are dropped.</summary>
 static class SpriteRasters
 {
-    const long BudgetBytes = 24 << 20;
-    const long IdleMilliseconds = 3000;
-    const float LongestSide = 4096;
+    const long BudgetBytes = 28 << 20;
+    const long IdleMilliseconds = 1500;
 
-    static readonly ConcurrentDictionary<(Sprite Sprite, float Scale), Entry> Entries = new();
+    static readonly ConcurrentDictionary<(Sprite Sprite, float Scale), SpriteRaster> Rasters = new();
     static long bytes;
 
     // The library keeps the tiles of every pattern that it has drawn, which a picture drawn once has no use for.
     static SpriteRasters() => SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
 
-    /// <summary>Null for a picture that paints nothing.</summary>
-    public static SpriteRaster? Get(Sprite sprite, float scale) => Find(sprite, scale).Raster.Value;
-
-    public static void Prefetch(Sprite sprite, float scale)
+    public static SpriteRaster Get(Sprite sprite, float scale)
     {
-        var entry = Find(sprite, scale);
-        if (!entry.IsQueued && !entry.Raster.IsValueCreated)
+        if (!Rasters.TryGetValue((sprite, scale), out var raster))
         {
-            entry.IsQueued = true;
-            ThreadPool.QueueUserWorkItem(static entry => Log.Guard(() => _ = entry.Raster.Value), entry, preferLocal: false);
-        }
-    }
-
-    static Entry Find(Sprite sprite, float scale)
-    {
-        var entry = Entries.GetOrAdd((sprite, scale), static key => new(new(() => Rasterise(key.Sprite, key.Scale))));
-        entry.LastUsed = Environment.TickCount64;
-        return entry;
-    }
-
-    static SpriteRaster? Rasterise(Sprite sprite, float scale)
-    {
-        var (picture, ink) = sprite.Drawing;
-        if (ink.IsEmpty)
-        {
-            return null;
+            var made = new SpriteRaster(sprite, scale);
+            raster = Rasters.GetOrAdd((sprite, scale), made);
+            if (raster == made && Interlocked.Add(ref bytes, made.Bytes) > BudgetBytes)
+            {
+                DropIdle();
+            }
         }
 
-        scale = Math.Min(scale, LongestSide / Math.Max(ink.Width, ink.Height));
-        var info = new SKImageInfo((int)MathF.Ceiling(ink.Width * scale), (int)MathF.Ceiling(ink.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(info.Width / ink.Width, info.Height / ink.Height);
-        surface.Canvas.Translate(-ink.Left, -ink.Top);
-        surface.Canvas.DrawPicture(picture);
-        if (Interlocked.Add(ref bytes, info.BytesSize) > BudgetBytes)
-        {
-            DropIdle();
-        }
-
-        return new(surface.Snapshot(), ink);
+        raster.LastUsed = Environment.TickCount64;
+        return raster;
     }
+
+    public static void Prefetch(Sprite sprite, float scale) => Get(sprite, scale).Prefetch();
 
     public static void DropIdle()
     {
+        // Large ones go first: one backdrop frees as much as a hundred icons, which will be wanted again sooner.
         var idleBefore = Environment.TickCount64 - IdleMilliseconds;
-        foreach (var (key, entry) in Entries.ToArray().OrderBy(pair => pair.Value.LastUsed))
+        foreach (var (key, raster) in Rasters.Where(pair => pair.Value.IsReady).OrderByDescending(pair => pair.Value.Bytes))
         {
-            if (bytes > BudgetBytes && entry.LastUsed < idleBefore && entry.Raster is { IsValueCreated: true, Value: { } raster } && Entries.TryRemove(key, out _))
+            if (bytes > BudgetBytes && raster.LastUsed < idleBefore && Rasters.TryRemove(key, out _))
             {
-                Interlocked.Add(ref bytes, -raster.Image.Info.BytesSize);
-                raster.Image.Dispose();
+                Interlocked.Add(ref bytes, -raster.Bytes);
+                raster.Dispose();
             }
         }
-    }
-
-    sealed class Entry(Lazy<SpriteRaster?> raster)
-    {
-        public Lazy<SpriteRaster?> Raster => raster;
-
-        public long LastUsed { get; set; } = Environment.TickCount64;
-
-        public bool IsQueued { get; set; }
     }
 }

@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kestrune.Engine;
+
+/// <summary>A picture's pixels at one scale. A large one is drawn in bands, so that several threads can share the work.</summary>
+sealed class SpriteRaster : IDisposable
+{
+    const float LongestSide = 4096;
+    const int PixelsPerBand = 100_000;
+    const int MostBands = 8;
+
+    readonly Sprite sprite;
+    readonly Lazy<SKBitmap> pixels;
+    readonly Lazy<bool>[] bands;
+    readonly Lazy<SKImage> image;
+    readonly SKImageInfo info;
+    bool isQueued;
+
+    public SpriteRaster(Sprite sprite, float scale)
+    {
+        (this.sprite, Area) = (sprite, sprite.Ink.IsEmpty ? SKRect.Create(1, 1) : sprite.Ink);
+        scale = Math.Min(scale, LongestSide / Math.Max(Area.Width, Area.Height));
+        info = new((int)MathF.Ceiling(Area.Width * scale), (int)MathF.Ceiling(Area.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
+        pixels = new(() => new SKBitmap(info));
+        var count = Math.Clamp(info.Width * info.Height / PixelsPerBand, 1, MostBands);
+        bands = [.. Enumerable.Range(0, count).Select(band => new Lazy<bool>(() => DrawBand(band)))];
+        image = new(Finish);
+    }
+
+    /// <summary>The part of the picture's view box that the pixels cover.</summary>
+    public SKRect Area { get; }
+
+    public int Bytes => info.BytesSize;
+
+    public bool IsReady => image.IsValueCreated;
+
+    public long LastUsed { get; set; } = Environment.TickCount64;
+
+    /// <summary>The pixels; if they are not ready, every processor helps to make them now.</summary>
+    public SKImage Image
+    {
+        get
+        {
+            if (!IsReady && bands.Length > 1)
+            {
+                Parallel.ForEach(bands, band => _ = band.Value);
+            }
+
+            return image.Value;
+        }
+    }
+
+    /// <summary>Has one other thread make the pixels.</summary>
+    public void Prefetch()
+    {
+        if (!isQueued && !IsReady)
+        {
+            isQueued = true;
+            ThreadPool.QueueUserWorkItem(_ => Log.Guard(() => _ = image.Value));
+        }
+    }
+
+    public void Dispose() => image.Value.Dispose();
+
+    /// <summary>Draws one band and tells whether it is opaque.</summary>
+    bool DrawBand(int band)
+    {
+        var (top, bottom) = (info.Height * band / bands.Length, info.Height * (band + 1) / bands.Length);
+        using var surface = SKSurface.Create(info.WithSize(info.Width, bottom - top), pixels.Value.GetAddress(0, top), info.RowBytes);
+        surface.Canvas.Clear();
+        surface.Canvas.Translate(0, -top);
+        surface.Canvas.Scale(info.Width / Area.Width, info.Height / Area.Height);
+        surface.Canvas.Translate(-Area.Left, -Area.Top);
+        sprite.Draw(surface.Canvas);
+        var drawn = MemoryMarshal.Cast<byte, uint>(pixels.Value.GetPixelSpan()[(top * info.RowBytes)..(bottom * info.RowBytes)]);
+        return !drawn.ContainsAnyInRange(0u, 0xFDFFFFFF);
+    }
+
+    // A backdrop that is known to be opaque is drawn without blending, which software OpenGL does much faster.
+    SKImage Finish()
+    {
+        var isOpaque = bands.Count(band => band.Value) == bands.Length;
+        using var pixmap = new SKPixmap(isOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info, pixels.Value.GetPixels());
+        return SKImage.FromPixels(pixmap, static (_, bitmap) => ((SKBitmap)bitmap).Dispose(), pixels.Value);
+    }
+}
