@@ -29,7 +29,7 @@ sealed class Painter
     {
         if (Aim(graphic, state, projection) != Sight.Far)
         {
-            graphic.Prepare(this);
+            Log.Guard((graphic, painter: this), static call => call.graphic.Prepare(call.painter));
         }
     }
 

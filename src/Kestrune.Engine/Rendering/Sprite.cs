@@ -90,7 +90,7 @@ public sealed class Sprite : INamedAsset<Sprite>
     }
 
     /// <summary>Frees the pixels of pictures that have not been drawn for a while, as far as memory is short.</summary>
-    public static void UnloadUnused() => SpriteRasters.DropIdle();
+    public static void UnloadUnused() => Stage.Current.Rasters.DropIdle();
 
     /// <summary>Readies the picture in the background, so that its first showing at native size costs no frame.</summary>
     public void Prefetch()

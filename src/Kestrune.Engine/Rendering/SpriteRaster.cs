@@ -35,7 +35,8 @@ sealed class SpriteRaster : IDisposable
 
     public bool IsReady => image.IsValueCreated;
 
-    public long LastUsed { get; set; } = Environment.TickCount64;
+    /// <summary>The number of the drawing that last asked for it.</summary>
+    public int LastUsed { get; set; }
 
     /// <summary>The pixels; if they are not ready, every processor helps to make them now.</summary>
     public SKImage Image

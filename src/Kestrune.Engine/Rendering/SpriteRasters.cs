@@ -1,49 +1,71 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Kestrune.Engine;
 
-/// <summary>Pictures rasterised once per size. Over the budget, those not drawn for a while are dropped.</summary>
-static class SpriteRasters
+/// <summary>A stage's pictures, rasterised once per size. Over the budget, those that are out of sight are dropped.</summary>
+sealed class SpriteRasters : IDisposable
 {
-    const long BudgetBytes = 28 << 20;
-    const long IdleMilliseconds = 1500;
+    const int BudgetInScreens = 8;
 
-    static readonly ConcurrentDictionary<(Sprite Sprite, float Scale), SpriteRaster> Rasters = new();
-    static long bytes;
+    readonly Dictionary<(Sprite Sprite, float Scale), SpriteRaster> rasters = [];
+    long bytes;
+    int drawings;
+    bool hasGrown;
 
     // The library keeps the tiles of every pattern that it has drawn, which a picture drawn once has no use for.
     static SpriteRasters() => SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
 
-    public static SpriteRaster Get(Sprite sprite, float scale)
-    {
-        if (!Rasters.TryGetValue((sprite, scale), out var raster))
-        {
-            var made = new SpriteRaster(sprite, scale);
-            raster = Rasters.GetOrAdd((sprite, scale), made);
-            if (raster == made && Interlocked.Add(ref bytes, made.Bytes) > BudgetBytes)
-            {
-                DropIdle();
-            }
-        }
-
-        raster.LastUsed = Environment.TickCount64;
-        return raster;
-    }
+    public static SpriteRaster Get(Sprite sprite, float scale) => Stage.Current.Rasters.Find(sprite, scale);
 
     public static void Prefetch(Sprite sprite, float scale) => Get(sprite, scale).Prefetch();
 
-    public static void DropIdle()
+    public void EndDrawing()
     {
-        // Large ones go first: one backdrop frees as much as a hundred icons, which will be wanted again sooner.
-        var idleBefore = Environment.TickCount64 - IdleMilliseconds;
-        foreach (var (key, raster) in Rasters.Where(pair => pair.Value.IsReady).OrderByDescending(pair => pair.Value.Bytes))
+        drawings++;
+        if (hasGrown)
         {
-            if (bytes > BudgetBytes && raster.LastUsed < idleBefore && Rasters.TryRemove(key, out _))
+            DropIdle();
+        }
+    }
+
+    /// <summary>Large ones go sooner: one backdrop frees as much as a hundred icons.</summary>
+    public void DropIdle()
+    {
+        hasGrown = false;
+        var budget = BudgetInScreens * 4L * Screen.Width * Screen.Height;
+        if (bytes <= budget)
+        {
+            return;
+        }
+
+        var idle = rasters.Where(pair => pair.Value.IsReady && pair.Value.LastUsed < drawings - 1);
+        foreach (var (key, raster) in idle.OrderByDescending(pair => (long)pair.Value.Bytes * (drawings - pair.Value.LastUsed)))
+        {
+            if (bytes > budget && rasters.Remove(key))
             {
-                Interlocked.Add(ref bytes, -raster.Bytes);
+                bytes -= raster.Bytes;
                 raster.Dispose();
             }
         }
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in rasters.Values.Where(raster => raster.IsReady))
+        {
+            raster.Dispose();
+        }
+    }
+
+    SpriteRaster Find(Sprite sprite, float scale)
+    {
+        if (!rasters.TryGetValue((sprite, scale), out var raster))
+        {
+            rasters[(sprite, scale)] = raster = new(sprite, scale);
+            (bytes, hasGrown) = (bytes + raster.Bytes, true);
+        }
+
+        raster.LastUsed = drawings;
+        return raster;
     }
 }

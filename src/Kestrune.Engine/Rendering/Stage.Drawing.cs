@@ -16,6 +16,8 @@ public sealed partial class Stage
     /// <summary>The part of the window between the bars.</summary>
     public Rect Viewport { get; private set; } = new(Vector2.Zero, new(1280, 720));
 
+    internal SpriteRasters Rasters { get; } = new();
+
     internal Camera? Camera { get; set; }
 
     internal bool HasDrawn => painter != null;
@@ -43,6 +45,7 @@ public sealed partial class Stage
         painter ??= new();
         painter.Canvas = canvas;
         drawList.Paint(Tree, painter);
+        Rasters.EndDrawing();
         canvas.RestoreToCount(saved);
     }
 

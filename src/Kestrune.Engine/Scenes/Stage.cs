@@ -133,6 +133,7 @@ public sealed partial class Stage : IDisposable
             Switcher.Root.Destroy();
             Lasting.Destroy();
             Lifecycle.RunDestroys();
+            Rasters.Dispose();
             current = previous;
         }
     }
