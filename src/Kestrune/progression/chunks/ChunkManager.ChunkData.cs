@@ -17,7 +17,11 @@ public sealed partial class ChunkManager
 
         public FigureData? houseSkeletonDataAsset => house.Skeleton;
 
+        public Sprite? houseSkeletonMaterial => house.Material;
+
         public FigureData? characterSkeletonDataAsset => character.Skeleton;
+
+        public Sprite? characterSkeletonMaterial => character.Material;
 
         public int Index => config.chunkIndex;
 

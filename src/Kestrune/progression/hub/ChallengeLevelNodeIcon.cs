@@ -19,14 +19,18 @@ public sealed class ChallengeLevelNodeIcon : Component
     public int levelId;
 
     int levelIndex;
+    int levelDifficulty;
+    PyramidPresenter.State state;
     Action<int, bool> callback = (_, _) => { };
 
     LevelManager.LevelData Level => ServiceLocator.Find<LevelManager>().GetLevelDataById(levelId);
 
-    public ChallengeLevelNodeIcon Setup(LevelManager.LevelData levelData, Action<int, bool> callback)
+    public ChallengeLevelNodeIcon Setup(
+        LevelManager.LevelData levelData, PyramidPresenter.State state, int levelIndex, Action<int, bool> callback)
     {
-        (levelId, this.callback) = (levelData.id, callback);
-        SetLevelIndex(levelData.Index);
+        (levelId, this.state, this.callback) = (levelData.id, state, callback);
+        levelDifficulty = Popup_ChallengeLevelStart.HardnessIndexOf(levelData) + 1;
+        SetLevelIndex(levelIndex);
         SetupPresent();
         return this;
     }
@@ -36,22 +40,36 @@ public sealed class ChallengeLevelNodeIcon : Component
 
     public void SetupPresent()
     {
-        var level = Level;
-        completedState.Active = level.maxStar > 0;
-        openState.Active = level is { maxStar: 0, isUnlocked: true };
-        closeState.Active = level is { maxStar: 0, isUnlocked: false };
-        var isReachedTop = level.Index == PyramidConfig.Levels && !closeState.Active;
-        background.Sprite = isReachedTop ? lastLevelBg : completedState.Active ? doneBg : openBg;
-        difficultyImages[Popup_ChallengeLevelStart.HardnessIndexOf(level)].Active = openState.Active;
-        foreach (var star in stars.Take(level.maxStar))
+        Clear();
+        var isTop = Level.Index == PyramidConfig.Levels;
+        if (state.star > 0)
         {
-            star.Active = true;
+            (completedState.Active, background.Sprite) = (true, isTop ? lastLevelBg : doneBg);
+            foreach (var star in stars.Take(state.star))
+            {
+                star.Active = true;
+            }
         }
+        else if (state.isUnlocked)
+        {
+            (openState.Active, background.Sprite) = (true, isTop ? lastLevelBg : openBg);
+            difficultyImages[levelDifficulty - 1].Active = true;
+        }
+        else
+        {
+            closeState.Active = true;
+        }
+    }
+
+    public void Clear()
+    {
+        background.Sprite = openBg;
+        openState.Active = completedState.Active = closeState.Active = false;
     }
 
     public void OnClick()
     {
-        if (Level.isUnlocked)
+        if (state.isUnlocked)
         {
             UIManager.Instance.OpenPopup<Popup_ChallengeLevelStart>().Setup(Level, levelIndex, callback);
             ServiceLocator.Find<SoundManager>().PlayGeneralClick();

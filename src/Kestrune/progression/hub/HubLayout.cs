@@ -16,6 +16,7 @@ static class HubLayout
         {
             pageTemplate = PyramidLayout.Page,
             horizontalScrollSnap = view.Add(new PagedScrollView { Content = pages }),
+            content = pages,
             challengeHudPresenter = Hud(canvas),
             leftButton = left.Node,
             rightButton = right.Node,

@@ -5,6 +5,7 @@ public sealed class HubPresenter : Component
 {
     public required Func<PyramidPresenter> pageTemplate;
     public required PagedScrollView horizontalScrollSnap;
+    public required Node content;
     public required ChallengeHudPresenter challengeHudPresenter;
     public required Node leftButton;
     public required Node rightButton;
@@ -14,7 +15,7 @@ public sealed class HubPresenter : Component
     static PyramidManager Pyramids => ServiceLocator.Find<PyramidManager>();
 
     public static void ShowLockedMessage() =>
-        UIManager.Instance.OpenPopup<Popup_Message>().Setup("مراحل بعدی با اتمام  \n خانه‌های نقشه باز میشوند.");
+        UIManager.Instance.OpenPopup<Popup_Message>().Setup("مراحل بعدی با اتمام  \n خانههای نقشه باز میشوند.");
 
     /// <summary>Shows the last played pyramid and lets it act, if a match left an intent.</summary>
     public bool CheckBlackboard()
@@ -64,7 +65,7 @@ public sealed class HubPresenter : Component
         var pyramids = Pyramids.GetAllData();
         foreach (var pyramid in pyramids)
         {
-            pyramidPresenters[pyramid.id] = horizontalScrollSnap.Content.Spawn(pageTemplate).Setup(pyramid);
+            pyramidPresenters[pyramid.id] = content.Spawn(pageTemplate).Setup(pyramid);
         }
 
         challengeHudPresenter.Setup();

@@ -102,4 +102,7 @@ public sealed partial class PyramidPresenter : Component
     }
 
     float RowReward(int row) => Pyramids.GetRowModifierOfPyramid(Pyramid.id, row) * Pyramid.config.baseRowReward;
+
+    /// <summary>What a level's node shows: its best stars, and whether it can be played.</summary>
+    public readonly record struct State(int star, bool isUnlocked);
 }

@@ -10,7 +10,8 @@ public sealed class RowPresenter : Component
     {
         foreach (var level in ServiceLocator.Find<LevelManager>().GetRowLevelsOfPyramid(pyramid.id, rowData.index))
         {
-            content.Spawn(nodeTemplate).Setup(level, callback).Named($"Challenge {pyramid.Index}-{level.Index}");
+            var state = new PyramidPresenter.State(level.maxStar, level.isUnlocked);
+            content.Spawn(nodeTemplate).Setup(level, state, level.Index, callback).Named($"Challenge {pyramid.Index}-{level.Index}");
         }
 
         return this;

@@ -33,16 +33,18 @@ public sealed class LevelNodeIcon : Component
     public void Setup(LevelManager.LevelData levelData, Action<LevelManager.LevelData> callback)
     {
         (levelId, this.callback) = (levelData.id, callback);
-        RefreshUi();
+        SetupPresentation();
     }
 
-    public void RefreshUi()
+    public void RefreshUi() => SetupPresentation();
+
+    public void SetupPresentation()
     {
         luckyWheelNode.Active = Level.IsLuckyWheel;
         normalNode.Active = !Level.IsLuckyWheel;
         if (Level.IsLuckyWheel)
         {
-            luckyWheelImage.Sprite = Level.IsLevelWon() ? lockedWheelSprite : availableWheelSprite;
+            SetupLuckyWheelNode(Level);
         }
         else
         {
@@ -68,6 +70,9 @@ public sealed class LevelNodeIcon : Component
                 break;
         }
     }
+
+    void SetupLuckyWheelNode(LevelManager.LevelData level) =>
+        luckyWheelImage.Sprite = level.IsLevelWon() ? lockedWheelSprite : availableWheelSprite;
 
     void SetupNormalNode(LevelManager.LevelData level)
     {

@@ -19,9 +19,9 @@ public sealed class MapPortionPresenter : Component
     public void Setup(Action<LevelManager.LevelData> onStartLevel)
     {
         this.onStartLevel = onStartLevel;
-        nodeIcons = nodes.AllBelow<LevelNodeIcon>();
-        chunkIcons = chunks.AllBelow<ChunkIcon>();
-        nodes.Active = chunks.Active = false;
+        (nodeIcons, chunkIcons) = (LevelNodePresenters(), chunks.AllBelow<ChunkIcon>());
+        UnloadNodes();
+        SetupChunks();
     }
 
     /// <summary>Gives each node, in path order, its level.</summary>
@@ -68,4 +68,9 @@ public sealed class MapPortionPresenter : Component
         chunks.Active = IsChunksSetup = false;
         chunkIcons.ForEach(icon => icon.UnloadFigures());
     }
+
+    List<LevelNodeIcon> LevelNodePresenters() => nodes.AllBelow<LevelNodeIcon>();
+
+    // The houses stay hidden until their figures are asked for.
+    void SetupChunks() => chunks.Active = false;
 }

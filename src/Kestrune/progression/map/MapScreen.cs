@@ -19,6 +19,8 @@ public abstract class MapScreen : Component, HarvestScreen
     /// <summary>The houses that pay at a harvest, once their chunks are passed.</summary>
     protected abstract IEnumerable<ChunkIcon> HarvestedIcons { get; }
 
+    protected virtual Node DailyRewardDestination => coinIcon;
+
     public void ShowHarvestAnimation()
     {
         foreach (var icon in HarvestedIcons.Where(icon => Chunks.GetChunkDataById(icon.chunkId).isPassed))
@@ -32,7 +34,8 @@ public abstract class MapScreen : Component, HarvestScreen
     {
     }
 
-    public void ShowDailyReward(Action onFinish) => UIManager.Instance.OpenPopup<Popup_DailyReward>().Setup(coinIcon.Position, onFinish);
+    public void ShowDailyReward(Action onFinish) =>
+        UIManager.Instance.OpenPopup<Popup_DailyReward>().Setup(DailyRewardDestination.Position, onFinish);
 
     public void ShowCustomOffer(Action onFinish)
     {

@@ -5,6 +5,8 @@ public sealed class ChallengeLevelRewardController : MatchRewardController
 {
     PyramidConfig config = new();
     int entryValue;
+    bool isLevelCleared;
+    bool isChallengeCleared;
 
     public ChallengeLevelRewardController(
         StatsController statsController, GameController gameController, GameSettings gameSettings, StarBar hudStarBar)
@@ -12,6 +14,8 @@ public sealed class ChallengeLevelRewardController : MatchRewardController
     {
         ServiceLocator.Find<ConfigurationManager>().Configure(this);
     }
+
+    public float loseReward { get; private set; }
 
     // The two parts of the payout beside the credits, as the end-of-match popups list them.
     public float levelClearenceRewardWin { get; private set; }
@@ -32,17 +36,18 @@ public sealed class ChallengeLevelRewardController : MatchRewardController
 
     public override void CalculateRewardAmount(bool isWon, bool isLevelCleared, bool isChallengeCleared)
     {
+        (this.isLevelCleared, this.isChallengeCleared) = (isLevelCleared, isChallengeCleared);
         if (isWon)
         {
             CalculateWinReward();
         }
         else
         {
-            CalculateLoseReward(isLevelCleared, isChallengeCleared);
+            CalculateLoseReward();
         }
     }
 
-    void CalculateWinReward()
+    public void CalculateWinReward()
     {
         creditsCollected = DrawPileCredit() + TableauCredits;
         AddDrawPileStarPoints();
@@ -51,13 +56,13 @@ public sealed class ChallengeLevelRewardController : MatchRewardController
         actualRewardAmount = winReward = missionPart + (creditsCollected + levelPart);
     }
 
-    void CalculateLoseReward(bool isLevelCleared, bool isChallengeCleared)
+    public void CalculateLoseReward()
     {
         creditsCollected = TableauCredits;
         var (levelPart, missionPart) = ClearanceRewards(config.loseModifier, config.divisionModifier);
         levelClearanceReward = isLevelCleared ? levelPart : levelClearanceReward;
         (levelClearenceRewardLose, challengeClearenceRewardLose) = (isLevelCleared ? levelPart : 0, isChallengeCleared ? missionPart : 0);
-        actualRewardAmount = creditsCollected + levelClearenceRewardLose + challengeClearenceRewardLose;
+        actualRewardAmount = loseReward = creditsCollected + levelClearenceRewardLose + challengeClearenceRewardLose;
     }
 
     // The payout is rounded up, so the order of these float products can be worth a coin.

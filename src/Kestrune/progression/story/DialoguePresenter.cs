@@ -16,6 +16,9 @@ public sealed class DialoguePresenter : Component
     int currentDialogueIndex;
     StoryConfig story = new();
 
+    /// <summary>Gives the music back and silences the voice; set only while a story is told.</summary>
+    Action? restoreSound;
+
     /// <summary>Whether the story has a voice.</summary>
     public bool hasDialogue => story.audio != null;
 
@@ -32,7 +35,7 @@ public sealed class DialoguePresenter : Component
     /// <summary>Tells the story that is due. The first callback follows a prologue, or comes at once when nothing is due.</summary>
     public void Setup(Action onFinishCallback, Action onFinishEpilogueDialogue)
     {
-        (onManualSkip, onFinish, story) = (null, null, new());
+        ClearAll();
         var chunk = Chunks.Current;
         if (chunk.IsPrologueAvailable)
         {
@@ -76,26 +79,41 @@ public sealed class DialoguePresenter : Component
         reportSkip?.Invoke();
     }
 
+    // A chunk's popup can be closed in the middle of its story.
+    protected override void OnDestroy() => RestoreSound();
+
+    void ClearAll() => (onManualSkip, onFinish) = (null, null);
+
     void ShowStory(ChunkManager.ChunkData chunk, StoryConfig told, string pose, string pageName)
     {
-        (story, currentDialogueIndex) = (told, 0);
+        story = told;
         onManualSkip = () => this.Raise(new StoryDialogueSkipEvent(chunk.id, pageName, 1));
         SetupCharacterAnimation(chunk, pose);
-        if (story.audio is { } voice)
+        QuietenMusic();
+        ShowFirstDialogue();
+        this.Raise(new StoryDialogueLoadEvent(chunk.id, pageName, 1));
+    }
+
+    void QuietenMusic()
+    {
+        var sounds = Sounds;
+        if (hasDialogue)
         {
-            Sounds.TogglePauseMapMusic();
-            onFinish += Sounds.TogglePauseMapMusic;
-            Sounds.SetDialogueAudioClip(voice);
+            sounds.TogglePauseMapMusic();
+            restoreSound = sounds.StopDialogue;
+            restoreSound += sounds.TogglePauseMapMusic;
         }
         else
         {
-            Sounds.DuckMusic(MusicShareWithoutVoice);
-            onFinish += () => Sounds.DuckMusic(1);
+            sounds.DuckMusic(MusicShareWithoutVoice);
+            restoreSound = () => sounds.DuckMusic(1);
         }
+    }
 
-        onEnableDialogue();
-        ShowCurrentDialogue();
-        this.Raise(new StoryDialogueLoadEvent(chunk.id, pageName, 1));
+    void RestoreSound()
+    {
+        restoreSound?.Invoke();
+        restoreSound = null;
     }
 
     void SetupCharacterAnimation(ChunkManager.ChunkData chunk, string animation)
@@ -106,10 +124,22 @@ public sealed class DialoguePresenter : Component
         characterFigure.Play(0, animation, loop: true);
     }
 
+    void ShowFirstDialogue()
+    {
+        currentDialogueIndex = 0;
+        onEnableDialogue();
+        if (hasDialogue)
+        {
+            Sounds.SetDialogueAudioClip(story.audio);
+        }
+
+        ShowCurrentDialogue();
+    }
+
     void ShowCurrentDialogue()
     {
         var line = story.dialogues[currentDialogueIndex];
-        (dialogueLabel.Style, dialogueLabel.Text) = (dialogueLabel.Style.Sized(line.fontSize), line.text);
+        ShowDialogue(line);
         if (hasDialogue)
         {
             Sounds.PlayDialogueAtTime(story.dialogues.Take(currentDialogueIndex).Sum(told => told.length));
@@ -118,14 +148,13 @@ public sealed class DialoguePresenter : Component
         After(line.length, NextDialogue);
     }
 
+    void ShowDialogue(StoryConfig.Dialogue line) =>
+        (dialogueLabel.Style, dialogueLabel.Text) = (dialogueLabel.Style.Sized(line.fontSize), line.text);
+
     void FinishDialogues()
     {
         StopRoutines();
-        if (hasDialogue)
-        {
-            Sounds.StopDialogue();
-        }
-
+        RestoreSound();
         onDisableDialogue();
         onFinish?.Invoke();
         ServiceLocator.Find<PersistentDataManager>().Save();

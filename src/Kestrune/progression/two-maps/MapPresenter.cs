@@ -22,6 +22,8 @@ public sealed class MapPresenter : MapScreen
 
     protected override IEnumerable<ChunkIcon> HarvestedIcons => chunks;
 
+    protected override Node DailyRewardDestination => mapHudPresenter.coinLabel;
+
     public void GeneralSetup()
     {
         SetupMapScroll();
@@ -47,15 +49,23 @@ public sealed class MapPresenter : MapScreen
     /// <summary>Opens the chunk's popup if a match left an intent; the popup consumes it.</summary>
     public bool CheckBlackboard()
     {
-        BlackboardItem[] intents = [new NextLevel(), new RetryLevel(), new BackToMap(), new LuckyWheel()];
-        var isReturning = intents.Any(Blackboard.Has);
-        if (isReturning)
-        {
-            ShowChunk();
-        }
-
-        return isReturning;
+        (BlackboardItem Intent, Action Show)[] answers =
+        [
+            (new NextLevel(), ShowNextLevel),
+            (new RetryLevel(), ShowRetryLevel),
+            (new BackToMap(), ShowChunk),
+            (new LuckyWheel(), ShowLuckyWheel),
+        ];
+        Action? show = Array.Find(answers, answer => Blackboard.Has(answer.Intent)).Show;
+        show?.Invoke();
+        return show != null;
     }
+
+    public void ShowNextLevel() => ShowChunk();
+
+    public void ShowRetryLevel() => ShowChunk();
+
+    public void ShowLuckyWheel() => ShowChunk();
 
     public void ShowChunk() => UIManager.Instance.OpenPopup<Popup_Chunk>().Setup(Chunks.Current, OnStart);
 

@@ -74,14 +74,17 @@ public sealed class Popup_Chunk : UIState
         {
             ShowRetryLevel();
         }
-        else if (!Blackboard.Consume(new BackToMap()))
+        else if (Blackboard.Consume(new BackToMap()))
         {
-            if (!Blackboard.Has(new LuckyWheel()))
-            {
-                return false;
-            }
-
+            // The popup itself is what was asked for.
+        }
+        else if (Blackboard.Has(new LuckyWheel()))
+        {
             ShowLuckyWheel();
+        }
+        else
+        {
+            return false;
         }
 
         return true;
