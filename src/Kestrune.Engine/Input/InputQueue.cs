@@ -55,7 +55,8 @@ public sealed class InputQueue
             (pointer.Phase, pointer.FrameDelta) = (PointerPhase.Stationary, Vector2.Zero);
         }
 
-        while (waiting.TryDequeue(out var handle))
+        // What follows a click that leaves the scene waits a frame, or a double click could open a popup that outlives the scene.
+        while (!Stage.Current.Switcher.IsSwitching && waiting.TryDequeue(out var handle))
         {
             handle();
             lifecycle.RunStarts();

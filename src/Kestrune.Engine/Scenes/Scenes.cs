@@ -66,6 +66,9 @@ sealed class SceneSwitcher(Node tree, Lifecycle lifecycle)
 
     public SceneDefinition? Current { get; private set; }
 
+    /// <summary>Whether another scene takes over at the end of this frame.</summary>
+    public bool IsSwitching => pending is { Progress: >= SceneLoad.Ready, AllowActivation: true };
+
     public void Load(SceneDefinition scene) => pending = new(scene) { Progress = SceneLoad.Ready };
 
     public SceneLoad LoadInBackground(SceneDefinition scene) => pending = new(scene);

@@ -98,6 +98,22 @@ public sealed class CampaignProgressTests
     }
 
     [Fact]
+    public void With_the_levels_document_lost_the_open_chunks_and_rows_can_still_be_played()
+    {
+        using var campaign = new Campaign();
+        campaign.Win(4);
+        campaign.Chunks.ChunkFinished(1);
+        campaign.Win(5);
+        campaign.Restart();
+        Platform.Preferences.Delete("Levels");
+
+        campaign.Boot();
+
+        Assert.All([1, 5, Campaign.ChallengeId(1, 1)], id => Assert.True(campaign.Levels.GetLevelDataById(id).isUnlocked));
+        Assert.All([6, Campaign.ChallengeId(1, 6)], id => Assert.False(campaign.Levels.GetLevelDataById(id).isUnlocked));
+    }
+
+    [Fact]
     public void Saved_items_that_no_longer_fit_do_not_stop_the_load()
     {
         using var campaign = new Campaign();

@@ -92,6 +92,19 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void A_double_click_on_play_within_one_frame_does_not_reach_the_node_beneath()
+    {
+        using var game = InHub(Saves.AtLevel(30));
+        game.Tap("Next pyramid").Wait(1);
+        var node = game.PointOn(Scenes.FindNode("Challenge 2-3")!)!.Value;
+        var play = game.Tap("Challenge 2-1").Wait(1).PointOn(Scenes.FindNode("Play")!)!.Value;
+
+        game.Press(play).Release(play).Press(node).Release(node).WaitForMatch();
+
+        Assert.Null(UIManager.Instance.GetPopupInstance<Popup_ChallengeLevelStart>());
+    }
+
+    [Fact]
     public void The_recycling_screen_reaches_the_last_pyramid_and_comes_back_with_three_pages()
     {
         using var game = GameDriver.Start(Saves.AtLevel(106));

@@ -130,6 +130,37 @@ public sealed class SagaMapTests
     }
 
     [Fact]
+    public void The_update_reward_hands_over_to_the_next_popup()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial).Wait(1);
+        var updates = ServiceLocator.Find<UpdateManager>();
+        updates.SetIsRewardAvailable(true);
+
+        game.ReturnTo(SceneName.MapSaga, new RetryLevel()).WaitForPopup<Popup_UpdateReward>();
+        game.Tap("common.collect").WaitForPopup<Popup_LevelStart>();
+
+        Assert.True(game.Escape().CanTap("Level 4"));
+    }
+
+    [Fact]
+    public void An_exit_question_beneath_the_levels_popup_does_not_follow_into_the_match()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+
+        game.Tap("Level 2").Escape().Tap("Play").WaitForMatch();
+
+        Assert.Null(game.TopPopup);
+    }
+
+    [Fact]
+    public void A_saved_star_count_out_of_range_does_not_stop_the_map()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial.With(() => Saves.Win(2, stars: 7)));
+
+        game.Tap("Level 2").WaitForPopup<Popup_LevelStart>();
+    }
+
+    [Fact]
     public void Coming_back_from_a_loss_skips_the_opening_popups()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial).Wait(1).MoveClock(TimeSpan.FromDays(2));

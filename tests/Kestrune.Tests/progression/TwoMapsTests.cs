@@ -46,6 +46,22 @@ public sealed class TwoMapsTests
         Assert.True(Level(11).isUnlocked && game.CanTap("Harvest"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Leaving_the_chunk_popup_during_its_story_gives_the_music_back(int chunk)
+    {
+        using var game = Open(Saves.AtLevel(chunk == 1 ? 1 : 11));
+        var sounds = ServiceLocator.Find<SoundManager>();
+        var (music, voice) = (sounds.mapBackgroundMusic.dedicatedAudioSource!, sounds.dialoguePlayer.dedicatedAudioSource!);
+        var volume = music.Volume;
+        ServiceLocator.Find<ChunkManager>().GetChunkDataById(chunk).isOpened = false;
+
+        game.Tap($"House {chunk}").WaitUntil(() => game.CanTap("story.skip")).Escape().Step();
+
+        Assert.Equal((true, volume, false), (music.IsPlaying, music.Volume, voice.IsPlaying));
+    }
+
     [Fact]
     public void A_retry_started_from_the_chunk_popup_counts_no_round_and_leaves_no_popup_behind()
     {

@@ -49,6 +49,13 @@ public sealed partial class ChunkManager : Service
     public void Init()
     {
         TryUnlockFirstChunk();
+
+        // Were the levels' document lost, no level at all would be open otherwise.
+        foreach (var chunk in chunkData.Values.Where(chunk => chunk.isUnlocked))
+        {
+            UnlockFirstLevelOfChunk(chunk.id);
+        }
+
         Levels.LockOldLuckyWheels();
     }
 

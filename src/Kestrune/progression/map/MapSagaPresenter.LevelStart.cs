@@ -113,7 +113,12 @@ public sealed partial class MapSagaPresenter
         GoToGame();
     }
 
-    public void GoToGame() => ServiceLocator.Find<SceneLoadingManager>().GoToScene(SceneName.MapSaga, SceneName.Game, null);
+    public void GoToGame()
+    {
+        // The back key, pressed while the pin hopped or a story ran, has left the exit question beneath the level's popup.
+        UIManager.Instance.GetPopupInstance<Popup_Confirmation>()?.Close();
+        ServiceLocator.Find<SceneLoadingManager>().GoToScene(SceneName.MapSaga, SceneName.Game, null);
+    }
 
     void MovePin(LevelManager.LevelData from, LevelManager.LevelData to, Action onArrival) =>
         pinPresenter.MovePinFromTo(NodeOf(from), NodeOf(to), onArrival, PinDelay);

@@ -144,7 +144,8 @@ public sealed partial class PyramidManager : Service
         {
             for (var row = 1; row <= PyramidConfig.Rows; row++)
             {
-                if (!pyramid.Row(row).isUnlocked && (row == 1 || pyramid.Row(row - 1).isFinished))
+                // An unlocked row is unlocked again, since its levels are saved in another document, which may be lost.
+                if (row == 1 || pyramid.Row(row).isUnlocked || pyramid.Row(row - 1).isFinished)
                 {
                     UnlockRowOfPyramid(pyramid.id, row);
                 }
