@@ -26,7 +26,7 @@ public sealed partial class GameDriver
         return this;
     }
 
-    /// <summary>Waits for the storyteller's button or hand and taps there once. False when no tutorial is open, or it ends meanwhile.</summary>
+    /// <summary>Waits for the storyteller's button or hand and taps there once. False when no tutorial is left to follow.</summary>
     public bool FollowTutorialPage(Action? beforeTap = null)
     {
         WaitForTutorialPage();

@@ -16,7 +16,7 @@ public static class Saves
     /// <summary>Chunk 1 is finished and the first level of chunk 2 won, so the harvest and the hub are open.</summary>
     public static SavedGame HubOpen => AtLevel(12);
 
-    /// <summary>A level is next: all before it are won, stories told, tutorials done and today's reward claimed, so nothing interrupts.</summary>
+    /// <summary>A level is next: all before it are won, and no story, tutorial or daily reward is due, so nothing interrupts.</summary>
     public static SavedGame AtLevel(int level) =>
         ByLevel.GetOrAdd(level, static level => new(() => Made(null, () => PlayUpTo(level)))).Value;
 

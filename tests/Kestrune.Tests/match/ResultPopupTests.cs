@@ -13,7 +13,8 @@ public sealed class ResultPopupTests : MatchTest
         var match = Game.OpenSample("plain").PlayToEnd();
         var before = CoinsJustBeforeTheResult();
         var popup = Game.WaitForPopup<Popup_Win>();
-        var (paid, stars) = (factor * (int)MathF.Ceiling(match.Presenter.rewardController.WinReward()), match.Presenter.hudStarBar.EarnedStar);
+        var paid = factor * (int)MathF.Ceiling(match.Presenter.rewardController.WinReward());
+        var stars = match.Presenter.hudStarBar.EarnedStar;
         Assert.Equal(stars, popup.starObjects.Count(star => star.Active));
         Assert.Equal(paid, Assert.Single(Raised<ResultWinEvent>()).amount);
 

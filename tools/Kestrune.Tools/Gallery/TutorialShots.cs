@@ -34,7 +34,8 @@ static class TutorialShots
     [Shots]
     static void Tips(Album album)
     {
-        using var game = GameDriver.Start(Saves.AtLevel(10).With(() => Saves.Win(10)).WithTutorialsDue("harvest", "tornado", "wild-booster", "safshecan"));
+        var save = Saves.AtLevel(10).With(() => Saves.Win(10));
+        using var game = GameDriver.Start(save.WithTutorialsDue("harvest", "tornado", "wild-booster", "safshecan"));
         var shoot = EachPageOnce(album, game);
         game.Tap("story.skip").Tap("story.rebuild").WaitUntil(() => game.Tutorial != null).FollowTutorial(shoot).Escape();
         foreach (var booster in new ConsumableBooster[] { new ConsumableTornado(), new ConsumableWildBooster(), new ConsumableSafshecan() })
@@ -47,10 +48,13 @@ static class TutorialShots
     [Shots]
     static void MatchTips(Album album)
     {
-        string[] mechanics = ["big-card", "value-changer", "bomb", "purple-x", "rope", "bird", "butterfly", "lock-cloud", "ladder", "scrolling"];
-        using var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. mechanics, "wild-target", "more-cards", "wild-for-streak"]));
+        string[] mechanics =
+            ["big-card", "value-changer", "bomb", "purple-x", "rope", "bird", "butterfly", "lock-cloud", "ladder", "scrolling"];
+        var save = Saves.AtLevel(60).WithTutorialsDue([.. mechanics, "wild-target", "more-cards", "wild-for-streak"]);
+        using var game = GameDriver.Start(save);
         var shoot = EachPageOnce(album, game);
-        foreach (var config in Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs.Where(config => mechanics.Contains(config.id)))
+        var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
+        foreach (var config in configs.Where(config => mechanics.Contains(config.id)))
         {
             game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(shoot);
         }
@@ -76,7 +80,8 @@ static class TutorialShots
         HashSet<string> taken = [];
         return () =>
         {
-            if (game.Tutorial is { currentPage: { } page } suite && $"tutorial-{suite.TutorialId}-{page.tutorialStep:00}" is var name && taken.Add(name))
+            var name = $"tutorial-{game.Tutorial?.TutorialId}-{game.Tutorial?.currentPage?.tutorialStep:00}";
+            if (game.Tutorial != null && taken.Add(name))
             {
                 album.Take(game.Wait(1), name);
             }

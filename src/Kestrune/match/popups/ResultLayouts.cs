@@ -56,7 +56,8 @@ static class ResultLayouts
         var fanfare = root.Child("Fanfare");
         var emblem = fanfare.Child("Emblem").Add(new PopIn { From = 0.2f }).Node;
         emblem.Picture("ui/win", (0, 70), (340, 255));
-        emblem.Picture("ui/ribbon", (0, -80), (400, 60)).Node.Scaled(1.25f).Text("result.challengeDone", TextStyle.Title, (0, 4), (288, 40));
+        emblem.Picture("ui/ribbon", (0, -80), (400, 60)).Node.Scaled(1.25f)
+            .Text("result.challengeDone", TextStyle.Title, (0, 4), (288, 40));
 
         var content = root.Child("Win").Hidden();
         var panel = new ResultPanel(content, "result.won", ChallengeLines);

@@ -58,7 +58,8 @@ sealed class ResultPanel
     public Button WinButtons(Action next, Action retry, Action back)
     {
         dialog.CloseButton(back);
-        Body.Button("result.next", ButtonStyle.Primary, (-72, bottom + 60), next, width: 236).Named("Next").Node.Add(new Pulse { Amount = 0.03f });
+        Body.Button("result.next", ButtonStyle.Primary, (-72, bottom + 60), next, width: 236)
+            .Named("Next").Node.Add(new Pulse { Amount = 0.03f });
         return Body.Button("common.retry", ButtonStyle.Secondary, (126, bottom + 60), retry, width: 138).Named("Retry");
     }
 

@@ -21,7 +21,8 @@ public class BasicTutorialManager : TutorialManager, EventListener
     public virtual void OnEvent(GameEvent evt, object? sender)
     {
         // A tutorial that is still on screen ends the search too, or its successor would start over it.
-        if (registeredTutorials.Find(tutorial => !completedTutorials.Contains(tutorial) && tutorial.IsTriggerSatisfied(evt)) is { IsActive: false } due)
+        var due = registeredTutorials.Find(tutorial => !completedTutorials.Contains(tutorial) && tutorial.IsTriggerSatisfied(evt));
+        if (due is { IsActive: false })
         {
             due.Activate(this);
         }

@@ -23,7 +23,8 @@ public sealed record BasicGameEventCondition(Type? eventType) : GameEventConditi
 /// <summary>Holds on one level, or with the id "0" always.</summary>
 public sealed record LevelStartContextCondition(string levelId) : GameContexCondition
 {
-    public bool IsSatisfied() => levelId == "0" || (ServiceLocator.Find<LevelManager>().CurrentLevel() is { } level && $"{level.id}" == levelId);
+    public bool IsSatisfied() =>
+        levelId == "0" || (ServiceLocator.Find<LevelManager>().CurrentLevel() is { } level && $"{level.id}" == levelId);
 }
 
 /// <summary>Holds from a level on.</summary>

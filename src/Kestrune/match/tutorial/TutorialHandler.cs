@@ -11,7 +11,8 @@ public abstract class BasicTutorial(GameContexCondition contextCondition, GameEv
 }
 
 /// <summary>A tutorial that opens a suite of pages.</summary>
-public sealed class TutorialHandler(string id, Func<Node> suiteTemplate, GameContexCondition contextCondition, GameEventCondition eventCondition)
+public sealed class TutorialHandler(
+    string id, Func<Node> suiteTemplate, GameContexCondition contextCondition, GameEventCondition eventCondition)
     : BasicTutorial(contextCondition, eventCondition)
 {
     TutorialManager? tutorialManager;

@@ -1,9 +1,11 @@
 namespace Kestrune.Match;
 
 /// <summary>Keeps the ids of the completed tutorials.</summary>
-public sealed class TutorialManagerPersistentLoader(TutorialManager manager) : DocumentLoader<TutorialManagerPersistentLoader.Data>("Tutorial")
+public sealed class TutorialManagerPersistentLoader(TutorialManager manager)
+    : DocumentLoader<TutorialManagerPersistentLoader.Data>("Tutorial")
 {
-    protected override Data Capture() => new() { items = [.. manager.CompletedTutorials().OfType<TutorialHandler>().Select(done => done.ID())] };
+    protected override Data Capture() =>
+        new() { items = [.. manager.CompletedTutorials().OfType<TutorialHandler>().Select(done => done.ID())] };
 
     protected override void Restore(Data? saved)
     {

@@ -36,6 +36,7 @@ public sealed class LessonTests
     public void Whatever_is_on_the_disk_at_any_tap_the_lessons_can_be_finished_from_it()
     {
         List<SavedGame> disks = [];
+        HashSet<(object, object)> seen = [];
         using (var first = GameDriver.Start())
         {
             first.FinishLessons(() =>
@@ -58,7 +59,7 @@ public sealed class LessonTests
 
         void Keep(SavedGame disk)
         {
-            if (!disks.Exists(known => Equals(known.Values["Levels"], disk.Values["Levels"]) && Equals(known.Values["Tutorial"], disk.Values["Tutorial"])))
+            if (seen.Add((disk.Values["Levels"], disk.Values["Tutorial"])))
             {
                 disks.Add(disk);
             }
@@ -106,7 +107,7 @@ public sealed class LessonTests
         {
             for (var i = 0; i < 8 && Scenes.CurrentName == "Game" && game.Tutorial != null; i++)
             {
-                var targets = Scenes.FindAll<CardPresenter>().Select(card => card.Node).Append(Scenes.FindNode("Undo")).OfType<Node>().ToList();
+                var targets = Scenes.Root.Subtree().FindAll(node => node.Name == "Undo" || node.Get<CardPresenter>() != null);
                 var spot = targets.Count > 0 ? Camera.WorldToScreen(targets[random.Next(targets.Count)].Position) : default;
                 (i == 7 ? game.Escape() : game.TapAt(spot)).Step(random.Next(12));
             }

@@ -29,7 +29,11 @@ public sealed class TutorialMachineryTests : MatchTest
         Trigger();
         Trigger();
         Trigger();
-        GameEvent[] expected = [new TutorialFinishEvent("empty"), new TutorialStartEvent("empty"), new TutorialStartEvent("wild"), new TutorialStartEvent("wild")];
+        GameEvent[] expected =
+        [
+            new TutorialFinishEvent("empty"), new TutorialStartEvent("empty"),
+            new TutorialStartEvent("wild"), new TutorialStartEvent("wild"),
+        ];
         Assert.Equal(expected, Raised<FlagAnalyticEvents>());
     }
 
@@ -44,7 +48,13 @@ public sealed class TutorialMachineryTests : MatchTest
     {
         ServiceLocator.Find<LevelManager>().SetCurrentLevel(3);
         var type = fromThenOn ? TutorialManagerConfigurer.Config.Type.FTUE : TutorialManagerConfigurer.Config.Type.None;
-        var config = new TutorialManagerConfigurer.Config { eventType = eventType, type = type, levelId = levelId, suite = "Tutorials/NoRetry" };
+        var config = new TutorialManagerConfigurer.Config
+        {
+            eventType = eventType,
+            type = type,
+            levelId = levelId,
+            suite = "Tutorials/NoRetry",
+        };
         Assert.Equal(holds, config.ToHandler().IsTriggerSatisfied(new NoEvent()));
     }
 
@@ -97,7 +107,9 @@ public sealed class TutorialMachineryTests : MatchTest
         Game.Tap(node).WaitForPopup<Popup_LevelStart>();
         Assert.Null(Game.Tutorial);
         Assert.Single(Raised<MatchInfoOpenEvent>());
-        Assert.Equal((false, "Default", ElementHighlighter.LiftedOrder, parts), (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder, node.Components.Count));
+        Assert.False(canvas.OverrideSorting);
+        Assert.Equal(("Default", ElementHighlighter.LiftedOrder), (canvas.SortingLayer, canvas.SortingOrder));
+        Assert.Equal(parts, node.Components.Count);
         Game.Tap("Close").Tap(node).WaitForPopup<Popup_LevelStart>();
 
         static InteractiveTutorialPage Asking(string name) => new() { elementFinder = new ElementFinderByName { ownerName = name } };
@@ -107,7 +119,12 @@ public sealed class TutorialMachineryTests : MatchTest
     public void Settings_apply_together_or_not_at_all_and_can_take_over_the_win()
     {
         var match = Game.OpenSample("plain").Settle();
-        GameSetting[] settings = [GameSetting.Of<WildCardSetting>(false), GameSetting.Of<LiveOpsDiceMeterHudSetting>(false), GameSetting.Of<GameWinSetting>(false)];
+        GameSetting[] settings =
+        [
+            GameSetting.Of<WildCardSetting>(false),
+            GameSetting.Of<LiveOpsDiceMeterHudSetting>(false),
+            GameSetting.Of<GameWinSetting>(false),
+        ];
         var error = Assert.Throws<NotSupportedException>(() => Apply([.. settings, new("Nonsense", true)]));
         Assert.Equal(("Type Nonsense is not supported yet.", true), (error.Message, Game.CanTap("Wild Card")));
 

@@ -15,7 +15,8 @@ public sealed class CardElementHighlighter : ElementHighlighter
             Raise(view.front);
 
             // Or the face would hide what lies on it.
-            view.front.Node.Parent?.AllBelow<Graphic>(includeInactive: true).SkipWhile(graphic => graphic != view.front).Skip(1).ForEach(Raise);
+            var graphics = view.front.Node.Parent?.AllBelow<Graphic>(includeInactive: true) ?? [];
+            graphics.SkipWhile(graphic => graphic != view.front).Skip(1).ForEach(Raise);
         }
     }
 

@@ -45,7 +45,12 @@ public sealed class ShowUndoTutorialPage : ListeningTutorialPage
 {
     public bool isHintType;
 
-    protected override Action? MoveFor(GameEvent evt) => evt is UndoGameEvent ? isHintType ? suite.GoToNextPage : suite.GoToPreviousPage : null;
+    protected override Action? MoveFor(GameEvent evt) => evt switch
+    {
+        UndoGameEvent when isHintType => suite.GoToNextPage,
+        UndoGameEvent => suite.GoToPreviousPage,
+        _ => null,
+    };
 }
 
 /// <summary>Waits for a draw, and then goes back to the page that sent the player here.</summary>

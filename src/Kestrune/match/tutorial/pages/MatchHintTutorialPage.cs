@@ -9,11 +9,13 @@ public sealed class MatchHintTutorialPage : ListeningTutorialPage
     public bool isSpecialTextAvailable = true;
     public int discardPageOffset;
 
+    static bool IsJackNext => ServiceLocator.Find<GameController>().GetMatchCard()?.rank == Jack;
+
     public void GoToDiscardHintPage() => suite.GoToNextIndexOffset(discardPageOffset);
 
     protected override Action? MoveFor(GameEvent evt) => evt switch
     {
-        MatchCardGameEvent when isSpecialTextAvailable && ServiceLocator.Find<GameController>().GetMatchCard()?.rank == Jack => suite.GoToNextPage,
+        MatchCardGameEvent when isSpecialTextAvailable && IsJackNext => suite.GoToNextPage,
         DiscardFromDeckWronglyGameEvent => suite.GoToNextPage,
         LevelFinishGameEvent => suite.FinishTutorial,
         _ => null,

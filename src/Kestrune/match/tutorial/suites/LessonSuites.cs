@@ -24,8 +24,7 @@ static class LessonSuites
         lesson.AskToTap(Element.CardOfRank(6), "oneLower", Instructing).Lifts(Element.DiscardPile);
         lesson.AskToTap(Element.CardOfRank(7), "oneHigher", Pleased).Lifts(Element.DiscardPile);
         Guide(lesson, new MatchHintTutorialPage(), "uncovered", onNoMatch: null);
-        lesson.Tell("courtCards", Sly, TutorPlace.Left, picture: art => TutorLayout.Fan(art, "spades-11", "hearts-12", "clubs-13", "diamonds-1"))
-            .OnClosed(() => Match.SetDrawPileActiveness(true));
+        lesson.Tell("courtCards", Sly, TutorPlace.Left, picture: CourtCards).OnClosed(() => Match.SetDrawPileActiveness(true));
         FreePlay(lesson, "keepGoing", "draw", () => lesson.Tell("wastedDraw", Thoughtful, onClick: lesson.Suite.GoToPreviousPage));
         return lesson.Root;
     }
@@ -48,7 +47,8 @@ static class LessonSuites
         lesson.Tell("streak", Instructing).PointsAt(Element.Named("Streak")).Switches(NoMenu);
         foreach (var (index, card) in new[] { 12, 14, 13, 7 }.Index())
         {
-            lesson.AskToTap(Element.Card(card), $"streak{index + 1}", index < 3 ? Calm : Sly).Lifts(Element.Named("Streak")).Lifts(Element.DiscardPile);
+            lesson.AskToTap(Element.Card(card), $"streak{index + 1}", index < 3 ? Calm : Sly)
+                .Lifts(Element.Named("Streak")).Lifts(Element.DiscardPile);
         }
 
         FreePlay(lesson, "streakDone", "drawEndsStreak", () => AskToUndo(lesson, "undoAgain", isHintType: false));
@@ -77,13 +77,15 @@ static class LessonSuites
 
     static LevelConfig Level(int number) => Content.Load<LevelConfig>($"levels/campaign/{number:000}");
 
+    static void CourtCards(Node art) => TutorLayout.Fan(art, "spades-11", "hearts-12", "clubs-13", "diamonds-1");
+
     static SuiteBuilder Lesson(string name, string greeting, TutorMood mood, InitializerTutorialPage initializer)
     {
         // A lesson ends just after the win has been saved, and must not come again for want of another save.
         var lesson = new SuiteBuilder(name, new() { onClosed = ServiceLocator.Find<PersistentDataManager>().Save });
         lesson.Tell(greeting, mood, TutorPlace.Right, button: "tutorial.letsGo").OnOpened(KeepMapQuiet);
-        var page = lesson.Page(initializer).Blocking(dimmed: false);
-        page.OnOpened(initializer.Node.Add(new GameInitializerTutorialUtility { levelConfig = initializer.levelConfig }).LoadGameWithLevelConfig);
+        var loader = lesson.Root.Add(new GameInitializerTutorialUtility { levelConfig = initializer.levelConfig });
+        lesson.Page(initializer).Blocking(dimmed: false).OnOpened(loader.LoadGameWithLevelConfig);
         return lesson;
     }
 

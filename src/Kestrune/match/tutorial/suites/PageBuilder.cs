@@ -1,9 +1,11 @@
 namespace Kestrune.Match;
 
-/// <summary>Dresses one page of a suite and binds its actions. From back to front it has an overlay, what it lifts, and the storyteller.</summary>
+/// <summary>Dresses a page and binds its actions: an overlay at the back, then what it lifts, then the storyteller.</summary>
 sealed class PageBuilder<TPage>
     where TPage : TutorialPage
 {
+    const int FrontOrder = ElementHighlighter.LiftedOrder + 100;
+
     static readonly Color Shade = Palette.Dim.WithAlpha(0.55f);
 
     public PageBuilder(Node node, TPage page)
@@ -28,7 +30,8 @@ sealed class PageBuilder<TPage>
         return this;
     }
 
-    public PageBuilder<TPage> Says(string key, TutorMood mood, TutorPlace place = TutorPlace.Beside, string? title = null, Action<Node>? picture = null)
+    public PageBuilder<TPage> Says(
+        string key, TutorMood mood, TutorPlace place = TutorPlace.Beside, string? title = null, Action<Node>? picture = null)
     {
         Speech = TutorLayout.Speech(Front, place, $"tutorial.{key}", title, picture);
         return OnOpened(Speech.Gesture(mood));
@@ -81,7 +84,7 @@ sealed class PageBuilder<TPage>
     {
         if (Front.Get<Canvas>() == null)
         {
-            Front.Add(new Canvas { OverrideSorting = true, SortingLayer = CardLayers.Ui, SortingOrder = ElementHighlighter.LiftedOrder + 100 });
+            Front.Add(new Canvas { OverrideSorting = true, SortingLayer = CardLayers.Ui, SortingOrder = FrontOrder });
         }
 
         return Page.Node.Add(element.IsOnTable

@@ -3,6 +3,8 @@ namespace Kestrune.Match;
 /// <summary>Lays a suite out page by page; the analytics know each page by the suite's name and its place.</summary>
 sealed class SuiteBuilder
 {
+    const int OverPopupsOrder = ElementHighlighter.LiftedOrder - 100;
+
     readonly string name;
 
     public SuiteBuilder(string name, TutorialSuite? suite = null)
@@ -23,11 +25,12 @@ sealed class SuiteBuilder
     public PageBuilder<T> Page<T>(T page)
         where T : TutorialPage
     {
-        (page.tutorialStep, page.pageName, page.pageSource, page.activityType) = (PageCount + 1, name, Analytics.Page.Source.OnDemand.Text, "onboarding");
+        (page.tutorialStep, page.pageName) = (PageCount + 1, name);
+        (page.pageSource, page.activityType) = (Analytics.Page.Source.OnDemand.Text, "onboarding");
         var node = Root.Child($"Tutorial Page {page.tutorialStep}").Stretch();
         if (StaysOnTop)
         {
-            node.Add(new Canvas { OverrideSorting = true, SortingLayer = CardLayers.Ui, SortingOrder = ElementHighlighter.LiftedOrder - 100 });
+            node.Add(new Canvas { OverrideSorting = true, SortingLayer = CardLayers.Ui, SortingOrder = OverPopupsOrder });
         }
 
         return new(node, page);
@@ -44,7 +47,8 @@ sealed class SuiteBuilder
         Action<Node>? picture = null,
         bool dimmed = true)
     {
-        var built = Page(new TextTutorialPage { message = Texts.Get($"tutorial.{key}") }).Blocking(dimmed).Says(key, mood, place, title, picture);
+        var built = Page(new TextTutorialPage { message = Texts.Get($"tutorial.{key}") })
+            .Blocking(dimmed).Says(key, mood, place, title, picture);
         if (built.Speech is { } speech)
         {
             built.Page.messageLabel = speech.Message;

@@ -26,18 +26,20 @@ static class TipSuites
     }
 
     [Layout("Tutorials/WildTarget")]
-    static Node WildTarget() => Tip("wild_target", tip => tip.Tell("wildTarget", Instructing, button: Understood).PointsAt(Element.DiscardPile));
+    static Node WildTarget() =>
+        Tip("wild_target", tip => tip.Tell("wildTarget", Instructing, button: Understood).PointsAt(Element.DiscardPile));
 
     [Layout("Tutorials/MoreCards")]
     static Node MoreCards() => Tip("more_cards", tip => tip.Tell("moreCards", Thoughtful, button: Understood)
         .PointsAt(Element.Named("More Cards", isLow: true)).Lifts(Element.Named("match.endGame")));
 
     [Layout("Tutorials/Harvest")]
-    static Node Harvest() => Tip("harvest", tip => tip.AskToTap(Element.Named("Harvest", isLow: true), "harvest", Pleased, TutorPlace.Right));
+    static Node Harvest() =>
+        Tip("harvest", tip => tip.AskToTap(Element.Named("Harvest", isLow: true), "harvest", Pleased, TutorPlace.Right));
 
     [Layout("Tutorials/Challenges")]
-    static Node Challenges() =>
-        Tip("challenges", tip => tip.Tell("challenges", Sly, TutorPlace.Left, Understood).PointsAt(Element.Named("Challenges", isLow: true)));
+    static Node Challenges() => Tip("challenges", tip =>
+        tip.Tell("challenges", Sly, TutorPlace.Left, Understood).PointsAt(Element.Named("Challenges", isLow: true)));
 
     [Layout("Tutorials/Hub")]
     static Node Hub() => Tip("hub", tip =>
@@ -78,8 +80,8 @@ static class TipSuites
     static Node Ladder() => Introduction("ladder", Instructing);
 
     [Layout("Tutorials/Scrolling")]
-    static Node Scrolling() =>
-        Tip("scrolling", tip => tip.Tell("scrolling", Sly, TutorPlace.Right, Understood, title: "tutorial.scrollingTitle", picture: Caravan));
+    static Node Scrolling() => Tip("scrolling", tip =>
+        tip.Tell("scrolling", Sly, TutorPlace.Right, Understood, title: "tutorial.scrollingTitle", picture: Caravan));
 
     [Layout("Tutorials/Safshecan")]
     static Node Safshecan() => Introduction("safshecan", Pleased);
@@ -98,8 +100,8 @@ static class TipSuites
     }
 
     /// <summary>One page on a topic of the help, under its title and beside its picture.</summary>
-    static Node Introduction(string topic, TutorMood mood) =>
-        Tip(topic, tip => tip.Tell(topic, mood, TutorPlace.Right, Understood, title: $"help.{topic}", picture: HelpLayout.PictureOf(topic)));
+    static Node Introduction(string topic, TutorMood mood) => Tip(topic, tip =>
+        tip.Tell(topic, mood, TutorPlace.Right, Understood, title: $"help.{topic}", picture: HelpLayout.PictureOf(topic)));
 
     static void Caravan(Node art)
     {
