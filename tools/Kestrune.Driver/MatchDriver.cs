@@ -59,6 +59,8 @@ public sealed class MatchDriver(GameDriver game)
 
     public MatchDriver Draw() => Settle().TapDrawPile().Settle();
 
+    public MatchDriver Make(Move move) => move.CardId is { } id ? Play(id) : Draw();
+
     public MatchDriver Undo() => Press("Undo");
 
     public MatchDriver BuyWildCard() => Press("Wild Card");
@@ -146,6 +148,15 @@ public sealed class MatchDriver(GameDriver game)
             }
         }
 
+        return this;
+    }
+
+    /// <summary>Wins a match that has just been dealt, without boosters, by the <see cref="Solver"/>'s line: no help is used.</summary>
+    public MatchDriver PlayWinningLine()
+    {
+        var deal = LevelSet.DealOf(Settle().Rules.Level, DealRandom.LastSeed);
+        var line = Solver.FindWinningLine(deal) ?? throw new DriverException($"No line wins level {deal.Level.id} with seed {deal.Seed}.");
+        line.ForEach(move => Make(move));
         return this;
     }
 

@@ -6,6 +6,7 @@ RootCommand tools = new("Kestrune's developer tools.")
 {
     BenchCommand.Create(),
     GalleryCommand.Create(),
+    LevelsCommand.Create(),
     SoundsCommand.Create(),
 };
 return tools.Parse(args).Invoke();

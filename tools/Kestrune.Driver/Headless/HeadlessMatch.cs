@@ -65,6 +65,8 @@ public sealed class HeadlessMatch
         return Settle();
     }
 
+    public HeadlessMatch Make(Move move) => move.CardId is { } id ? Play(id) : Draw();
+
     public HeadlessMatch Undo()
     {
         Rules.Undo.Undo(increaseUsed: false);

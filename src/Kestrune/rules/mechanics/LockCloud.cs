@@ -9,7 +9,8 @@ public sealed record LockOpening(LockItem Item, Action Exploded);
 /// <summary>A lock cloud during a match, which covers everything to one side of it.</summary>
 public sealed class LockCloud : Cover
 {
-    const float EdgeOffset = 0.5f;
+    /// <summary>From the locks to the first card that the cloud hides.</summary>
+    public const float EdgeOffset = 0.5f;
 
     /// <summary>Less than <see cref="EdgeOffset"/>, or a cloud would cover its own locks.</summary>
     const float AnchorOffset = 0.4f;

@@ -1,0 +1,83 @@
+using Slot = Kestrune.Rules.LevelConfig.CardEditorData;
+
+namespace Kestrune.Driver;
+
+/// <summary>What each slot of one tableau waits for, whatever the ranks: cards on it, its rope, flowers, keys and the scrolling.</summary>
+sealed class StagePlan
+{
+    readonly LevelConfig level;
+    readonly LevelConfig stage;
+    readonly Dictionary<Slot, HashSet<Slot>> above;
+
+    public StagePlan(LevelConfig level, LevelConfig stage)
+    {
+        (this.level, this.stage) = (level, stage);
+        above = Slots.ToDictionary(slot => slot, slot => Gather(slot, []));
+    }
+
+    public List<Slot> Slots => stage.cardPriorities;
+
+    public bool IsCovered(Slot slot) => above[slot].Count > 0;
+
+    /// <summary>Directly or through other cards.</summary>
+    public bool IsAbove(Slot upper, Slot lower) => above[lower].Contains(upper);
+
+    public Slot? PartnerOf(Slot slot) => stage.connections.Find(rope => rope.firstCardId == slot.id || rope.secondCardId == slot.id) is { } rope
+        ? Slots.Find(other => other.id == rope.firstCardId + rope.secondCardId - slot.id)
+        : null;
+
+    public IEnumerable<Slot> FlowersOf(Slot bird) => Slots.Where(slot => slot.isFlower && slot.birdCardId == bird.id);
+
+    /// <summary>The cards that are sure to fit this lock and no other.</summary>
+    public IEnumerable<Slot> KeysOf(LockCloudConfig.Lock item) => Slots.Where(slot =>
+        slot is { isPredefined: true, rank: > 0, suit: not CardConfig.Suit.Neutral, type: nameof(NormalCard) or nameof(BombCard) }
+        && level.lockCloudConfig.SelectMany(cloud => cloud.locks).All(other => other.IsSatisfied(FaceOf(slot)) == (other == item)));
+
+    public bool IsPlayableAtStart(Slot slot) => CanLeave(slot, [.. Slots]);
+
+    /// <summary>The slots that are left when everything that can go has gone, while one slot may be held in its place.</summary>
+    public List<Slot> Unreachable(Slot? held = null)
+    {
+        HashSet<Slot> left = [.. Slots];
+        while (left.FirstOrDefault(slot => slot != held && (held == null || PartnerOf(slot) != held) && CanLeave(slot, left)) is { } next)
+        {
+            left.Remove(next);
+        }
+
+        return Slots.FindAll(left.Contains);
+    }
+
+    static NormalCard FaceOf(Slot slot) => new()
+    {
+        rank = slot.rank,
+        suit = slot.suit,
+        color = slot.suit is CardConfig.Suit.Hearts or CardConfig.Suit.Diamonds ? CardConfig.Color.Red : CardConfig.Color.Black,
+    };
+
+    HashSet<Slot> Gather(Slot slot, HashSet<Slot> found)
+    {
+        foreach (var upper in Slots.Where(upper => upper.hides.Contains(slot.id) && found.Add(upper)))
+        {
+            Gather(upper, found);
+        }
+
+        return found;
+    }
+
+    bool CanLeave(Slot slot, HashSet<Slot> left) => slot.type == nameof(BirdCard)
+        ? !left.Overlaps(FlowersOf(slot))
+        : IsOpen(slot, left) && (PartnerOf(slot) is not { } partner || IsOpen(partner, left));
+
+    bool IsOpen(Slot slot, HashSet<Slot> left) =>
+        !left.Overlaps(above[slot]) && !IsBeyondCurtain(slot, left) && !level.lockCloudConfig.Exists(cloud => Hides(cloud, slot, left));
+
+    bool IsBeyondCurtain(Slot slot, HashSet<Slot> left) =>
+        level.isHorizontalScrollingLevel
+        && slot.position.X - left.Min(other => other.position.X) + ScrollingLevelController.LeftBoundaryX >= ScrollingLevelController.CoverX;
+
+    bool Hides(LockCloudConfig cloud, Slot slot, HashSet<Slot> left)
+    {
+        var side = cloud.cloudDirection == LockCloudConfig.Direction.Right ? 1 : -1;
+        return side * (slot.position.X - cloud.lockPosX) >= LockCloud.EdgeOffset && cloud.locks.Exists(item => KeysOf(item).All(left.Contains));
+    }
+}
