@@ -31,6 +31,29 @@ public sealed class MatchEndTests : MatchTest
     }
 
     [Fact]
+    public void A_shop_opened_while_the_last_card_flies_does_not_follow_to_the_map()
+    {
+        Game.OpenSample("plain").Play(1, 2, 3, 4, 5, 6, 7, 8).TapCard(9).Game.Tap("Plus");
+        Assert.IsType<Popup_Shop>(Game.TopPopup);
+
+        Game.WaitUntil(() => Game.TopPopup is Popup_Win);
+
+        Assert.Null(UIManager.Instance.GetPopupInstance<Popup_Shop>());
+    }
+
+    [Fact]
+    public void Streak_coins_that_are_still_in_the_air_are_paid_on_leaving()
+    {
+        var match = Game.OpenSample("plain").Settle();
+        var coins = Coins;
+        match.Rules.Game.AddCoinReward(100);
+
+        Game.Escape().Tap("common.yes").WaitForScene("MapSaga").Restart();
+
+        Assert.Equal(coins + 100, Coins);
+    }
+
+    [Fact]
     public void Two_bombs_lose_the_match_once_and_nothing_plays_during_the_blast()
     {
         Content.Load<LevelConfig>("levels/samples/bomb").cardPriorities

@@ -103,6 +103,17 @@ public sealed class MatchHudTests : MatchTest
     }
 
     [Fact]
+    public void Power_ups_bought_in_the_pause_menus_shop_show_on_their_buttons()
+    {
+        SetStock<ConsumableUndo>(0);
+        var labels = Game.OpenSample("plain").Settle().Presenter.hudPresenter.undoLabels;
+
+        Game.Tap("Menu").Tap("pause.shop").Wait(0.5f).Tap("bundle_starter").Step(3);
+
+        Assert.Equal((false, true, $"{Stock<ConsumableUndo>()}"), (labels.PriceTag.Active, labels.StockBadge.Active, labels.Stock.Text));
+    }
+
+    [Fact]
     public void Mission_steps_are_drawn_by_their_conditions()
     {
         var bar = MissionStreakBar.Under(Scenes.Root.Canvas().Node, default, 400);

@@ -56,6 +56,7 @@ public abstract class MatchTest : EventListener, IDisposable
         foreach (var card in laid)
         {
             AssertLies(match.View(card.id), card.position, CardLayers.Tableau, card.IsFacedUp || card.IsFacedUpByDefault);
+            AssertFiguresCount(match.View(card.id));
         }
 
         AssertHolds(presenter.drawPile, rules.Game.DeckCards());
@@ -78,6 +79,18 @@ public abstract class MatchTest : EventListener, IDisposable
     static void AssertHolds(Node anchor, IEnumerable<Card> cards) => Assert.Equal(
         cards.Select(card => card.id).Order(),
         anchor.AllBelow<CardPresenter>().Where(view => !view.card.isAffectedBySafShecanBooster).Select(view => view.card.id).Order());
+
+    static void AssertFiguresCount(CardPresenter view)
+    {
+        if (view is { card: BombCard bomb, bombCardIcon.bombCounter: var counter })
+        {
+            Assert.Equal(($"{bomb.counter}", true), (counter.Text, counter.IsRunning && counter.Node.LocalScale.X > 0.99f));
+        }
+        else if (view is { card: BirdCard bird, birdCardIcon.numberLabel: var needed })
+        {
+            Assert.Equal($"{bird.requiredFlowers - bird.collectedFlowers}", needed.Text);
+        }
+    }
 
     static void AssertLies(CardPresenter view, Vector3 place, string layer, bool isFaceUp)
     {

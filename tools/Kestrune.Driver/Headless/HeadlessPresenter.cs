@@ -74,7 +74,7 @@ public class HeadlessPresenter : IGamePresenter
 
     public void AddCoinStreakReward(Action done) => Begin(nameof(AddCoinStreakReward), 1, done);
 
-    public void CollectLadder(Card card, Action done) => Begin(nameof(CollectLadder), 1.1f, done);
+    public void HandleLadderAnimation(Card card, Action done) => Begin(nameof(HandleLadderAnimation), 1.1f, done);
 
     public void SwitchToNewStage(IReadOnlyList<Card> droppedCards, Action done) => Begin(nameof(SwitchToNewStage), 2, done);
 

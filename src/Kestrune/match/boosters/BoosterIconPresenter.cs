@@ -14,11 +14,11 @@ public sealed class BoosterIconPresenter : Component, BoosterStockView
 
     static BoosterManager Boosters => ServiceLocator.Find<BoosterManager>();
 
-    ConsumableType Kind => ConsumableKind.Named(type);
+    ConsumableType consumableTypeObject => ConsumableKind.Named(type);
 
     public void Setup()
     {
-        var stock = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(Kind);
+        var stock = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(consumableTypeObject);
         if (stock != 0)
         {
             SetupBoosterAvailable(stock);
@@ -45,11 +45,11 @@ public sealed class BoosterIconPresenter : Component, BoosterStockView
         ShowOnly(isChosen ? chosenIcon : numbersAvailable.Node);
         if (isChosen)
         {
-            Boosters.AddBoosterToChosenList((ConsumableBooster)Kind);
+            Boosters.AddBoosterToChosenList((ConsumableBooster)consumableTypeObject);
         }
         else
         {
-            Boosters.RemoveBoosterFromChosenList((ConsumableBooster)Kind);
+            Boosters.RemoveBoosterFromChosenList((ConsumableBooster)consumableTypeObject);
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class SafShecanBoosterPresenter : BoosterPresenter
         Log.Info("doing saf shecan");
         var (view, restingPlace) = (cardPresenter.Node, slash.Node.Position);
         onStart();
+
+        // A scrolling tableau would carry the card out from under the blade.
+        view.SetParent(safShecanPile);
         cardPresenter.SetSorting(CardLayers.Moving, 100);
         cardPresenter.TurnTo(Quaternion.Identity, 0.5f);
         this.Sequence()

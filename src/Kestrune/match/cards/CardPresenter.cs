@@ -55,9 +55,9 @@ public sealed partial class CardPresenter : Component, IPressHandler
     }
 
     /// <summary>Puts the view on top of the discard pile's other views.</summary>
-    public void Land() => SetInDiscardPileOrder(DiscardOrder.Current.Take());
+    public void Land() => SetCardPresenterInDiscardPileOrder(DiscardOrder.Current.Take());
 
-    public void SetInDiscardPileOrder(int order) => SetSorting(CardLayers.Discard, order);
+    public void SetCardPresenterInDiscardPileOrder(int order) => SetSorting(CardLayers.Discard, order);
 
     public void SetImage(Sprite? sprite) => front.Sprite = sprite;
 

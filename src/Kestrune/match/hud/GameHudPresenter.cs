@@ -43,8 +43,7 @@ public sealed class GameHudPresenter : Component
         streakObject.Active = gameSettings.isStreakAvailable;
         wildCardObject.Active = gameSettings.isWildCardAvailable;
         moreCardsObject.Active = endGameObject.Active = gameSettings.isEndGameAvailable;
-        gamePresenter.statsController.totalTableaCredit.AddListener(_ => UpdateCoin());
-        gamePresenter.gameController.deckCardsNumber.AddListener(CheckDeckCardsStatus);
+        Setup();
         UpdateCoin();
     }
 
@@ -140,7 +139,7 @@ public sealed class GameHudPresenter : Component
     {
         if (!gamePresenter.IsDecided)
         {
-            gamePresenter.OpenShop(source: "plus_icon", itemPageName: "campaign", itemPageSource: "button");
+            Popup_Shop.Open(Page.Name.Match.Text, "plus_icon", itemPageName: "campaign", itemPageSource: "button");
             ServiceLocator.Find<SoundManager>().PlayGeneralClick();
         }
     }
@@ -180,6 +179,12 @@ public sealed class GameHudPresenter : Component
         return control.Sequence()
             .Append(control.MoveAnchoredYTo(height, MoveSeconds).Ease(height > 0 ? Ease.OutBack : Ease.OutQuad))
             .Join(control.Require<CanvasGroup>().FadeTo(alpha, MoveSeconds / 2));
+    }
+
+    void Setup()
+    {
+        gamePresenter.statsController.totalTableaCredit.AddListener(_ => UpdateCoin());
+        gamePresenter.gameController.deckCardsNumber.AddListener(CheckDeckCardsStatus);
     }
 
     void GrantFreeMoreCards()

@@ -24,8 +24,8 @@ public sealed class LockCloudPresenter : Component
 
     readonly List<LockItemIcon> icons = [];
 
-    /// <summary>The indices of the locks that have not exploded yet.</summary>
-    readonly SortedSet<int> standing = [];
+    /// <summary>The icons that have not exploded yet.</summary>
+    readonly List<LockItemIcon> lockItems = [];
 
     /// <summary>-1 for a cloud that hides its left, 1 for one that hides its right.</summary>
     int side;
@@ -34,13 +34,9 @@ public sealed class LockCloudPresenter : Component
     {
         Node.Position = Node.Position.WithX(cloud.Config.lockPosX);
         sortingGroup.SortingOrder = LowestOrder + order;
-        standing.UnionWith(cloud.Locks.Select(item => item.Index));
-        foreach (var item in cloud.Locks)
-        {
-            icons.Add(Node.Spawn(lockTemplate).Setup(item.Config));
-            icons[^1].Node.LocalPosition = new(0, HeightOf(item.Index), 0);
-        }
-
+        icons.AddRange(cloud.Locks.Select(item => Node.Spawn(lockTemplate).Setup(item, ExplodeLock)));
+        lockItems.AddRange(icons);
+        icons.ForEach(PutInColumn);
         topLock.LocalPosition = new(0, TopLockHeight(), 0);
         SetupCloud(cloud.Config.cloudDirection);
         return this;
@@ -55,14 +51,13 @@ public sealed class LockCloudPresenter : Component
 
     public LockItemIcon IconOf(LockItem item) => icons[item.Index];
 
-    public void ExplodeLock(LockOpening opening)
+    public void ExplodeLock(LockItemIcon lockItem, Action onGapClosed)
     {
-        var icon = IconOf(opening.Item);
-        icon.PlayExplosionAnimation();
-        After(icon.ExplosionDuration() * dropStarDelay, () =>
+        lockItem.PlayExplosionAnimation();
+        After(lockItem.ExplosionDuration() * dropStarDelay, () =>
         {
-            standing.Remove(opening.Item.Index);
-            DropLockItems().OnComplete(opening.Exploded);
+            UpdateLocksPositionsAfterExplodingLockItem(lockItem);
+            DropLockItems().OnComplete(onGapClosed);
         });
     }
 
@@ -74,9 +69,10 @@ public sealed class LockCloudPresenter : Component
 
     public void UndoLockExplode(LockItem item)
     {
-        standing.Add(item.Index);
-        IconOf(item).UndoPlayExplosionAnimation();
-        IconOf(item).Node.LocalPosition = new(0, HeightOf(item.Index), 0);
+        var icon = IconOf(item);
+        lockItems.Add(icon);
+        icon.UndoPlayExplosionAnimation();
+        PutInColumn(icon);
         DropLockItems();
     }
 
@@ -92,16 +88,22 @@ public sealed class LockCloudPresenter : Component
         }
     }
 
-    float HeightOf(int index) => lockYAxisOffset * (((standing.Count - 1) / 2f) - standing.Count(other => other < index));
+    /// <summary>Takes the icon out of the column, which changes the others' heights; nothing moves yet.</summary>
+    void UpdateLocksPositionsAfterExplodingLockItem(LockItemIcon lockItemIcon) => lockItems.Remove(lockItemIcon);
 
-    float TopLockHeight() => firstLockYAxisOffset + (lockYAxisOffset * (standing.Count - 1) / 2);
+    void PutInColumn(LockItemIcon icon) => icon.Node.LocalPosition = new(0, HeightOf(icon), 0);
+
+    float HeightOf(LockItemIcon icon) =>
+        lockYAxisOffset * (((lockItems.Count - 1) / 2f) - lockItems.Count(other => other.index < icon.index));
+
+    float TopLockHeight() => firstLockYAxisOffset + (lockYAxisOffset * (lockItems.Count - 1) / 2);
 
     /// <summary>Moves the column to its heights; the top lock's move, which is the last to end, is returned.</summary>
     Tween DropLockItems()
     {
-        foreach (var index in standing)
+        foreach (var icon in lockItems)
         {
-            icons[index].Node.MoveLocalYTo(HeightOf(index), droppingDuration).Ease(Ease.InExpo);
+            icon.Node.MoveLocalYTo(HeightOf(icon), droppingDuration).Ease(Ease.InExpo);
         }
 
         return topLock.MoveLocalYTo(TopLockHeight(), droppingDuration + 0.05f).Ease(Ease.InExpo);

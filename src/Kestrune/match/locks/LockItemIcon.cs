@@ -8,16 +8,26 @@ public sealed class LockItemIcon : Component
     public required string idleAnimationName;
     public required string explosionAnimationName;
 
-    public LockItemIcon Setup(LockCloudConfig.Lock lockConfig)
+    Action<LockItemIcon, Action>? callback;
+
+    /// <summary>The lock's place in its cloud's configuration; 0 is the highest.</summary>
+    public int index { get; private set; }
+
+    public LockItemIcon Setup(LockItem item, Action<LockItemIcon, Action> callback)
     {
+        var lockConfig = item.Config;
+        (index, this.callback) = (item.Index, callback);
         requiredCardImage.Sprite = lockConfig.requiredSprite ?? $"cards/locks#{PictureOf(lockConfig)}";
         lockFigure.Play(0, idleAnimationName, loop: true);
         return this;
     }
 
-    public void PlayExplosionAnimation()
+    /// <summary>Opens the lock; <paramref name="onGapClosed"/> runs once the column has closed behind it.</summary>
+    public void ExecuteCallBack(Action onGapClosed) => callback?.Invoke(this, onGapClosed);
+
+    public void PlayExplosionAnimation(Action? onFinished = null)
     {
-        lockFigure.Play(0, explosionAnimationName);
+        lockFigure.Play(0, explosionAnimationName).OnComplete(() => onFinished?.Invoke());
         requiredCardImage.FadeTo(0, 0.1f);
     }
 

@@ -34,7 +34,7 @@ public sealed class MissionTrackingPresenter : Component
         missionController?.AddOnStepPassedListener((index, _) => NextStep(index));
         missionController?.AddOnMissionResetListener((from, to, _) => ResetMissionTo(from, to));
         missionController?.AddOnMissionPassedListener(MissionPassed);
-        missionController?.AddOnUndoStepPassedListener((index, _) => Back(index));
+        missionController?.AddOnUndoStepPassedListener((index, _) => UndoNextStep(index));
         missionController?.AddOnUndoMissionResetListener((from, to, _) => UndoResetMissionTo(from, to));
         missionController?.AddOnUndoMissionPassedListener(UndoMissionPassed);
     }
@@ -47,13 +47,17 @@ public sealed class MissionTrackingPresenter : Component
         stepsLine.Add(mark);
     }
 
+    public void UndoNextStep(int index) => Back(index);
+
     public void Back(int index)
     {
         stepsLine[index].Destroy();
         stepsLine.RemoveAt(index);
     }
 
-    public void ResetMissionTo(int fromIndex, int toIndex)
+    public void ResetMissionTo(int fromIndex, int toIndex) => ResetStreakTo(fromIndex, toIndex);
+
+    public void ResetStreakTo(int fromIndex, int toIndex)
     {
         for (var index = fromIndex - 1; index >= toIndex; index--)
         {
@@ -69,7 +73,7 @@ public sealed class MissionTrackingPresenter : Component
         }
     }
 
-    public void ResetStreak() => ResetMissionTo(stepsLine.Count, 0);
+    public void ResetStreak() => ResetStreakTo(stepsLine.Count, 0);
 
     public void MissionPassed() => NewSwap()
         .Append(isPlayingContainer.ScaleTo(1.5f, SwapSeconds))

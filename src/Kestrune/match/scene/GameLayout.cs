@@ -19,6 +19,7 @@ static class GameLayout
         var hud = GameHudLayout.Build(canvas);
         var clips = new MatchClips();
         var riding = scene.Child("Lock Clouds");
+        var ladderGoal = scene.Child("Ladder Goal", (9.35f, 2)).Hidden();
         var root = scene.Child("Game");
         var presenter = root.Add(new GamePresenter
         {
@@ -38,7 +39,8 @@ static class GameLayout
             rightCurtainClosed = Curtain(scene, "Closed Curtain", hem: 9.3f),
             rightCurtainOpened = Curtain(scene, "Opened Curtain", hem: 9.3f).Hidden(),
             leftBoundary = Curtain(scene, "Left Boundary", hem: -9.3f).Hidden(),
-            ladderGoal = LadderGoal(scene),
+            ladderDestination = ladderGoal,
+            ladderGoal = LadderGoal(ladderGoal),
             butterfly = Butterfly(riding),
             safShecanBoosterPresenter = SafShecan(scene.Child("SafShecan")),
             wildCardBoosterPresenter = scene.Child("Wild Booster").Add(new WildCardBoosterPresenter { clips = clips }),
@@ -95,9 +97,8 @@ static class GameLayout
         return curtain.Node;
     }
 
-    static LadderGoalPresenter LadderGoal(Node scene)
+    static LadderGoalPresenter LadderGoal(Node goal)
     {
-        var goal = scene.Child("Ladder Goal", (9.35f, 2)).Hidden();
         var art = goal.ArtSpace();
         var ladder = art.Picture("cards/ladder-goal").Node;
         return goal.Add(new LadderGoalPresenter

@@ -67,7 +67,7 @@ public sealed partial class GamePresenter
         {
             var (view, slot) = (GetCardPresenterOf(card), DeckCardPositionOfIndex(index));
             var delay = firstAt + (DRAW_PILE_INIT_TIME * (deck.Count - 1 - index) / deck.Count);
-            arriving.Add(card);
+            offSlot.Add(card);
             view.animationPlayer.PlayClip(clips.MoreCardAnimation, delay);
             view.Node.LocalPosition = new(slot.X + 0.5f, -5, 0);
             view.Node.MoveLocalTo(slot, clips.MoreCardAnimation.Length).Delay(delay).OnComplete(() => ArriveInDrawPile(card));

@@ -6,10 +6,10 @@ public sealed partial class GamePresenter
     const float ShiftSeconds = 0.1f;
     const float DrawShiftSeconds = 0.3f;
 
-    /// <summary>The draw-pile cards whose views are on their way to it, under a tween of their own.</summary>
-    readonly HashSet<Card> arriving = [];
+    /// <summary>The draw-pile cards whose views move under a tween of their own, so that a shift of the pile must leave them alone.</summary>
+    readonly HashSet<Card> offSlot = [];
 
-    /// <summary>Those of the arriving cards for which the pile has not opened a space yet.</summary>
+    /// <summary>The arriving cards for which the pile has not opened a space yet.</summary>
     readonly HashSet<Card> unplaced = [];
 
     /// <summary>A slot of the draw pile; 0 is the top card's.</summary>
@@ -36,7 +36,7 @@ public sealed partial class GamePresenter
     public void UndoDiscardFromDeck(Card card)
     {
         var (view, release) = (Lift(card), HoldUndo());
-        arriving.Add(card);
+        offSlot.Add(card);
         view.Node.SetParent(drawPile);
         view.Node.MoveLocalTo(DeckCardPositionOfIndex(0), DrawShiftSeconds).Ease(Ease.Linear)
             .OnComplete(() => ArriveInDrawPile(card))
@@ -91,7 +91,7 @@ public sealed partial class GamePresenter
         view.Node.SetParent(Node);
         view.PlayClips(entering);
 
-        var show = this.Sequence().Insert(0, view.Node.MoveTo(Camera.ScreenToWorld(Screen.Size / 2), entering.Length));
+        var show = this.Sequence().Insert(0, view.Node.MoveTo(ScreenCenterPosition(), entering.Length));
         foreach (var (index, card) in cards.Index())
         {
             show.InsertCallback(entering.Length + (index * strike), () => view.PlayClips(clips.purpleStrike));
@@ -122,6 +122,8 @@ public sealed partial class GamePresenter
             .OnComplete(HoldUndo());
     }
 
+    static Vector3 ScreenCenterPosition() => Camera.ScreenToWorld(Screen.Size / 2);
+
     /// <summary>Makes the views of a draw pile that has none.</summary>
     void InitializeDrawPile()
     {
@@ -146,7 +148,7 @@ public sealed partial class GamePresenter
         var deck = gameController.DeckCards().FindAll(card => !unplaced.Contains(card));
         foreach (var (index, card) in deck.Index())
         {
-            if (GetCardPresenterOf(card.id) is { } view && !arriving.Contains(card))
+            if (GetCardPresenterOf(card.id) is { } view && !offSlot.Contains(card))
             {
                 view.SetSorting(CardLayers.Draw, deck.Count - index);
                 view.SlideTo(DeckCardPositionOfIndex(index), seconds, Ease.Linear);
@@ -162,10 +164,12 @@ public sealed partial class GamePresenter
         UpdateDeckCardPositions();
     }
 
+    void MoveRestOfTheCardsInDeckToLeft(Card card) => OpenSpaceInDeckForCards([card]);
+
     void ArriveInDrawPile(Card card)
     {
-        arriving.Remove(card);
-        OpenSpaceInDeckForCards([card]);
+        offSlot.Remove(card);
+        MoveRestOfTheCardsInDeckToLeft(card);
     }
 
     CardPresenter CreateArrivingView(Card card, Vector3 from)
@@ -174,7 +178,7 @@ public sealed partial class GamePresenter
         view.Node.Position = from;
         view.ShowBack();
         view.SetSorting(CardLayers.Moving, maxOrder++);
-        arriving.Add(card);
+        offSlot.Add(card);
         unplaced.Add(card);
         return view;
     }
@@ -205,8 +209,10 @@ public sealed partial class GamePresenter
         view.Node.Sequence()
             .Append(view.Node.MoveAlongBezier([apex, start, start.WithY(Height)], up.Length))
             .Append(view.Node.MoveAlongBezier([end, apex.WithX(end.X), end], down.Length).Ease(Ease.InQuad))
-            .InsertCallback(up.Length + (0.7f * down.Length), () => OpenSpaceInDeckForCards([card]))
+            .InsertCallback(up.Length + (0.7f * down.Length), MoveDeckToLeftForPurple)
             .OnComplete(() => ArriveInDrawPile(card));
         Sparkles.Burst(Node, start, reach: 2.2f);
+
+        void MoveDeckToLeftForPurple() => MoveRestOfTheCardsInDeckToLeft(card);
     }
 }

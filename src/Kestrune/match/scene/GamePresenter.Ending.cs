@@ -25,6 +25,7 @@ public sealed partial class GamePresenter
 
     public void ShowWin()
     {
+        CloseMenus();
         ShowPlayHasEnded();
         if (!Rules.IsWon)
         {
@@ -56,8 +57,11 @@ public sealed partial class GamePresenter
 
     public void LuckyWheel(bool isClosed, bool winStatus)
     {
-        ServiceLocator.Find<BlackboardManager>().Add(new LuckyWheel());
-        BackToMap(isClosed, winStatus);
+        if (!isLeaving)
+        {
+            ServiceLocator.Find<BlackboardManager>().Add(new LuckyWheel());
+            BackToMap(isClosed, winStatus);
+        }
     }
 
     /// <summary>Leaves for the map or the hub; <paramref name="isClosed"/> tells that a popup was closed without a choice.</summary>
@@ -69,6 +73,7 @@ public sealed partial class GamePresenter
         }
 
         isLeaving = true;
+        Node.Require<StreakCoinReward>().PayWhatIsInFlight();
         gameController.GiveUp();
         ShowPlayHasEnded();
         if (isClosed)
@@ -94,7 +99,7 @@ public sealed partial class GamePresenter
 
     protected override void OnPause(bool paused)
     {
-        if (!paused)
+        if (!paused || !isSetUp)
         {
             return;
         }
@@ -116,11 +121,13 @@ public sealed partial class GamePresenter
 
     static void SaveAll() => ServiceLocator.Find<PersistentDataManager>().Save();
 
-    // A menu that was opened while the last card flew must not stay behind the result.
+    // Popups outlive the scene, so a menu or shop that was opened while the last card flew would end up over the map.
     static void CloseMenus()
     {
-        UIManager.Instance.ClosePopup(UIManager.Instance.GetPopupInstance<Popup_PauseMenu>());
-        UIManager.Instance.ClosePopup(UIManager.Instance.GetPopupInstance<Popup_Confirmation>());
+        while (UIManager.Instance.CurrentPopup is { } top and not TutorialSuite)
+        {
+            UIManager.Instance.ClosePopup(top);
+        }
     }
 
     void ReadBackKey()
@@ -151,6 +158,7 @@ public sealed partial class GamePresenter
             sequence.InsertCallback(interval * index, () =>
             {
                 view.Settle();
+                offSlot.Add(card);
                 view.Node.MoveLocalYTo(1, rise);
             });
             sequence.InsertCallback(interval * (index + 1), () =>
@@ -166,7 +174,6 @@ public sealed partial class GamePresenter
 
     void OpenWinPopup()
     {
-        CloseMenus();
         if (levelConfig.isChallengeLevel)
         {
             UIManager.Instance.OpenPopup<Popup_ChallengeWin>().Init(this, rewardController).Setup(statsController);
@@ -192,7 +199,6 @@ public sealed partial class GamePresenter
         this.Raise(new ResultLoseEvent(MathExtra.UniqueNumberString(), outcome, PayLoss(isCleared, isSatisfied)));
         this.Raise(new LevelFinishGameEvent(false));
         SaveAll();
-        CloseMenus();
         if (levelConfig.isChallengeLevel)
         {
             var popup = UIManager.Instance.OpenPopup<Popup_ChallengeLose>();
@@ -224,9 +230,12 @@ public sealed partial class GamePresenter
 
     void Choose(BlackboardItem intent, AnalyticsParam step, bool winStatus)
     {
-        ServiceLocator.Find<BlackboardManager>().Add(intent);
-        ReportChoice(step, winStatus);
-        BackToMap(isClosed: false, winStatus);
+        if (!isLeaving)
+        {
+            ServiceLocator.Find<BlackboardManager>().Add(intent);
+            ReportChoice(step, winStatus);
+            BackToMap(isClosed: false, winStatus);
+        }
     }
 
     void ReportChoice(AnalyticsParam step, bool winStatus)

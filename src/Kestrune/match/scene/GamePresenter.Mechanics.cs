@@ -26,6 +26,7 @@ public sealed partial class GamePresenter
 
     public void ExplodeBomb(BombCard bomb)
     {
+        CloseMenus();
         ShowPlayHasEnded();
         Sounds.PlayBombExplosionSound();
         GetCardPresenterOf(bomb).ShowBombExplosion(Lose);
@@ -39,11 +40,11 @@ public sealed partial class GamePresenter
 
     public void ShowLadderProgress(int requiredLadders, bool isLastStage) => ladderGoal.Show(requiredLadders, isLastStage);
 
-    public void CollectLadder(Card card, Action done)
+    public void HandleLadderAnimation(Card card, Action done)
     {
         var view = GetCardPresenterOf(card);
         var ladder = LoosePicture("Ladder", view.ladderSprite, view.Node.Position);
-        ladder.MoveTo(ladderGoal.Node.Position + new Vector3(0.01f, 0, 0), 0.577f).Delay(0.5f).OnComplete(() =>
+        ladder.MoveTo(ladderDestination.Position + new Vector3(0.01f, 0, 0), 0.577f).Delay(0.5f).OnComplete(() =>
         {
             Sparkles.Burst(Node, ladder.Position, reach: 1.1f);
             ladder.Destroy();
@@ -141,10 +142,10 @@ public sealed partial class GamePresenter
         }
     }
 
-    void FlyThroughLock(CardPresenter view, LockOpening opening, Action done)
+    void PlayCardAnimationForOpeningLock(CardPresenter view, LockOpening opening, Action done)
     {
-        var cloud = lockClouds[opening.Item.Cloud];
-        var keyhole = cloud.IconOf(opening.Item).Node.Position;
+        var lockItem = LockIconOf(opening);
+        var keyhole = lockItem.Node.Position;
         var (into, away) = clips.Lock(IsPositionLeftOf(view.Node.Position, keyhole));
         view.Node.SetParent(discardPile);
         Sounds.PlayCardWooshToLockSound();
@@ -154,7 +155,7 @@ public sealed partial class GamePresenter
             .AppendCallback(() =>
             {
                 Sounds.PlayLockExplosionSound();
-                cloud.ExplodeLock(opening);
+                lockItem.ExecuteCallBack(opening.Exploded);
                 view.tweenAnimationController.ShrinkIfBig(speed: 1);
             })
             .Append(view.Node.MoveTo(discardPile.Position, away.Length))
@@ -162,13 +163,13 @@ public sealed partial class GamePresenter
             .OnComplete(Landing(view.card, done));
     }
 
-    void OpenLockAtOnce(LockOpening? opening)
+    void PlayCardAnimationForOpeningLockWithSafShecan(CardPresenter view, LockOpening opening, Action done)
     {
-        if (opening != null)
-        {
-            lockClouds[opening.Item.Cloud].ExplodeLock(opening);
-            Sounds.PlayLockExplosionSound();
-            Sounds.PlayCardWooshToLockSound();
-        }
+        safShecanBoosterPresenter.PlaySafshecanAnimation(view, done);
+        LockIconOf(opening).ExecuteCallBack(opening.Exploded);
+        Sounds.PlayLockExplosionSound();
+        Sounds.PlayCardWooshToLockSound();
     }
+
+    LockItemIcon LockIconOf(LockOpening opening) => lockClouds[opening.Item.Cloud].IconOf(opening.Item);
 }

@@ -20,14 +20,17 @@ public sealed partial class GamePresenter
     public void DiscardFromTableau(Card card, LockOpening? opening, Action done)
     {
         var view = Lift(card);
-        if (card.isAffectedBySafShecanBooster)
+        if (card.isAffectedBySafShecanBooster && opening != null)
+        {
+            PlayCardAnimationForOpeningLockWithSafShecan(view, opening, done);
+        }
+        else if (card.isAffectedBySafShecanBooster)
         {
             safShecanBoosterPresenter.PlaySafshecanAnimation(view, done);
-            OpenLockAtOnce(opening);
         }
         else if (opening != null)
         {
-            FlyThroughLock(view, opening, done);
+            PlayCardAnimationForOpeningLock(view, opening, done);
         }
         else if (card.isAffectedByTornadoBooster)
         {
@@ -50,7 +53,7 @@ public sealed partial class GamePresenter
         RopeOf(card)?.ShrinkRope(RopePullSeconds);
         if (opening != null)
         {
-            FlyThroughLock(view, opening, done);
+            PlayCardAnimationForOpeningLock(view, opening, done);
             return;
         }
 

@@ -4,6 +4,12 @@ public sealed partial class GamePresenter
 {
     const int MoreCardsNumber = 5;
 
+    static readonly PowerUp UndoPowerUp = new(new ConsumableUndo(), Item.Name.UndoMove.Text, "undo", "undo_move");
+    static readonly PowerUp WildCardPowerUp = new(new ConsumableWildCard(), Item.Name.WildCard.Text, "wild_card", "tumo_card");
+    static readonly PowerUp MoreCardsPowerUp = new(new ConsumableMoreCards(), Item.Name.MoreCard.Text, "on_demand", "more_cards");
+
+    (int Undo, int WildCard, int MoreCards) shownStocks;
+
     /// <summary>Whether the pile is spent, in the rules and on the table.</summary>
     public bool CanBuyMoreCards => gameController.IsPlaying && gameController.DeckCount == 0 && drawPile.Children.Count == 0;
 
@@ -36,8 +42,7 @@ public sealed partial class GamePresenter
     {
         if (CanUndo)
         {
-            var powerUp = new PowerUp(new ConsumableUndo(), Item.Name.UndoMove.Text, "undo", "undo_move");
-            Buy(powerUp, GetUndoPrice(), CappedCount(statsController.totalUsedUndo), DoUndo);
+            Buy(UndoPowerUp, GetUndoPrice(), CappedCount(statsController.totalUsedUndo), DoUndo);
         }
     }
 
@@ -48,23 +53,18 @@ public sealed partial class GamePresenter
             return;
         }
 
-        Buy(new(new ConsumableWildCard(), Item.Name.WildCard.Text, "wild_card", "tumo_card"), GetWildCardPrice(), -1, DoWildCard);
+        Buy(WildCardPowerUp, GetWildCardPrice(), -1, DoWildCard);
         Sounds.PlayGeneralClick();
         this.Raise(new TutorialStep("WildCard", 0));
     }
 
     public void MoreCards()
     {
-        var powerUp = new PowerUp(new ConsumableMoreCards(), Item.Name.MoreCard.Text, "on_demand", "more_cards");
-        if (CanBuyMoreCards && !Buy(powerUp, GetMoreCardsPrice(), CappedCount(statsController.totalUsedMoreCard), DoMoreCard))
+        if (CanBuyMoreCards && !Buy(MoreCardsPowerUp, GetMoreCardsPrice(), CappedCount(statsController.totalUsedMoreCard), DoMoreCard))
         {
             Sounds.PlayGeneralClick();
         }
     }
-
-    /// <summary>Opens the coin shop; a purchase is reported under the given page, and may change the power-ups' stocks.</summary>
-    public void OpenShop(string source, string itemPageName, string itemPageSource) =>
-        Popup_Shop.Open(Page.Name.Match.Text, source, itemPageName, itemPageSource, ShowPrices);
 
     // The statistics count the number of the next purchase, from 1.
     static int PaidUses(ListenableVariable<int> next) => Math.Min(next.Value - 1, GetChunkCapNumber());
@@ -78,10 +78,10 @@ public sealed partial class GamePresenter
     /// <summary>Pays from stock, else in coins, and runs the power-up, which answers its number of uses in this match.</summary>
     bool Buy(PowerUp powerUp, int price, int failedLevel, Func<bool, int> use)
     {
-        var isInStock = Inventory.GetStockNumber(powerUp.Kind) > 0;
+        var isInStock = powerUp.Stock > 0;
         if (!isInStock && Inventory.GetStockNumber(new ConsumableCoin()) < price)
         {
-            OpenShop(powerUp.ShopSource, Page.Name.Match.Text, "on_demand");
+            Popup_Shop.Open(Page.Name.Match.Text, powerUp.ShopSource, Page.Name.Match.Text, "on_demand");
             ServiceLocator.Find<InGameMessageLogger>().Log("سکه کافی ندارید.");
             this.Raise(new InventoryFailedEvent("power_up", failedLevel, powerUp.FailedItemName, price));
             return false;
@@ -135,6 +135,17 @@ public sealed partial class GamePresenter
         return ++analyticsStatController.moreCard;
     }
 
+    /// <summary>A shop adds to the stocks without an event, whoever opened it and however late its purchase ends.</summary>
+    void RefreshStocks()
+    {
+        var stocks = (UndoPowerUp.Stock, WildCardPowerUp.Stock, MoreCardsPowerUp.Stock);
+        if (stocks != shownStocks && !IsDecided)
+        {
+            shownStocks = stocks;
+            ShowPrices();
+        }
+    }
+
     void ShowPrices()
     {
         hudPresenter.UpdateCoin();
@@ -144,5 +155,8 @@ public sealed partial class GamePresenter
     }
 
     /// <summary>A power-up's stock kind and its names in the analytics.</summary>
-    sealed record PowerUp(ConsumableType Kind, string ItemName, string ShopSource, string FailedItemName);
+    sealed record PowerUp(ConsumableType Kind, string ItemName, string ShopSource, string FailedItemName)
+    {
+        public int Stock => Inventory.GetStockNumber(Kind);
+    }
 }

@@ -34,6 +34,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
 
     public required Node lockCloudsParent;
     public required Node leftBoundary;
+    public required Node ladderDestination;
     public required LadderGoalPresenter ladderGoal;
     public required ButterflyPresenter butterfly;
 
@@ -66,7 +67,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
 
     /// <summary>Whether the match has opened and nothing moves or blocks the table.</summary>
     public bool IsAtRest =>
-        hasOpened && gameController.IsSettled && runningMoves == 0 && arriving.Count == 0
+        hasOpened && gameController.IsSettled && runningMoves == 0 && offSlot.Count == 0
         && !uiBlocker.Active && tableauSlide?.IsActive != true;
 
     static SoundManager Sounds => ServiceLocator.Find<SoundManager>();
@@ -151,6 +152,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
         if (isSetUp)
         {
             RefreshUndoControl();
+            RefreshStocks();
             ReadBackKey();
             ReadDeveloperKeys();
         }

@@ -8,6 +8,9 @@ public sealed class StreakCoinReward : Component
     public required Node source;
     public required Node destination;
 
+    /// <summary>The coins whose landing pays a reward.</summary>
+    readonly List<Tween> paying = [];
+
     public void Setup(Node source, Node destination, Action onComplete)
     {
         (this.source, this.destination) = (source, destination);
@@ -18,23 +21,27 @@ public sealed class StreakCoinReward : Component
     public void Play(Action onComplete)
     {
         ServiceLocator.Find<SoundManager>().PlayCoinCollectLong();
-        for (var number = 0; number < CoinCount; number++)
+        paying.RemoveAll(flight => !flight.IsActive);
+        paying.Add(Launch().OnComplete(onComplete));
+        for (var number = 1; number < CoinCount; number++)
         {
-            Launch(number == 0 ? onComplete : null);
+            Launch();
         }
     }
 
-    void Launch(Action? onLanded)
+    /// <summary>Lands the paying coins now, so that a reward is not lost with the scene.</summary>
+    public void PayWhatIsInFlight() => paying.ForEach(flight => flight.Complete());
+
+    Tween Launch()
     {
         var picture = Node.WorldPicture("icons/coin");
         (picture.SortingLayer, picture.SortingOrder) = (CardLayers.Ui, 1);
         var (coin, from, to) = (picture.Node.Scaled(0.55f), source.Position, destination.Position);
         var start = coin.Position = from + (EffectsRandom.InsideUnitCircle * 0.4f).WithZ(0);
         var low = CoinRewardFlow.RandomPosition(new(0, from.Y - 1.5f, from.Z), -0.5f, 0.5f);
-        coin.MoveAlongBezier([low, start, low.WithX(low.X + 3), to, low.WithX(low.X - 4), to], EffectsRandom.Range(1.5f, 2))
+        return coin.MoveAlongBezier([low, start, low.WithX(low.X + 3), to, low.WithX(low.X - 4), to], EffectsRandom.Range(1.5f, 2))
             .Delay(EffectsRandom.Range(0, 0.1f))
             .Ease(Ease.InSine)
-            .OnComplete(coin.Destroy)
-            .OnComplete(onLanded);
+            .OnComplete(coin.Destroy);
     }
 }

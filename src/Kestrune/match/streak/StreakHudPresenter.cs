@@ -22,8 +22,8 @@ public sealed class StreakHudPresenter : Component, IStreakView
     public void Setup()
     {
         SetupDotContainers();
-        Show(currentStreakRewardIcon, streakController?.currentStreakConfig);
-        Show(nextStreakRewardIcon, streakController?.PeekNextStreak());
+        SetCurrentStreakIcon();
+        SetNextStreakIcon();
         Pop(currentStreakRewardIcon.Node, from: 1.5f);
     }
 
@@ -73,6 +73,10 @@ public sealed class StreakHudPresenter : Component, IStreakView
 
         dotContainerContent.Get<LayoutGroup>()?.Arrange();
     }
+
+    void SetCurrentStreakIcon() => Show(currentStreakRewardIcon, streakController?.currentStreakConfig);
+
+    void SetNextStreakIcon() => Show(nextStreakRewardIcon, streakController?.PeekNextStreak());
 
     StreakHudDotItemIcon? ColourNextDot(CardConfig.Color color)
     {

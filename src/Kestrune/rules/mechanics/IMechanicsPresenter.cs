@@ -27,7 +27,7 @@ public interface IMechanicsPresenter
     void ShowLadderProgress(int requiredLadders, bool isLastStage);
 
     /// <summary>Flies the ladder of a card to the goal. Asked for just before the card's own discard.</summary>
-    void CollectLadder(Card card, Action done);
+    void HandleLadderAnimation(Card card, Action done);
 
     /// <summary>Removes the views of the cards left over from the old stage, and drops in the tableau's new cards and ropes.</summary>
     void SwitchToNewStage(IReadOnlyList<Card> droppedCards, Action done);

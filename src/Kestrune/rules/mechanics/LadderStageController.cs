@@ -23,7 +23,7 @@ public sealed class LadderStageController(GameController gameController)
     {
         if (card is LadderCard)
         {
-            gameController.gamePresenter.CollectLadder(card, gameController.HoldUndo(DiscardLadderCard));
+            gameController.gamePresenter.HandleLadderAnimation(card, gameController.HoldUndo(DiscardLadderCard));
         }
     }
 
