@@ -9,6 +9,9 @@ public sealed partial class GameController
     /// <summary>A purple X card or a bird has left the tableau, which neither does by a discard.</summary>
     internal Action? onCardLeftByItself;
 
+    /// <summary>A ladder stage is about to be replaced; its cards are still on the table.</summary>
+    internal Action? onStageEnding;
+
     Action<Card, Action>? onDiscardFromTableau;
     Action<Card>? onUndoDiscardFromTableau;
     Action<Card, Action>? onWrongCardClick;

@@ -6,7 +6,12 @@ public sealed partial class GameController
     internal void UndoFaceUp(Card card)
     {
         tableauController.UndoFaceUpCard(card);
-        onFaceDownCard?.Invoke(card);
+
+        // A bird may have flown since it was turned up, and has no view until its flower is undone.
+        if (tableauController.Contains(card))
+        {
+            onFaceDownCard?.Invoke(card);
+        }
     }
 
     internal void UndoDiscardTableau(UndoDiscard record)

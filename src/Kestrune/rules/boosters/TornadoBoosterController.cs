@@ -39,18 +39,24 @@ public sealed class TornadoBoosterController(GameController gameController)
 
     void TornadoBooster()
     {
-        var cards = RemoveUnacceptableCards(tableauController.FacedUpCards());
+        var cards = PrepareCards();
         Log.Info($"all cards to be discarded: {cards.Count}");
         numberOfCardsToBeDiscarded = 0;
         foreach (var card in cards)
         {
-            card.isAffectedByTornadoBooster = true;
             card.onClick(card);
 
             // The butterfly can land on a card before its turn comes; that card stays, and the tornado must not wait for it.
             card.isAffectedByTornadoBooster = !tableauController.Contains(card);
             numberOfCardsToBeDiscarded += card.isAffectedByTornadoBooster ? 1 : 0;
         }
+    }
+
+    List<Card> PrepareCards()
+    {
+        var cards = RemoveUnacceptableCards(tableauController.FacedUpCards());
+        cards.ForEach(card => card.isAffectedByTornadoBooster = true);
+        return cards;
     }
 
     /// <summary>The second card of a rope pair follows its partner.</summary>

@@ -46,8 +46,8 @@ public sealed class Dealer_DA_2(IReadOnlyList<CardConfig> cardConfigs)
     public void Init(GameController gameController)
     {
         this.gameController = gameController;
-        gameController.AddOnFaceUpCardListener((_, _) => CalculateCandidateCardWeights());
-        gameController.undoController.AddOnUndoListener(CalculateCandidateCardWeights);
+        gameController.AddOnFaceUpCardListener((_, _) => CalculateTableauCardsValue());
+        gameController.undoController.AddOnUndoListener(CalculateTableauCardsValue);
         gameController.AddOnDiscardFromDeckListener((_, _) => CalculateCandidateCardWeights(), includesTornado: true);
         DealRandom.Seed(randomSeed);
         Shuffle();
@@ -55,9 +55,12 @@ public sealed class Dealer_DA_2(IReadOnlyList<CardConfig> cardConfigs)
 
     public void Shuffle() => shuffledCards.Shuffle();
 
+    /// <summary>This dealer's weights ignore the tableau, so no card is given a value.</summary>
+    public void CalculateTableauCardsValue() => CalculateCandidateCardWeights();
+
     public void CalculateCandidateCardWeights() => weighedRank = gameController is { HasStarted: true } game ? game.TargetCard.rank : null;
 
-    public CardConfig DrawForDeck() => Take(shuffledCards.Candidates[0]);
+    public CardConfig DrawForDeck() => shuffledCards.Take(shuffledCards.Candidates[0]);
 
     public CardConfig DrawForTableau()
     {
@@ -73,20 +76,13 @@ public sealed class Dealer_DA_2(IReadOnlyList<CardConfig> cardConfigs)
 
     public CardConfig DrawLinkedTo(Card card) => DrawLinkedTo(card.rank);
 
-    public CardConfig DrawLinkedTo(int rank) => LinkedCardsTo(rank) is [var face, ..] ? Take(face) : DrawForDeck();
+    public CardConfig DrawLinkedTo(int rank) => LinkedCardsTo(rank) is [var face, ..] ? shuffledCards.Take(face) : DrawForDeck();
 
     public List<CardConfig> LinkedCardsTo(int rank) => shuffledCards.Candidates.FindAll(face => IsLinked(face.rank, rank));
 
     public CardConfig DrawSpecificConfig(int rank, CardConfig.Suit suit) =>
-        Take(cardConfigs.First(face => face.rank == rank && face.suit == suit));
+        shuffledCards.Take(cardConfigs.First(face => face.rank == rank && face.suit == suit));
 
     float WeightOf(CardConfig face) =>
         weighedRank is { } rank && IsLinked(face.rank, rank) ? (1 - difficultyFactor) * linkModifier : difficultyFactor + 1;
-
-    /// <summary>Unlike the weighted draw, this starts no new pass.</summary>
-    CardConfig Take(CardConfig face)
-    {
-        shuffledCards.Candidates.Remove(face);
-        return face;
-    }
 }

@@ -40,8 +40,12 @@ public sealed partial class Dealer_DeterministicAlgorithm
 
     public CardConfig DrawSpecificConfig(Card card) => DrawSpecificConfig(card.rank, card.suit);
 
-    public CardConfig DrawSpecificConfig(int rank, CardConfig.Suit suit) =>
-        UseUp(shuffledCards.AllFaces.First(face => face.rank == rank && face.suit == suit));
+    /// <summary>Unlike every other draw, this starts no new pass when it takes the last candidate.</summary>
+    public CardConfig DrawSpecificConfig(int rank, CardConfig.Suit suit)
+    {
+        weights = null;
+        return shuffledCards.Take(shuffledCards.AllFaces.First(face => face.rank == rank && face.suit == suit));
+    }
 
     /// <summary>Rank 0 and the neutral suit and colour allow any; a colour that contradicts the suit is ignored.</summary>
     public CardConfig DrawRandomCardWithSpecificProperties(int rank, CardConfig.Suit suit, CardConfig.Color color)

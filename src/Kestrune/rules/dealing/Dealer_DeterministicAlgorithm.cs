@@ -25,10 +25,26 @@ public sealed partial class Dealer_DeterministicAlgorithm : GlobalDealFactors
             Butterfly: butterflyFactor);
     }
 
-    public DealFactors Factors { get; set; }
+    public DealFactors Factors { get; private set; }
 
     /// <summary>The ordinary faces still to come in this pass, in shuffled order.</summary>
     public IReadOnlyList<CardConfig> Candidates => shuffledCards.Candidates;
+
+    public static bool IsLinked(Card card1, Card card2) => Card.AreLinked(card1, card2);
+
+    public static bool IsLinked(int rank1, int rank2) => Ranks.Adjoin(rank1, rank2);
+
+    public static List<Card> LinkedCards(Card card, IEnumerable<Card> cards) => [.. cards.Where(other => IsLinked(card, other)).Distinct()];
+
+    public void SetDifficultyFactor(float factor) => Factors = Factors with { Difficulty = factor };
+
+    public void SetUnlinkedFactor(float factor) => Factors = Factors with { Unlinked = factor };
+
+    public void SetRopeFactor(float factor) => Factors = Factors with { Rope = factor };
+
+    public void SetChallengeFactor(float factor) => Factors = Factors with { Challenge = factor };
+
+    public void SetButterflyFactor(float factor) => Factors = Factors with { Butterfly = factor };
 
     /// <summary>Seeds the deal's generator and shuffles. Its listeners must be the match's first.</summary>
     public void Init(GameController gameController, TableauController tableau, CardConfigsController faces, MissionController? mission)
@@ -95,7 +111,7 @@ public sealed partial class Dealer_DeterministicAlgorithm : GlobalDealFactors
 
     public CardConfig DrawForMoreCards() => UseUp(Candidates[0]);
 
-    public List<CardConfig> LinkedCardsTo(int rank) => shuffledCards.Candidates.FindAll(face => Ranks.Adjoin(face.rank, rank));
+    public List<CardConfig> LinkedCardsTo(int rank) => shuffledCards.Candidates.FindAll(face => IsLinked(face.rank, rank));
 
     public List<CardConfig> LinkedCardsTo(Card card) =>
         card is BigCard big ? [.. LinkedCardsTo(big.rank), .. LinkedCardsTo(big.rank2)] : LinkedCardsTo(card.rank);

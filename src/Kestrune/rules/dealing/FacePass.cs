@@ -25,10 +25,17 @@ sealed class FacePass(IReadOnlyList<CardConfig> allFaces)
         }
     }
 
+    /// <summary>Takes a face out of the pass, which may leave it empty.</summary>
+    public CardConfig Take(CardConfig face)
+    {
+        Candidates.Remove(face);
+        return face;
+    }
+
     /// <summary>Takes a face out of the pass, and starts a new pass when it was the last.</summary>
     public CardConfig UseUp(CardConfig face)
     {
-        Candidates.Remove(face);
+        Take(face);
         if (Candidates.Count == 0)
         {
             Shuffle();

@@ -6,6 +6,9 @@ sealed class BirdController(GameController gameController)
     readonly TableauController tableau = gameController.tableauController;
     readonly IGamePresenter gamePresenter = gameController.gamePresenter;
 
+    /// <summary>Not every bird that is gone has flown: one that was turned up can be discarded like any card.</summary>
+    readonly HashSet<BirdCard> flownAwayBirdCards = [];
+
     public void Setup()
     {
         gameController.AddOnDiscardFromTableauListener((card, _) => OnDiscardFromTableau(card));
@@ -30,6 +33,7 @@ sealed class BirdController(GameController gameController)
     {
         if (tableau.Contains(bird))
         {
+            flownAwayBirdCards.Add(bird);
             gameController.RemoveCardFromTableau(bird);
             gamePresenter.ShowBirdFlyingOutAnimation(bird, gameController.HoldUndo());
             gameController.onCardLeftByItself?.Invoke();
@@ -44,7 +48,7 @@ sealed class BirdController(GameController gameController)
             return;
         }
 
-        var hasFlown = bird.IsSatisfied && !tableau.Contains(bird);
+        var hasFlown = bird.IsSatisfied && flownAwayBirdCards.Remove(bird);
         bird.collectedFlowers--;
         if (hasFlown)
         {

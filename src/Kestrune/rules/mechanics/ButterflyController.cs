@@ -41,8 +41,11 @@ public sealed class ButterflyController
         gameController.AddOnDiscardFromTableauListener((card, _) => DiscardFromTableau(card));
         gameController.AddOnUndoDiscardFromDeckListener(_ => UndoButterfly());
         gameController.AddOnUndoDiscardFromTableauListener(_ => UndoButterfly());
-        gameController.undoController.AddOnResetListener(undoButterflyStack.Clear);
+        gameController.undoController.AddOnResetListener(ResetUndo);
+        gameController.onStageEnding += LeaveStage;
     }
+
+    void ResetUndo() => undoButterflyStack.Clear();
 
     void DiscardFromDeck()
     {
@@ -83,9 +86,11 @@ public sealed class ButterflyController
         else
         {
             Log.Info("Nothing Available");
-            IsQueued = true;
+            QueueTheButterfly();
         }
     }
+
+    void QueueTheButterfly() => IsQueued = true;
 
     /// <summary>Never the tableau's last slot, which nothing could make it leave again. Its own slot is not playable.</summary>
     Card? GetAnAvailableCardToJumpOn() => tableau.GetAvailableButterflySlots() switch
@@ -110,6 +115,21 @@ public sealed class ButterflyController
     void ButterflyLeavesTheGame(Card perch)
     {
         hasLeft = true;
+        FlyOff(perch);
+    }
+
+    /// <summary>Its card goes with the stage; its next jump brings it back.</summary>
+    void LeaveStage()
+    {
+        if (Perch is { } perch)
+        {
+            currentCard = null;
+            FlyOff(perch);
+        }
+    }
+
+    void FlyOff(Card perch)
+    {
         gameController.gamePresenter.SendButterflyAway(perch, gameController.HoldUndo());
         tableau.EnableCard(perch);
     }

@@ -49,8 +49,8 @@ public sealed class LadderStageController(GameController gameController)
     {
         if (gameController.IsPlaying)
         {
-            CurrentStage++;
-            gameController.tableauController.ChangeToNextStage();
+            gameController.onStageEnding?.Invoke();
+            gameController.tableauController.ChangeStageTo(++CurrentStage);
             Setup();
         }
     }

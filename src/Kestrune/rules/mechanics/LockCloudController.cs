@@ -56,8 +56,7 @@ public sealed class LockCloudController
 
     internal void UndoLockFinish(LockCloud cloud)
     {
-        cloud.IsOpen = false;
-        tableau.AddCover(cloud);
+        UndoLockOpened(cloud);
         gameController.gamePresenter.UndoOpenCloud(cloud);
     }
 
@@ -65,10 +64,21 @@ public sealed class LockCloudController
     {
         if (--cloud.PendingExplosions == 0 && cloud.Closed.Count == 0)
         {
-            cloud.IsOpen = true;
-            gameController.gamePresenter.OpenCloud(cloud);
-            tableau.RemoveCover(cloud);
-            gameController.undoController.AddLockFinish(cloud);
+            LockOpened(cloud);
         }
+    }
+
+    void LockOpened(LockCloud cloud)
+    {
+        cloud.IsOpen = true;
+        gameController.gamePresenter.OpenCloud(cloud);
+        tableau.RemoveCover(cloud);
+        gameController.undoController.AddLockFinish(cloud);
+    }
+
+    void UndoLockOpened(LockCloud cloud)
+    {
+        cloud.IsOpen = false;
+        tableau.AddCover(cloud);
     }
 }

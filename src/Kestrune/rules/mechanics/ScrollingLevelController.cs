@@ -44,11 +44,18 @@ public sealed class ScrollingLevelController(GameController gameController)
             return;
         }
 
-        var leftmost = tableau.TableauCards().Min(card => card.position.X);
-        var x = Math.Max(LeftBoundaryX - leftmost, RightBoundaryX - RightMarkerX);
-        var showsLeftBoundary = LeftBoundaryX >= MathF.Round(x + leftmost, 2);
-        gameController.gamePresenter.SlideTableauTo(x, showsLeftBoundary, tableau.UpdateFacedUpCards);
+        var leftmost = tableau.TableauCards().OrderBy(card => card.position.X).First();
+        var x = Math.Max(DistanceFromLeftBoundary(leftmost), RightBoundaryDistance());
+        gameController.gamePresenter.SlideTableauTo(x, CheckLeftBoundaryActiveness(leftmost, x), tableau.UpdateFacedUpCards);
     }
+
+    /// <summary>The anchor's x that puts the tableau's right end on the screen's edge.</summary>
+    float RightBoundaryDistance() => RightBoundaryX - RightMarkerX;
+
+    /// <summary>The anchor's x that puts a card on the left boundary.</summary>
+    static float DistanceFromLeftBoundary(Card card) => LeftBoundaryX - card.position.X;
+
+    static bool CheckLeftBoundaryActiveness(Card leftmost, float anchorX) => LeftBoundaryX >= MathF.Round(anchorX + leftmost.position.X, 2);
 
     sealed class ScrollingCover() : Cover(Direction.Right)
     {

@@ -7,11 +7,13 @@ public sealed class StreakController
 
     readonly GameController gameController;
     readonly IStreakView? streakHudPresenter;
-    readonly IReadOnlyList<StreakRewardConfig> streakRewardConfigs;
     readonly Stack<StreakAction> undoStreakActionsQueue = [];
     IReadOnlyList<StreakRewardConfig> defaultStreakRewardConfigs = [];
+    IReadOnlyList<StreakRewardConfig> streakRewardConfigs;
     List<Card> run = [];
-    int goalIndex;
+
+    /// <summary>The position of the current goal in the list, counted from 1.</summary>
+    int nextStreakConfigIndex;
     bool isDisabledExternally;
 
     public StreakController(GameController gameController, IStreakView? streakHudPresenter)
@@ -24,14 +26,21 @@ public sealed class StreakController
     }
 
     /// <summary>The goal being played for; none when neither the level nor the defaults list any.</summary>
-    public StreakRewardConfig? currentStreakConfig => GoalAt(goalIndex);
+    public StreakRewardConfig? currentStreakConfig { get; private set; }
 
     /// <summary>The cards discarded since the last draw or reward, oldest first.</summary>
     public IReadOnlyList<Card> Run => run;
 
     public void SetDefaultStreakRewards(IReadOnlyList<StreakRewardConfig> configs) => defaultStreakRewardConfigs = configs;
 
-    public StreakRewardConfig? PeekNextStreak() => GoalAt(goalIndex + 1);
+    public StreakRewardConfig? PeekNextStreak() =>
+        streakRewardConfigs.Count > 0 ? streakRewardConfigs[nextStreakConfigIndex % streakRewardConfigs.Count] : null;
+
+    public State GetCurrentState() => new(nextStreakConfigIndex, [.. streakRewardConfigs], currentStreakConfig);
+
+    public void SetStateTo(State state) =>
+        (nextStreakConfigIndex, streakRewardConfigs, currentStreakConfig) =
+            (state.nextStreakConfigIndex, [.. state.streakRewardConfigs], state.currentStreakConfig);
 
     public bool HasOnlyOneColor() => run.TrueForAll(card => card.color == run[0].color);
 
@@ -41,6 +50,7 @@ public sealed class StreakController
 
     internal void Init()
     {
+        Next();
         streakHudPresenter?.Init(this);
         streakHudPresenter?.Setup();
     }
@@ -93,12 +103,12 @@ public sealed class StreakController
                 DropLastCard();
                 break;
             case StreakReset reset:
-                RestoreRun(reset.Run);
+                RestoreRun(reset.streakStack);
                 break;
             case StreakNext next:
-                goalIndex--;
-                next.Goal.UndoApply(gameController, next.Goal);
-                RestoreRun(next.Run);
+                Previous(next);
+                next.prevStreak.UndoApply(gameController, next.prevStreak);
+                RestoreRun(next.streakStack);
                 DropLastCard();
                 break;
         }
@@ -106,13 +116,22 @@ public sealed class StreakController
 
     internal void ResetUndo() => undoStreakActionsQueue.Clear();
 
-    StreakRewardConfig? GoalAt(int index) => streakRewardConfigs.Count > 0 ? streakRewardConfigs[index % streakRewardConfigs.Count] : null;
+    void Next()
+    {
+        if (PeekNextStreak() is { } goal)
+        {
+            currentStreakConfig = goal;
+            nextStreakConfigIndex = (nextStreakConfigIndex % streakRewardConfigs.Count) + 1;
+        }
+    }
+
+    void Previous(StreakNext streakAction) => SetStateTo(streakAction.prevState);
 
     void PayReward(StreakRewardConfig goal, Card lastCard)
     {
         goal.Apply(gameController, goal, HasOnlyOneColor());
-        undoStreakActionsQueue.Push(new StreakNext(goal, run));
-        goalIndex++;
+        undoStreakActionsQueue.Push(new StreakNext(goal, GetCurrentState(), run));
+        Next();
         run = [];
         streakHudPresenter?.Setup();
         if (!lastCard.isAffectedByTornadoBooster)
@@ -150,12 +169,16 @@ public sealed class StreakController
         }
     }
 
+    /// <summary>The goals and the place reached among them.</summary>
+    public readonly record struct State(
+        int nextStreakConfigIndex, IReadOnlyList<StreakRewardConfig> streakRewardConfigs, StreakRewardConfig? currentStreakConfig);
+
     abstract record StreakAction;
 
     sealed record StreakIncrease : StreakAction;
 
-    sealed record StreakReset(List<Card> Run) : StreakAction;
+    sealed record StreakReset(List<Card> streakStack) : StreakAction;
 
     /// <summary>A goal was paid; the run includes the card that completed it.</summary>
-    sealed record StreakNext(StreakRewardConfig Goal, List<Card> Run) : StreakAction;
+    sealed record StreakNext(StreakRewardConfig prevStreak, State prevState, List<Card> streakStack) : StreakAction;
 }

@@ -16,7 +16,7 @@ public sealed partial class TableauController : IDealtTableau
     readonly List<Card> disabledCards = [];
     List<Card> facedUpCardsInTableau = [];
     LevelConfig currentStageConfig;
-    int stageIndex;
+    int currentStage;
     CoverGraph tableau;
 
     public TableauController(
@@ -32,7 +32,7 @@ public sealed partial class TableauController : IDealtTableau
 
     public IReadOnlyList<LevelConfig.CardEditorData> StageCards => currentStageConfig.cardPriorities;
 
-    public bool IsLastStage => !levelConfig.isLadder || stageIndex == levelConfig.stages.Count - 1;
+    public bool IsLastStage => !levelConfig.isLadder || currentStage == levelConfig.stages.Count - 1;
 
     /// <summary>The level, or on a ladder level the stage being played.</summary>
     public LevelConfig CurrentConfig() => currentStageConfig;
@@ -42,7 +42,8 @@ public sealed partial class TableauController : IDealtTableau
 
     public int TableauCardCount() => tableau.Count;
 
-    public bool Contains(Card card) => tableau.Contains(card);
+    /// <summary>False for a card of an earlier stage, even when this stage has a card with its id.</summary>
+    public bool Contains(Card card) => tableau.Contains(card) && ReferenceEquals(tableau.Find(card.id), card);
 
     public Card GetCardById(int id) =>
         tableau.Find(id) is var card && Contains(card) ? card : throw new KeyNotFoundException($"Card {id} has left the tableau.");
@@ -205,12 +206,13 @@ public sealed partial class TableauController : IDealtTableau
         }
     }
 
-    /// <summary>Replaces the tableau by the next ladder stage, dropping whatever is left of this one.</summary>
-    internal void ChangeToNextStage()
+    /// <summary>Replaces the tableau by a ladder stage, dropping whatever is left of this one.</summary>
+    internal void ChangeStageTo(int stageIndex)
     {
         var dropped = TableauCards();
         facedUpCardsInTableau = [];
-        currentStageConfig = levelConfig.stages[++stageIndex];
+        currentStage = stageIndex;
+        currentStageConfig = levelConfig.stages[stageIndex];
         tableau = SetupTableauCards();
         InitializePredefinedTableauCardsValue();
         InitializeRestOfTheTableauCardsValue();
