@@ -48,9 +48,10 @@ public sealed partial class GameController
     internal void FaceUpCardAfterDiscarding(Card card) => tableauController.FaceUpCard(card, addToUndo: true, BeginMove());
 
     /// <summary>Only the tornado plays during a rope pair's move, and never the card that is about to follow its partner.</summary>
+    /// <remarks>Nor may any other pair start during a tornado, whose last undo record could fall between the pair's two.</remarks>
     bool IsHeldUpByRopeMove(Card card) => card.isAffectedByTornadoBooster
         ? tableauController.ConnectedCardTo(card) is { } partner && !tableauController.Contains(partner)
-        : isConnectedMovingReference > 0;
+        : isConnectedMovingReference > 0 || (tornadoBoosterController.IsRunning && tableauController.IsACardConnectedTo(card));
 
     void TryMatch(Card card)
     {

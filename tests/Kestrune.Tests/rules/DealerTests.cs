@@ -81,6 +81,23 @@ public class DealerTests : RulesTest
         }
     }
 
+    /// <summary>The campaign is tuned to its seeds, so a random draw that is added, dropped or moved must not go unnoticed.</summary>
+    [Fact]
+    public void A_seed_deals_the_faces_that_it_always_has()
+    {
+        var level = Open(8);
+        (level.difficultyFactor, level.unlinkedFactor, level.minLinkedCardsInTableau, level.isDrawCardsLinked) = (0.5f, 0.5f, 3, true);
+        (level.isChallengeLevel, level.objective, level.minSolvableSeriesCount) = (true, "kr", 1);
+        (level.cardPriorities[0].type, level.cardPriorities[1].isPredefined) = (nameof(BigCard), true);
+        var match = Table.Start(level, seed: 1403);
+
+        match.Game.AddCardToDeckRandomPlace(1);
+        match.Draw().Draw().Draw().Game.AddMoreCardsToDeck(5);
+
+        var cards = match.Game.TableauCards().Concat(match.Game.DiscardedCards).Concat(match.Game.DeckCards());
+        Assert.Equal("63 45 26 43 25 38 10 24 44 2 20 37 0 0 0 37 5 51 19 26", string.Join(" ", cards.Select(card => card.cardName)));
+    }
+
     [Theory]
     [InlineData("NormalCard", 14)]
     [InlineData("BigCard", 5)]

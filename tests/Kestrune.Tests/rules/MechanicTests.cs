@@ -65,6 +65,16 @@ public class MechanicTests : RulesTest
     }
 
     [Fact]
+    public void A_bird_that_was_played_as_a_card_does_not_come_back_with_its_last_flower()
+    {
+        var match = Start("bird", level => Slot(level, 1).hides = [3, 4]).Play(1, 2);
+
+        PlayWild(PlayWild(match, 4), 3).Undo();
+
+        Assert.DoesNotContain(4, Ids(match.Tableau.TableauCards()));
+    }
+
+    [Fact]
     public void Undo_waits_for_the_flight_of_the_bird()
     {
         var match = Start("bird").Play(1, 2).Tap(3);
@@ -148,6 +158,25 @@ public class MechanicTests : RulesTest
         Assert.False(match.Rules.Undo.IsUndoAvailable());
         Assert.Equal(0, match.Presenter.ResultsShown);
         Assert.True(PlayWild(match, 11).Play(12, 13, 14, 15, 16, 17, 18, 19).Rules.IsWon);
+    }
+
+    [Fact]
+    public void Nothing_of_an_old_stage_acts_on_a_new_card_with_the_same_id()
+    {
+        var match = Start("ladder", level =>
+        {
+            level.isButterflyLevel = true;
+            level.stages[0].cardPriorities.AddRange([new() { id = 11, isButterflySlot = true }, new() { id = 12 }]);
+            Slot(level.stages[0], 3).hides = [13];
+            level.stages[0].cardPriorities.Add(new() { id = 13, isButterflySlot = true });
+        });
+        var leftOver = match.Tableau.GetCardById(12);
+        leftOver.isAffectedByWildBooster = true;
+        PlayWild(PlayWild(match.Play(1, 2, 4, 5), 6), 3);
+
+        leftOver.onClick(leftOver);
+
+        Assert.Equal([11, 12, 14, 15, 17, 18], Playable(match.Settle()));
     }
 
     [Fact]

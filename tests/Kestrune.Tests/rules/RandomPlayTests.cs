@@ -30,6 +30,16 @@ public class RandomPlayTests : RulesTest
         Assert.InRange(checkedUndos, Seeds / 2, int.MaxValue);
     }
 
+    [Fact]
+    public void Cards_results_and_undo_stay_sound_where_mechanics_meet()
+    {
+        for (var seed = 0; seed < 400; seed++)
+        {
+            new RandomPlay(Table, RandomLevels.Make(seed), seed).Run();
+            Events.Clear();
+        }
+    }
+
     sealed class RandomPlay
     {
         const int Turns = 400;
@@ -40,7 +50,7 @@ public class RandomPlayTests : RulesTest
 
         /// <summary>Settled states that undo can return to, by the height of the discard pile.</summary>
         readonly Dictionary<int, string> checkpoints = [];
-        readonly HashSet<Card> stageCards = [];
+        readonly List<Card> stageCards = [];
         int stage = -1;
         int boughtWildCards;
 
@@ -154,11 +164,14 @@ public class RandomPlayTests : RulesTest
             {
                 stage = current;
                 stageCards.Clear();
-                stageCards.UnionWith(Game.TableauCards());
+                stageCards.AddRange(Game.TableauCards());
             }
 
             List<Card> placed = [.. Game.TableauCards(), .. Game.DeckCards(), .. Game.DiscardedCards];
-            Assert.True(placed.Distinct().Count() == placed.Count, $"{name}: a card is in two places");
+
+            // The stages of a ladder may use the same ids.
+            var distinct = Game.levelConfig.isLadder ? placed.Distinct(ReferenceEqualityComparer.Instance) : placed.Distinct();
+            Assert.True(distinct.Count() == placed.Count, $"{name}: a card is in two places");
             Assert.All(stageCards.Except(placed), gone => Assert.True(
                 gone is PurpleXCard { IsFacedUp: true } or BirdCard { IsSatisfied: true } or { isAffectedBySafShecanBooster: true },
                 $"{name}: {gone} is lost"));

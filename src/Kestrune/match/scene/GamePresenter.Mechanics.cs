@@ -92,11 +92,18 @@ public sealed partial class GamePresenter
         });
     }
 
-    public void ShowBirdFlyingOutAnimation(BirdCard bird, Action done) => Lift(bird).birdCardIcon?.FlyOut(() =>
+    public void ShowBirdFlyingOutAnimation(BirdCard bird, Action done)
     {
-        RemoveView(bird);
-        done();
-    });
+        Lift(bird);
+
+        // Released now: by the end of the flight, a card of the next ladder stage may have its id.
+        var view = ReleaseView(bird);
+        view.birdCardIcon?.FlyOut(() =>
+        {
+            view.Node.Destroy();
+            done();
+        });
+    }
 
     public void UndoCollectFlower(BirdCard bird) => GetCardPresenterOf(bird).birdCardIcon?.UndoCollectFlower();
 

@@ -12,11 +12,14 @@ public sealed class TornadoBoosterController(GameController gameController)
     int numberOfCardsToBeDiscarded;
     int discardedCards;
 
+    internal bool IsRunning { get; private set; }
+
     /// <summary>Runs the tornado for its card, which has just gone onto the discard pile.</summary>
     internal void DiscardTornadoCardFromDrawPile(TornadoCard card)
     {
         Log.Info("playing tornado card");
         ServiceLocator.Find<ConsumableInventory>().Consume(new ConsumableTornado(), 1);
+        IsRunning = true;
         gameController.BlockUi(true);
         gameController.gamePresenter.BringUpFerfere();
         card.onDrawComplete = () => OnDrawComplete(card);
@@ -70,6 +73,7 @@ public sealed class TornadoBoosterController(GameController gameController)
     void OnDrawComplete(TornadoCard card)
     {
         gameController.undoController.Add(new UndoDiscard(card, UndoDiscard.Type.TornadoEnd));
+        IsRunning = false;
         gameController.BlockUi(false);
         discardedCards = 0;
         onEnded?.Invoke();
