@@ -114,6 +114,35 @@ public sealed class MatchPlayTests : MatchTest
     }
 
     [Fact]
+    public void A_flower_that_lies_open_from_the_start_feeds_its_bird_when_safshecan_takes_it()
+    {
+        var level = Content.Parse<LevelConfig>("""
+            { "type": "StreakReward_4_1xCard", "drawPileNumber": 2, "cardPriorities": [
+                { "id": 1, "isFacedUp": true, "isFlower": true, "birdCardId": 2 },
+                { "id": 2, "position": [3, 0], "type": "BirdCard", "number": 1 }] }
+            """);
+
+        Game.OpenLevel(level, new ConsumableSafshecan()).Game.WaitForPopup<Popup_Win>();
+
+        Assert.Single(Raised<LevelFinishGameEvent>());
+    }
+
+    [Fact]
+    public void A_ladder_card_that_opens_a_lock_still_climbs()
+    {
+        var match = Game.OpenLevel(Content.Parse<LevelConfig>("""
+            { "type": "StreakReward_4_1xCard", "drawPileNumber": 4, "isLadder": true, "isLockCloud": true,
+              "stages": [{ "cardPriorities": [{ "id": 1, "type": "LadderCard" }] }, { "cardPriorities": [{ "id": 2 }] }],
+              "lockCloudConfig": [{ "lockPosX": 4, "cloudDirection": "Right",
+                "locks": [{ "isColor": true, "color": "Red" }, { "isColor": true, "color": "Black" }] }] }
+            """));
+
+        AssertTableShowsTheRules(match.BuyWildCard().Play(1));
+
+        Assert.Equal((1, 1), (match.Rules.Ladder!.CurrentStage, match.Rules.LockClouds!.LockClouds[0].ClosedLocks.Count));
+    }
+
+    [Fact]
     public void With_no_card_in_play_neither_boosters_nor_a_wild_target_lock_the_match()
     {
         var match = Game.OpenLevel(
