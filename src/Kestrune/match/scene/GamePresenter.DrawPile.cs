@@ -6,7 +6,7 @@ public sealed partial class GamePresenter
     const float ShiftSeconds = 0.1f;
     const float DrawShiftSeconds = 0.3f;
 
-    /// <summary>The draw-pile cards whose views move under a tween of their own, so that a shift of the pile must leave them alone.</summary>
+    /// <summary>The draw-pile cards whose views move under a tween of their own; a shift of the pile leaves them alone.</summary>
     readonly HashSet<Card> offSlot = [];
 
     /// <summary>The arriving cards for which the pile has not opened a space yet.</summary>
