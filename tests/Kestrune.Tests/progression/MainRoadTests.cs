@@ -6,18 +6,17 @@ namespace Kestrune.Tests;
 public sealed class MainRoadTests
 {
     [Fact]
-    public void The_first_chunk_is_played_from_its_prologue_to_the_next_chunk_and_its_pyramid()
+    public void A_new_player_gets_from_the_lessons_through_the_first_chunk_to_the_next_chunk_and_its_pyramid()
     {
-        var fresh = Saves.AtLevel(1).With(() => ServiceLocator.Find<ChunkManager>().GetChunkDataById(1).isOpened = false);
-        using var game = GameDriver.Start(fresh);
-        var (coins, price, events) = (Coins, ServiceLocator.Find<LevelManager>().EntryValueOfLevel(1), RecordEvents());
+        using var game = GameDriver.Start().FinishLessons();
+        game.FollowsTutorials = true;
+        var (coins, price, events) = (Coins, ServiceLocator.Find<LevelManager>().EntryValueOfLevel(4), RecordEvents());
 
-        game.Tap("Level 1").Tap("story.skip").WaitForPopup<Popup_LevelStart>();
-        game.Wait(0.5f).Tap("Play").Restart();
-        Assert.Equal((coins - price, 1), (Coins, Level(1).roundPlayed));
-        Assert.Contains(new LoadMatchEvent(2, 1, price, 1), events);
+        game.Tap("story.skip").FollowTutorial().Restart();
+        Assert.Equal((coins - price, 1), (Coins, Level(4).roundPlayed));
+        Assert.Contains(new LoadMatchEvent(2, 4, price, 1), events);
 
-        game.Tap("Level 1");
+        game.Wait(2).Tap("dailyReward.open").Wait(2).Tap("common.collect").Tap("Level 4");
         for (var won = 0; !Level(10).IsLevelWon(); won++)
         {
             var level = WinOfferedLevel(game);
@@ -39,9 +38,10 @@ public sealed class MainRoadTests
 
         game.WaitForScene("MapSaga").WaitUntil(() => game.CanTap("story.skip")).Restart();
         game.Tap("story.skip").Tap("story.rebuild").Restart();
-        game.Tap("Level 11").Tap("story.skip");
+        game.Wait(1).FollowTutorial().WaitForPopup<Popup_Harvest>();
+        game.Escape().Tap("Level 11").Tap("story.skip");
         WinOfferedLevel(game);
-        game.Restart().Tap("Challenges").WaitForScene("Hub").Tap("Challenge 1-15").WaitForPopup<Popup_ChallengeLevelStart>();
+        game.Restart().Wait(1).Tap("Challenges").WaitForScene("Hub").Tap("Challenge 1-15").WaitForPopup<Popup_ChallengeLevelStart>();
     }
 
     [Fact]

@@ -196,6 +196,21 @@ public sealed class SagaMapTests
     }
 
     [Fact]
+    public void A_streaming_node_shows_the_house_that_its_bundle_names()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var file = Path.GetTempFileName();
+        var bundle = new AssetBundle { format = AssetBundle.Format, assets = [new() { name = "Assets/Bundles/Chunk_1.prefab", id = 6 }] };
+        File.WriteAllText(file, RecordJson.Write(bundle));
+
+        var node = Scenes.Root.Child("Streamed").Add(new ChunkStreamingNode { bundlePath = file }).Node;
+        game.Step(3);
+        File.Delete(file);
+
+        Assert.Same(FigureData.Load("house-6"), node.FindBelow<ChunkIcon>()?.houseFigure.Data);
+    }
+
+    [Fact]
     public void The_campaign_fits_its_map()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial);
