@@ -69,6 +69,16 @@ public class FreeCoinTests : EconomyTest
     }
 
     [Fact]
+    public void The_maps_video_button_keeps_the_cool_down_begun_in_the_popup()
+    {
+        var spot = Start().Wait(1).PointOn(Scenes.FindNode("Free coin video")!)!.Value;
+
+        Game.Tap("Free coins").Tap("freeCoin.video").Step(3).Escape().TapAt(spot).Wait(4);
+
+        Assert.Single(Device.Ads.Shown);
+    }
+
+    [Fact]
     public void The_interval_tile_takes_taps_and_announces_itself_only_when_its_wait_is_over()
     {
         Start();
@@ -105,7 +115,8 @@ public class FreeCoinTests : EconomyTest
         StartWithHarvestOf1000(coins);
         Inventory.Add(new ConsumableLevelEntry(), entries);
         var item = Find<AdManager>().GetFreeLevelEntryAdItem();
-        (item.MinChunkId, item.MinLevelIndex, item.NoActiveCustomOffer) = (minChunk, minIndex, false);
+        item.SetMinLevel(minChunk, minIndex);
+        item.NoActiveCustomOffer = false;
 
         Assert.Equal(isOffered, item.IsAvailable());
     }

@@ -28,6 +28,16 @@ public class HarvestTests : EconomyTest
     }
 
     [Fact]
+    public void A_wheel_prize_ends_the_wait_on_the_open_map()
+    {
+        Assert.False(Start().Tap("Harvest").Tap("common.collect").Wait(3).CanTap("Harvest"));
+
+        new Harvest(1, 0).ApplyReward(isPremiumLuckyWheel: false);
+
+        Assert.True(Game.Wait(1.1f).CanTap("Harvest"));
+    }
+
+    [Fact]
     public void Passed_chunks_and_finished_pyramids_raise_the_salary()
     {
         Start();

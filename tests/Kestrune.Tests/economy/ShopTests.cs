@@ -110,6 +110,31 @@ public class ShopTests : EconomyTest, BoosterStockView
         Assert.Equal([false, true], answers);
     }
 
+    [Fact]
+    public void A_double_tap_on_a_tile_does_not_confirm_its_own_test_purchase()
+    {
+        Start(Saves.HubOpen.WithCoins(0), device => device.UsesDesktopStandIns = true);
+        OpenShop();
+        var buy = Game.Tap("coins_pile").Wait(1).PointOn(Scenes.FindNode("common.buy")!)!.Value;
+
+        Game.Escape().TapAt(buy).Wait(0.2f).TapAt(buy).Wait(1);
+
+        Assert.Equal((0, true), (Coins, Game.TopPopup is Popup_TestPurchase));
+    }
+
+    [Fact]
+    public void The_test_scene_names_a_purchase_without_granting_it_and_switches_the_daily_chest()
+    {
+        Start(Saves.HubOpen.WithCoins(0));
+        Scenes.Load("ShopTest");
+
+        Game.WaitForScene("ShopTest").Tap("Open the shop").Tap("coins_pile").Step(2).Escape().Tap("Daily reward");
+
+        Assert.Equal(("SmallShopItemConfig\n12\ncoins_pile", 0), (Game.Find<ShopMockManager>().response.Text, Coins));
+        Assert.False(Find<DailyRewardManager>().ExternallyDailyRewardAvailable());
+        Game.Tap("Map").WaitForScene("MapSaga");
+    }
+
     static ShopItemConfig Item(string sku) => Shop.GetSortedShopItems().Single(item => item.sku == sku);
 
     static IEnumerable<string> BundlesOf(Popup_Shop shop) => shop.all_bigItemGridLayout.Children.Select(tile => tile.Name);

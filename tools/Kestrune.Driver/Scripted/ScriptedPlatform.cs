@@ -17,6 +17,9 @@ public sealed class ScriptedPlatform : IDisposable
 
     public ScriptedAds Ads { get; } = new();
 
+    /// <summary>Whether the desktop's test store and house ads serve the game, in place of <see cref="Store"/> and <see cref="Ads"/>.</summary>
+    public bool UsesDesktopStandIns { get; set; }
+
     public ScriptedAudio Audio { get; } = new();
 
     public ScriptedDevice Facts { get; } = new();
@@ -37,8 +40,8 @@ public sealed class ScriptedPlatform : IDisposable
         Http = Http,
         OtherApps = OtherApps,
         Notifications = Notifications,
-        Store = Store,
-        Ads = Ads,
+        Store = UsesDesktopStandIns ? new TestStore() : Store,
+        Ads = UsesDesktopStandIns ? new HouseAds() : Ads,
         Audio = Audio,
         Device = Facts,
         DataFolder = Folder,

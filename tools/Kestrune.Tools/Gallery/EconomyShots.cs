@@ -83,8 +83,9 @@ static class EconomyShots
         game.Escape();
         new HouseAds().ShowVideo(new("zone"), new(), _ => { });
         album.TakePopup(game.Wait(1));
-        Scenes.Root.Canvas(order: 5).Node.Spawn(AdLayout.NativeBanner);
-        album.Take(game.Escape().Wait(0.5f), "native-banner");
+        game.Escape();
+        Scenes.Load("ShopTest");
+        album.Take(game.WaitForScene("ShopTest").Wait(0.5f), "ShopTest");
     }
 
     sealed class NoIcon : BoosterStockView

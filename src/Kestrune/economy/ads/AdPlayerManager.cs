@@ -14,7 +14,9 @@ public sealed class AdPlayerManager : Service
     public void RequestAndShowAd(int id, Action<AdShowResult> onSuccessCallback, Action<AdRequestResult>? onFailureCallback)
     {
         var loading = ServiceLocator.Find<UIManager>().OpenPopup<Popup_Loading>().Setup();
-        Ads.RequestAd(RewardedVideoUnit, () => Ads.ShowAd(RewardedVideoUnit, OnSucceedShow, OnFailureRequest), OnFailureRequest, false);
+        Ads.RequestAd(RewardedVideoUnit, OnSucceedRequest, OnFailureRequest, catchAdThenShow: false);
+
+        void OnSucceedRequest() => Ads.ShowAd(RewardedVideoUnit, OnSucceedShow, OnFailureRequest);
 
         void OnSucceedShow(AdShowResult result)
         {

@@ -33,9 +33,9 @@ public sealed class AdvertisementManager : Component
         }
 
         ResetCurrentPlayer();
-        Ask(GetCurrentAdPlayer());
+        RequestAdInternal(GetCurrentAdPlayer());
 
-        void Ask(AdvertisementPlayerWrapper? player)
+        void RequestAdInternal(AdvertisementPlayerWrapper? player)
         {
             if (player == null)
             {
@@ -43,7 +43,7 @@ public sealed class AdvertisementManager : Component
             }
             else
             {
-                player.RequestAd(unitIndex, onSuccessCallback, _ => Ask(GetNextPlayer()), catchAdThenShow);
+                player.RequestAd(unitIndex, onSuccessCallback, _ => RequestAdInternal(GetNextPlayer()), catchAdThenShow);
             }
         }
     }

@@ -20,10 +20,11 @@ public abstract class AdvertisementPlayer : AdvertisementPlayerBase
 
     public void Init(string adToken)
     {
-        PlayerName = GetType().FullName!;
-        IsPlayerAvailable = adToken != "";
+        SetToken(adToken);
         InternalInit(adToken);
     }
+
+    public void SetToken(string adToken) => (PlayerName, IsPlayerAvailable) = (GetType().FullName!, adToken != "");
 
     public abstract void RequestAd(
         int unitIndex, Action onSuccessCallback, Action<AdRequestResult>? onFailureCallback, bool catchAdThenShow);
@@ -39,7 +40,9 @@ public abstract class AdvertisementPlayer : AdvertisementPlayerBase
 
     public void SetRewardCallback(Action<int>? rewardCallback) => OnRewardListenerCallback = rewardCallback;
 
-    public void SetZoneIds(IEnumerable<string> zoneIds) => unitNames = [.. zoneIds];
+    public void SetZoneIds(IEnumerable<string> zoneIds) => SetUnitNames(zoneIds);
+
+    public void SetUnitNames(IEnumerable<string> names) => unitNames = [.. names];
 
     /// <summary>The zone of an ad unit; empty when it has none.</summary>
     public string GetUnitNameByIndex(int index) => unitNames.ElementAtOrDefault(index) ?? "";

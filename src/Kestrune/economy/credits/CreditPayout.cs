@@ -11,8 +11,6 @@ static class CreditPayout
         ServiceLocator.Find<AdPlayerManager>().RequestAndShowAd(0, _ =>
         {
             VideoItem.Apply();
-
-            // At once, or a tap before the flight begins would start a second video inside the cool-down.
             tile.RefreshUi();
             ShowSucceedAnimation(tile.coinPanel.Position, coinPosition, tile.AdWatched, owner);
         }, onFailureCallback: null);

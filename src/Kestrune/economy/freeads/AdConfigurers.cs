@@ -38,8 +38,7 @@ public sealed class FreeLevelEntryAdItemConfigurer : ScriptableConfiguration<Fre
     {
         entity.Threshold = threshold;
         entity.DailyAdLimit = dailyAdLimit;
-        entity.MinChunkId = minChunkId;
-        entity.MinLevelIndex = minLevelIndex;
+        entity.SetMinLevel(minChunkId, minLevelIndex);
         entity.NoActiveCustomOffer = noActiveCustomOffer;
     }
 }

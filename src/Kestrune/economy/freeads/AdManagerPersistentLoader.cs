@@ -18,7 +18,7 @@ public sealed class AdManagerPersistentLoader(AdManager adManager) : PersistentD
     static string Written(DateTime instant) => TimeConvertor.DateTimeToUnixTimeStringUtc(instant);
 
     static void Restore(FreeAdItem item, int counter, string lastWatch, string lastReset) =>
-        (item.DailyAdCounter, item.LastAdWatchTime, item.LastResetTime) =
+        (item.DailyAdCounter, item.LastAdWatchTimeUtc, item.LastResetTimeUtc) =
             (counter, TimeConvertor.UnixTimeToDateTimeUtc(lastWatch), TimeConvertor.UnixTimeToDateTimeUtc(lastReset));
 
     sealed class ItemLoader(string key, FreeAdItem item) : DocumentLoader<ItemData>(key)
@@ -26,8 +26,8 @@ public sealed class AdManagerPersistentLoader(AdManager adManager) : PersistentD
         protected override ItemData Capture() => new()
         {
             dailyAdCounter = item.DailyAdCounter,
-            lastAdWatchTime = Written(item.LastAdWatchTime),
-            lastResetTime = Written(item.LastResetTime),
+            lastAdWatchTime = Written(item.LastAdWatchTimeUtc),
+            lastResetTime = Written(item.LastResetTimeUtc),
         };
 
         protected override void Restore(ItemData? saved)
@@ -43,8 +43,8 @@ public sealed class AdManagerPersistentLoader(AdManager adManager) : PersistentD
         {
             dailyAdCounter = item.DailyAdCounter,
             harvestCounter = item.LastHarvestCounter,
-            lastAdWatchTime = Written(item.LastAdWatchTime),
-            lastResetTime = Written(item.LastResetTime),
+            lastAdWatchTime = Written(item.LastAdWatchTimeUtc),
+            lastResetTime = Written(item.LastResetTimeUtc),
         };
 
         protected override void Restore(DoubleHarvestData? saved)

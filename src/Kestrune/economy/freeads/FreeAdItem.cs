@@ -10,9 +10,9 @@ public abstract class FreeAdItem
 
     public int DailyAdCounter { get; set; }
 
-    public DateTime LastAdWatchTime { get; set; } = DateTime.UnixEpoch;
+    public DateTime LastAdWatchTimeUtc { get; set; } = DateTime.UnixEpoch;
 
-    public DateTime LastResetTime { get; set; } = DateTime.UnixEpoch;
+    public DateTime LastResetTimeUtc { get; set; } = DateTime.UnixEpoch;
 
     protected static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
 
@@ -30,19 +30,19 @@ public abstract class FreeAdItem
     /// <summary>Grants the good for a video watched to its end, and saves.</summary>
     public abstract void Apply();
 
-    public TimeSpan TimeSinceLastWatch() => Now - LastAdWatchTime;
+    public TimeSpan TimeSinceLastWatch() => Now - LastAdWatchTimeUtc;
 
     public void CheckForDailyReset()
     {
-        if (LastResetTime < DailyAdCounterResetTime())
+        if (LastResetTimeUtc < DailyAdCounterResetTime())
         {
             Reset();
-            LastResetTime = Now;
+            LastResetTimeUtc = Now;
             ServiceLocator.Find<PersistentDataManager>().Save();
         }
     }
 
-    public void Reset() => (DailyAdCounter, LastAdWatchTime) = (0, DateTime.MinValue);
+    public void Reset() => (DailyAdCounter, LastAdWatchTimeUtc) = (0, DateTime.MinValue);
 
     protected bool HasVideosLeftToday()
     {
@@ -52,7 +52,7 @@ public abstract class FreeAdItem
 
     protected void Grant(ConsumableType kind, int amount)
     {
-        LastAdWatchTime = Now;
+        LastAdWatchTimeUtc = Now;
         DailyAdCounter++;
         Inventory.Add(kind, amount);
         ServiceLocator.Find<EventManager>().Propagate(new AdCompleteEvent(NetworkName, amount), this);

@@ -24,8 +24,13 @@ public sealed class FreeCoinAdItemPresenter : Component
 
     public void OnTap()
     {
-        onClickCallback?.Invoke();
-        ServiceLocator.Find<EventManager>().Propagate(new AdRequestEvent(FreeAdItem.NetworkName), this);
+        // The button may be a second behind: the map and the free-coins popup each have one for the same item.
+        RefreshUi();
+        if (button.Interactable)
+        {
+            onClickCallback?.Invoke();
+            ServiceLocator.Find<EventManager>().Propagate(new AdRequestEvent(FreeAdItem.NetworkName), this);
+        }
     }
 
     public void AdWatched() => RefreshUi();
@@ -35,7 +40,7 @@ public sealed class FreeCoinAdItemPresenter : Component
         var isAvailable = freeCoinAdItem?.IsAvailable() == true;
         if (!isAvailable && freeCoinAdItem?.RemainingTime() is { } wait)
         {
-            timerText.Text = $"{(int)wait.TotalHours:00}:{wait.Minutes:00}:{wait.Seconds:00}";
+            timerText.Text = Countdown.Text((int)wait.TotalHours, wait);
         }
 
         (coinPanel.Active, timerPanel.Active, button.Interactable) = (isAvailable, !isAvailable, isAvailable);

@@ -8,11 +8,13 @@ public sealed class FreeLevelEntryAdItem : FreeAdItem
     /// <summary>The highest <see cref="FreeAdItem.InventoryStrength"/> at which the offer shows.</summary>
     public float Threshold { get; set; }
 
-    public int MinChunkId { get; set; }
+    public int MinChunkId { get; private set; }
 
-    public int MinLevelIndex { get; set; }
+    public int MinLevelIndex { get; private set; }
 
     public bool NoActiveCustomOffer { get; set; }
+
+    public void SetMinLevel(int minChunkId, int minLevelIndex) => (MinChunkId, MinLevelIndex) = (minChunkId, minLevelIndex);
 
     public override bool IsAvailable()
     {
@@ -28,7 +30,7 @@ public sealed class FreeLevelEntryAdItem : FreeAdItem
     bool HasComeFarEnough()
     {
         var levels = ServiceLocator.Find<LevelManager>();
-        return levels.MaxWonLevel() is not 0 and var id && levels.GetLevelDataById(id) is var level
-            && level.ChunkId >= MinChunkId && level.Index >= MinLevelIndex;
+        var lastWon = levels.MaxWonLevel() == 0 ? null : levels.GetLevelDataById(levels.MaxWonLevel());
+        return lastWon != null && lastWon.ChunkId >= MinChunkId && lastWon.Index >= MinLevelIndex;
     }
 }

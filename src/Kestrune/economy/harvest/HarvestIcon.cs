@@ -40,8 +40,10 @@ public sealed class HarvestIcon : Component
     public void UpdateHarvestTimer()
     {
         var remaining = Harvests.RemainingTime();
-        harvestTimer.Text = $"{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}";
-        if (remaining <= TimeSpan.Zero)
+        harvestTimer.Text = Countdown.Text(remaining.Hours, remaining);
+
+        // A wheel prize or a finished chunk can end the wait early, while this map shows.
+        if (Harvests.IsHarvestAvailable())
         {
             Setup();
         }

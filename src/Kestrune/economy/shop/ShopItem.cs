@@ -4,7 +4,7 @@ namespace Kestrune.Economy;
 public abstract class ShopItem : Component
 {
     const string BestSellerTag = "پرفروش ترين";
-    const string MostBeneficialTag = "به‌صرفه ترين";
+    const string MostBeneficialTag = "بهصرفه ترين";
 
     public required Label coinText;
     public required Label itemNameText;

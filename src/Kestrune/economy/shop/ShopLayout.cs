@@ -1,21 +1,12 @@
 namespace Kestrune.Economy;
 
 /// <summary>The coin shop, its tiles and the booster shop.</summary>
-public static class ShopLayout
+static class ShopLayout
 {
     const float Gap = 6;
 
     static readonly Xy BundleSize = (396, 168);
     static readonly Xy PileSize = (128, 186);
-
-    /// <summary>The developer's panel for trying the store.</summary>
-    public static ShopMockManager MockPanel()
-    {
-        var panel = new Node("Shop test");
-        var mock = panel.Add(new ShopMockManager { response = panel.Label("", TextStyle.Light, (0, 70), (360, 110)) });
-        panel.Button("shop.title", ButtonStyle.Gold, (0, -30), mock.OpenPopup);
-        return mock;
-    }
 
     [Layout("Prefabs/States/Popup_Shop")]
     static Node Shop()

@@ -38,6 +38,9 @@ public sealed class Popup_TestPurchase : UIState
 
 static class TestStoreLayout
 {
+    // Buy takes no taps for this long, or a double tap on the shop tile beneath it would confirm its own purchase.
+    const float DoubleTapSeconds = 0.45f;
+
     [Layout("Prefabs/States/Popup_TestPurchase")]
     static Node Question()
     {
@@ -50,7 +53,9 @@ static class TestStoreLayout
             price = well.Label("", TextStyle.Amount.Sized(22), (-36, -19), (290, 34)),
         });
         dialog.Body.Text("shop.testNotice", TextStyle.Body, (0, -22), (420, 66));
-        dialog.Body.Button("common.buy", ButtonStyle.Primary, (100, -102), popup.Buy);
+        var buy = dialog.Body.Button("common.buy", ButtonStyle.Primary, (100, -102), popup.Buy).Node.Add(new CanvasGroup());
+        buy.BlocksPointer = false;
+        popup.After(DoubleTapSeconds, () => buy.BlocksPointer = true);
         dialog.Body.Button("common.cancel", ButtonStyle.Danger, (-100, -102), popup.Back);
         return dialog.Root;
     }

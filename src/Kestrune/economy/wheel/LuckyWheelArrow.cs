@@ -26,15 +26,17 @@ public sealed class LuckyWheelArrow : Component
         var spin = this.Sequence();
         foreach (var (first, last) in FullTurns)
         {
-            AppendTurn(spin, face, slot: 0, first, last);
+            FullSpinTheWheel(spin, face, first, last);
         }
 
-        AppendTurn(spin, face, slot, 0.2f, 2.5f);
-        spin.AppendCallback(() => Select(face, slot)).OnComplete(onFinish);
+        SpinTheWheelToItem(spin, face, slot, 0.2f, 2.5f);
+        spin.AppendCallback(() => SelectItemOnTheWheel(face, slot)).OnComplete(onFinish);
     }
 
+    void FullSpinTheWheel(Sequence spin, WheelFace face, float first, float last) => SpinTheWheelToItem(spin, face, slot: 0, first, last);
+
     // From the middle of slot 0 to the middle of a slot; slot 0 itself is a whole turn away.
-    void AppendTurn(Sequence spin, WheelFace face, int slot, float first, float last)
+    void SpinTheWheelToItem(Sequence spin, WheelFace face, int slot, float first, float last)
     {
         var steps = (slot == 0 ? Slots : slot) + 1;
         for (var step = 0; step < steps; step++)
@@ -46,7 +48,7 @@ public sealed class LuckyWheelArrow : Component
         }
     }
 
-    void Select(WheelFace face, int slot)
+    void SelectItemOnTheWheel(WheelFace face, int slot)
     {
         wheel.Queue(RotationTrack, face.Rotation, loop: false, -RotationSeconds);
         wheel.Play(SlotTrack, face.Selection(slot), loop: true);

@@ -34,11 +34,13 @@ public sealed class Popup_LuckyWheel : UIState
     {
         (LevelId, this.callback, this.onFinish) = (levelId, callback, onFinish);
         luckyWheelController = new();
-        normal.itemsIcon.Setup(Wheels.NormalItems());
-        premium.itemsIcon.Setup(Wheels.PremiumItems());
-        premiumPriceLabel.Text = Money.Grouped(PremiumShopConfig.mainPrice);
-        wheel.Play(0, normal.Idle, loop: true);
+        InitializeTheWheels();
+        ShowNormalWheel();
     }
+
+    public void ShowNormalWheel() => Show(normal);
+
+    public void ShowPremiumWheel() => Show(premium);
 
     /// <summary>Spins to a slot; 0 leaves the slot to chance.</summary>
     public void SpinNormalWheel(int targetIndex) =>
@@ -101,6 +103,19 @@ public sealed class Popup_LuckyWheel : UIState
         incoming.FadeTo(1, seconds).Delay(incomingDelay).OnComplete(() => incoming.BlocksPointer = true);
     }
 
+    void InitializeTheWheels()
+    {
+        normal.itemsIcon.Setup(Wheels.NormalItems());
+        premium.itemsIcon.Setup(Wheels.PremiumItems());
+        premiumPriceLabel.Text = Money.Grouped(PremiumShopConfig.mainPrice);
+    }
+
+    void Show(WheelFace face)
+    {
+        face.slots.Node.Active = true;
+        wheel.Play(0, face.Idle, loop: true);
+    }
+
     void Spin(WheelFace face, List<LuckyWheelItem> slots, int target)
     {
         face.spinButton.Interactable = false;
@@ -108,7 +123,7 @@ public sealed class Popup_LuckyWheel : UIState
         callback?.Invoke();
         ServiceLocator.Find<PersistentDataManager>().Save();
         face.prize.Setup(slots[target]);
-        arrow.SpinTo(face, target, () => (face.invitation.Active, face.result.Active) = (false, true));
+        arrow.SpinTo(face, target, face.OnSpinFinish);
     }
 
     void ChangeToPremium()

@@ -23,4 +23,6 @@ public sealed class WheelFace
     public string Passing(int slot) => $"{name}-pass-{slot}";
 
     public string Selection(int slot) => $"{name}-select-{slot}";
+
+    public void OnSpinFinish() => (invitation.Active, result.Active) = (false, true);
 }

@@ -1,0 +1,105 @@
+namespace Kestrune.Tests;
+
+/// <summary>What whole matches pay and what their videos save, played by taps.</summary>
+public class MatchPayoutTests : EconomyTest
+{
+    const int Entry = 400;
+
+    // The sample's nine cards are one run: it meets the four-card goal, which adds a card, and then the five-card coin goal.
+    [Fact]
+    public void A_won_match_pays_its_credits_its_coin_streak_and_its_reward_once_each()
+    {
+        var match = OpenPlainMatch().Play(1, 2, 3, 4);
+        Assert.Equal((5 + 10 + 15 + 15, 7), (Coins, match.Rules.Game.DeckCount));
+
+        match.Play(5, 6, 7, 8, 9).Game.WaitForPopup<Popup_Win>();
+
+        var share = new[] { 0, 0.7f, 0.8f, 0.9f }[match.Presenter.hudStarBar.EarnedStar];
+        var reward = (int)MathF.Ceiling(match.Presenter.rewardController.RewardModifier() * Entry * share);
+        DoubleTap("Next").WaitForScene("MapSaga").Wait(3);
+        Restart();
+        Assert.Equal([new(4, "core_campaign", 0), new(5, "core_campaign", 125)], Raised<StreakDoneEvent>());
+        Assert.Equal(5 + 10 + (7 * 15) + 125 + reward, Coins);
+    }
+
+    [Fact]
+    public void Undo_takes_back_a_streaks_card_but_no_coins_and_a_loss_pays_the_credits_again()
+    {
+        var match = OpenPlainMatch().Play(1, 2, 3, 4).Undo();
+        Assert.Equal((45, 6), (Coins, match.Rules.Game.DeckCount));
+
+        match.DrawAll().GiveUp().Game.WaitForPopup<Popup_Lose>();
+
+        Restart();
+        Assert.Equal(90, Coins);
+    }
+
+    [Fact]
+    public void The_more_cards_video_pays_only_when_watched_and_twice_a_day()
+    {
+        Start(Saves.AfterTutorial.WithCoins(0), device => device.UsesDesktopStandIns = true);
+        for (var video = 0; video < 2; video++)
+        {
+            var match = Game.OpenSample("plain").DrawAll();
+            Game.Tap("Free More Cards").Wait(1).Escape().Wait(1);
+            Assert.Equal((0, null), (match.Rules.Game.DeckCount, Game.TopPopup));
+
+            DoubleTap("Free More Cards").Wait(8);
+            Assert.Equal((5, 0, 0), (match.Rules.Game.DeckCount, Coins, Stock<ConsumableMoreCards>()));
+            Restart();
+            Assert.Equal(0, Stock<ConsumableMoreCards>());
+        }
+
+        Assert.False(Game.OpenSample("plain").DrawAll().Game.Wait(2).CanTap("Free More Cards"));
+        Game.MoveClock(TimeSpan.FromDays(1));
+        Assert.True(Restart().OpenSample("plain").DrawAll().Game.Wait(2).CanTap("Free More Cards"));
+    }
+
+    [Fact]
+    public void The_entry_video_starts_a_level_only_when_watched_and_twice_a_day()
+    {
+        const string Video = "Play for a video";
+        Start(Saves.AtLevel(60).WithCoins(0), device => device.UsesDesktopStandIns = true);
+        for (var video = 0; video < 2; video++)
+        {
+            Game.Tap("Level 60").Tap(Video).Wait(1).Tap("common.skip").Wait(1);
+            Assert.IsType<Popup_LevelStart>(Game.TopPopup);
+
+            DoubleTap(Video).WaitForScene("Game");
+            Restart();
+            Assert.Equal((0, 0), (Coins, Stock<ConsumableLevelEntry>()));
+        }
+
+        Game.Tap("Level 60").WaitForPopup<Popup_LevelStart>();
+        Assert.False(Game.Wait(1).CanTap(Video));
+        Assert.True(Game.Escape().MoveClock(TimeSpan.FromDays(1)).Tap("Level 60").Wait(2).CanTap(Video));
+    }
+
+    [Fact]
+    public void A_purchase_left_open_when_the_match_ends_does_not_lock_the_shop()
+    {
+        Start(Saves.AfterTutorial, device => device.UsesDesktopStandIns = true);
+        Game.OpenSample("plain").Play(1, 2, 3, 4, 5, 6, 7, 8).TapCard(9).Game.Tap("Plus").Tap("coins_handful");
+        Assert.IsType<Popup_TestPurchase>(Game.TopPopup);
+        Game.WaitForPopup<Popup_Win>();
+        Game.Escape().WaitForScene("MapSaga");
+        var before = Coins;
+
+        Game.Tap("Plus").Tap("coins_handful").Tap("common.buy");
+
+        Assert.Equal(before + Assert.Single(Raised<PurchaseSuccessEvent>()).coinAmount, Coins);
+    }
+
+    MatchDriver OpenPlainMatch()
+    {
+        Start(Saves.AfterTutorial.WithCoins(0));
+        var chunk = Find<ChunkManager>().Current.config;
+        (chunk.tableauCreditSequence, chunk.chunkModifier, chunk.levelEntryPrice) = ([5, 10, 15], 1.25f, Entry);
+        Content.Load<LevelConfig>("levels/samples/plain").streakRewardConfigs =
+        [
+            new() { requiredCardNumber = 4, streakRewardType = StreakRewardConfig.StreakRewardType.NormalCard, rewardAmount = 1 },
+            new() { requiredCardNumber = 5, streakRewardType = StreakRewardConfig.StreakRewardType.Coin },
+        ];
+        return Game.OpenSample("plain");
+    }
+}
