@@ -85,9 +85,9 @@ public class MatchPayoutTests : EconomyTest
         Game.Escape().WaitForScene("MapSaga");
         var before = Coins;
 
-        Game.Tap("Plus").Tap("coins_handful").Tap("common.buy");
+        Game.Tap("Plus").Tap("coins_handful").Tap("common.buy").Step();
 
-        Assert.Equal(before + Assert.Single(Raised<PurchaseSuccessEvent>()).coinAmount, Coins);
+        Assert.Equal(Assert.Single(Raised<PurchaseSuccessEvent>()).amount, Coins - before);
     }
 
     MatchDriver OpenPlainMatch()

@@ -87,7 +87,7 @@ public class ShopTests : EconomyTest, BoosterStockView
         var pack = new BoosterShopConfig { type = "ConsumableTornado", number = 3, coinPrice = 1000 };
         UIManager.Instance.OpenPopup<Popup_BoosterShop>().Setup(this, pack);
 
-        Game.Wait(0.5f).Tap("common.buy");
+        Game.Wait(0.5f).Tap("common.buy").Step();
 
         Assert.Equal((bought, bought == 0, bought == 0 ? 999 : 0), (shownBoosters, Game.TopPopup is Popup_Shop, Coins));
         Restart();
@@ -105,7 +105,7 @@ public class ShopTests : EconomyTest, BoosterStockView
         Game.Wait(30).Escape();
         Assert.Same(shop, Game.TopPopup);
         new TestStore().Purchase("coins_pile", answer => answers.Add(answer.IsPaid));
-        Game.Wait(0.5f).Tap("common.buy");
+        Game.Wait(0.5f).Tap("common.buy").Step();
 
         Assert.Equal([false, true], answers);
     }

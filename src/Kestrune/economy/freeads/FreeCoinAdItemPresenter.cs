@@ -40,7 +40,7 @@ public sealed class FreeCoinAdItemPresenter : Component
         var isAvailable = freeCoinAdItem?.IsAvailable() == true;
         if (!isAvailable && freeCoinAdItem?.RemainingTime() is { } wait)
         {
-            timerText.Text = Countdown.Text((int)wait.TotalHours, wait);
+            timerText.Text = Countdown.Text(wait);
         }
 
         (coinPanel.Active, timerPanel.Active, button.Interactable) = (isAvailable, !isAvailable, isAvailable);

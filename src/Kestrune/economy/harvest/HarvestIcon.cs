@@ -40,7 +40,8 @@ public sealed class HarvestIcon : Component
     public void UpdateHarvestTimer()
     {
         var remaining = Harvests.RemainingTime();
-        harvestTimer.Text = Countdown.Text(remaining.Hours, remaining);
+        int[] parts = [remaining.Hours, remaining.Minutes, remaining.Seconds];
+        harvestTimer.Text = string.Join(":", parts.Select(GetDoubleDigitTime));
 
         // A wheel prize or a finished chunk can end the wait early, while this map shows.
         if (Harvests.IsHarvestAvailable())
@@ -61,6 +62,8 @@ public sealed class HarvestIcon : Component
 
     public void AddPiggyBankCoins() => ServiceLocator.Find<PiggyBankManager>()
         .ApplyPiggyBankCoinsForHarvest(Harvests.CurrentHarvestAmount(), _ => map?.ShowPiggyBankAnimation());
+
+    static string GetDoubleDigitTime(int part) => $"{part:00}";
 
     void Collect()
     {

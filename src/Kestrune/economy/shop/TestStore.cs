@@ -3,36 +3,37 @@ namespace Kestrune.Economy;
 /// <summary>The store of a platform that has none: it asks the player to confirm a purchase that costs nothing.</summary>
 public sealed class TestStore : IStore
 {
-    public void Purchase(string sku, Action<StoreAnswer> answer) =>
-        UIManager.Instance.OpenPopup<Popup_TestPurchase>().Setup(sku, answer);
+    public void Purchase(string sku, Action<StoreAnswer> answer)
+    {
+        var question = UIManager.Instance.OpenPopup<Popup_TestPurchase>().Setup(sku);
+
+        // The end of a match closes popups unasked, and the shop sells nothing more until it has had its answer.
+        Later.When(
+            () => question.IsDestroyed,
+            () => answer(question.IsConfirmed ? new(IsPaid: true, "test-purchase") : new(IsPaid: false, "The player cancelled.")));
+    }
 }
 
-/// <summary>The test store's question; the back key cancels.</summary>
+/// <summary>The test store's question; closing it in any way but by Buy cancels.</summary>
 public sealed class Popup_TestPurchase : UIState
 {
     public required Label itemName;
     public required Label price;
 
-    Action<StoreAnswer>? answer;
+    public bool IsConfirmed { get; private set; }
 
-    public void Setup(string sku, Action<StoreAnswer> answer)
+    public Popup_TestPurchase Setup(string sku)
     {
-        this.answer = answer;
         var item = ServiceLocator.Find<ShopManager>().GetConfigWithSku(sku);
         itemName.Text = item?.displayName ?? sku;
         price.Text = item == null ? "" : Money.Toman(item.CurrentPrice);
+        return this;
     }
 
-    public void Buy() => Answer(new(IsPaid: true, "test-purchase"));
-
-    public override void Back() => Answer(new(IsPaid: false, "The player cancelled."));
-
-    void Answer(StoreAnswer result)
+    public void Buy()
     {
-        if (UIManager.Instance.ClosePopup(this))
-        {
-            answer?.Invoke(result);
-        }
+        IsConfirmed = true;
+        Close();
     }
 }
 
