@@ -2,8 +2,10 @@ namespace Kestrune.Driver;
 
 public sealed partial class GameDriver
 {
+    UIManager? popups;
+
     /// <summary>The top popup, if any is open.</summary>
-    public UIState? TopPopup => Scenes.Find<UIManager>()?.CurrentPopup;
+    public UIState? TopPopup => (popups = popups is { IsRunning: true } ? popups : Scenes.Find<UIManager>())?.CurrentPopup;
 
     /// <summary>The texts of all labels that are switched on, in tree order.</summary>
     public List<string> ShownTexts => Scenes.FindAll<Label>().ConvertAll(label => label.Text);

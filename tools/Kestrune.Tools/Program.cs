@@ -7,6 +7,7 @@ RootCommand tools = new("Kestrune's developer tools.")
     BenchCommand.Create(),
     GalleryCommand.Create(),
     LevelsCommand.Create(),
+    SoakCommand.Create(),
     SoundsCommand.Create(),
 };
 return tools.Parse(args).Invoke();

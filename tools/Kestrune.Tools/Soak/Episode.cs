@@ -1,0 +1,144 @@
+namespace Kestrune.Tools;
+
+/// <summary>One player's stretch with one installation: random inputs and mishaps under the eye of a <see cref="Referee"/>.</summary>
+sealed class Episode(GameDriver game, Random random, Coverage coverage)
+{
+    /// <summary>After so many seconds without an effect the mischief stops, since a restart would hide a freeze.</summary>
+    const float Patience = 7;
+
+    /// <summary>What a start decides anew, from the server's answers and the clock.</summary>
+    static readonly string[] DecidedAtStart =
+    [
+        "LiveOpsManager.", "UpdateManager.isRewardClaimed: false", "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward",
+        "CustomOfferManager.currentActiveCustomOffer", "CustomOfferManager.isIdleTimerActive", "CustomOfferManager.idleStartTime",
+        "CustomOfferManager.activeStartTime",
+    ];
+
+    readonly Hand hand = new(game, random);
+    Referee referee = new(game, coverage);
+    double mischief;
+    float[] pauses = [];
+    float[] frameTimes = [];
+    int inputsInScene;
+
+    /// <summary>When set, every input is printed and a fault is pictured in this file.</summary>
+    public string? Picture { get; init; }
+
+    /// <summary>Whether the game is also restarted, and its server changed.</summary>
+    public bool Restarts { get; init; } = true;
+
+    public void Play(int inputs)
+    {
+        Array.ForEach(Mishaps.ServerErrors, error => game.AllowError(error));
+        game.Stepped += _ => referee.Look();
+        TraceClicks();
+        var made = 0;
+        try
+        {
+            for (; made < inputs; made++)
+            {
+                if (made % 40 == 0)
+                {
+                    ChangeMood();
+                }
+
+                Trace($"{made} {Whereabouts()}:");
+                Trace($"  {NextInput()()}");
+                coverage.Count("input");
+                Wait();
+            }
+        }
+        catch (Exception error)
+        {
+            Photograph();
+            throw new DriverException($"at input {made} ({Whereabouts()}): {(error is DriverException ? error.Message : error)}");
+        }
+    }
+
+    void ChangeMood()
+    {
+        mischief = random.OneOf(0.03, 0.1, 0.1, 0.5, 0.9);
+        pauses = random.OneOf<float[]>([0, 0, 0.05f, 0.2f], [0, 0.1f, 0.3f, 0.6f], [0.3f, 0.6f, 1.2f]);
+        frameTimes = random.OneOf<float[]>([1 / 60f], [1 / 20f], [0.1f], [0.1f], [0.002f, 1 / 60f, 0.04f, 0.09f, 0.4f]);
+    }
+
+    Func<string> NextInput()
+    {
+        if (game.Stage.QuitRequested || IsDeadEnd())
+        {
+            return () => Restart(isOrderly: true);
+        }
+
+        if (referee.Quiet > Patience)
+        {
+            (game.Device.Ads.IsHolding, game.Device.Store.IsHolding, pauses) = (false, false, [0.1f]);
+            return random.Weighted<Func<string>>([(5, hand.TryHard), (3, hand.PlayWell), (1, hand.TapAnywhere), (0.2, hand.Escape)]);
+        }
+
+        return !random.Chance(mischief) ? hand.PlayWell : random.Weighted<Func<string>>(
+        [
+            (30, hand.TapAnyControl), (10, hand.TapAnywhere), (20, hand.TapAgain), (8, hand.TapTwo), (5, hand.Drag), (2, hand.Wheel),
+            (10, hand.Escape),
+            (2, () => Mishaps.Pause(game, random)),
+            (1, () => Mishaps.Resize(game, random)),
+            (2, () => Mishaps.JumpClock(game, random)),
+            (3, () => Mishaps.ChangeVendors(game.Device, random)),
+            (Restarts ? 1 : 0, () => Mishaps.ChangeServer(game.Device, random)),
+            (Restarts ? 0.8 : 0, () => Restart(isOrderly: random.Chance(0.3))),
+        ]);
+    }
+
+    // A forced update and some developer scenes have no way out but to close the window.
+    bool IsDeadEnd()
+    {
+        var isShutIn = Scenes.CurrentName is "Ai" or "LevelEditor" or "TestLevels"
+            || (game.TopPopup is Popup_UpdateAvailable && ServiceLocator.Find<UpdateManager>().IsForceUpdate());
+        inputsInScene = isShutIn ? inputsInScene + 1 : 0;
+        return isShutIn && (inputsInScene > 30 || referee.Quiet > Patience);
+    }
+
+    void Wait()
+    {
+        var left = random.OneOf(pauses) + (Scenes.CurrentName is nameof(SceneName.Splash) or nameof(SceneName.Loading) ? 0.3f : 0);
+        do
+        {
+            var frameTime = random.OneOf(frameTimes);
+            game.Step(1, frameTime);
+            left -= frameTime;
+        }
+        while (left > 0 && !game.Stage.QuitRequested);
+    }
+
+    string Restart(bool isOrderly)
+    {
+        var saved = (isOrderly ? game.Quit() : game).Saved;
+        var server = Restarts ? Mishaps.ChangeServer(game.Device, random) : "";
+        (referee, inputsInScene) = (new(game.Relaunch(), coverage), 0);
+        TraceClicks();
+        coverage.Count("restart");
+        var changes = SavedState.Changes(saved, SavedState.AfterLoading(game)).Outside(DecidedAtStart);
+        var hadNoEvent = $"{saved.Values.GetValueOrDefault("LOBoardEvent")}".Contains("\"configs\":[]");
+        SavedState.Require(hadNoEvent ? changes.Outside("LOBoardEvent.") : changes, "A restart did not restore");
+        return $"{(isOrderly ? "quit" : "kill")} and restart; {server}";
+    }
+
+    string Whereabouts() => $"{Scenes.CurrentName}, {game.TopPopup?.GetType().Name ?? "no popup"}";
+
+    void TraceClicks() => game.Stage.Input.Clicking += node => Trace($"  {Time.Now:F2} s: {node.Path}");
+
+    void Trace(string line)
+    {
+        if (Picture != null)
+        {
+            Console.WriteLine(line);
+        }
+    }
+
+    void Photograph()
+    {
+        if (Picture != null)
+        {
+            game.Screenshot(Picture);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Kestrune.Tools;
+
+/// <summary>Makes inputs, sensible and senseless. Each method queues one and tells what it was; none waits for the game.</summary>
+sealed class Hand(GameDriver game, Random random)
+{
+    const int MostProbes = 8;
+
+    /// <summary>How much a player who wants to get on likes a button, by the start of its name; any other counts 1.</summary>
+    static readonly (string Name, double Liking)[] Likings =
+    [
+        ("Play", 25), ("Next", 5), ("board.roll", 40), ("board.", 4), ("story.", 5), ("pause.resume", 6), ("Challenge", 3),
+        ("pause.exit", 0.1), ("Level ", 0.3), ("Card ", 0.2),
+    ];
+
+    Vector2 lastTap;
+
+    Vector2 Anywhere => Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
+
+    /// <summary>A good move in a match; elsewhere, mostly a button that leads on.</summary>
+    public string PlayWell() =>
+        (Scenes.CurrentName == nameof(SceneName.Game) && game.TopPopup == null ? PlayCard() : null) ?? TapOneOf(Liking, MostProbes) ?? TapAnywhere();
+
+    public string TapAnyControl() => TapOneOf(_ => 1, MostProbes) ?? TapAnywhere();
+
+    /// <summary>Looks at every control for one that takes a tap.</summary>
+    public string TryHard() => TapOneOf(_ => 1, int.MaxValue) ?? TapAnywhere();
+
+    public string TapAnywhere() => Tap(Anywhere);
+
+    public string TapAgain() => Tap(lastTap);
+
+    /// <summary>Two fingers go down on two controls, and come up in the same frame or soon after one another.</summary>
+    public string TapTwo()
+    {
+        var (first, second) = (Aim(_ => 1, MostProbes) ?? Anywhere, Aim(Liking, MostProbes) ?? Anywhere);
+        var names = $"two fingers on {NameAt(first)} and {NameAt(second)}";
+        game.Press(first).Press(second, pointer: 1).Step().Release(first).Step(random.OneOf(0, 0, 1, 10)).Release(second, pointer: 1);
+        return names;
+    }
+
+    public string Drag()
+    {
+        var (from, to) = (Anywhere, Anywhere);
+        game.Drag(from, to, random.Next(1, 8));
+        return $"drag {from} to {to}";
+    }
+
+    public string Wheel()
+    {
+        game.Wheel(random.Next(-8, 9));
+        return "wheel";
+    }
+
+    public string Escape()
+    {
+        game.Stage.Input.KeyDown(Key.Escape);
+        game.Stage.Input.KeyUp(Key.Escape);
+        return "escape";
+    }
+
+    static string NameAt(Vector2 point) => InputQueue.PressTargetAt(point)?.Name ?? "nothing";
+
+    static double Liking(Node node) =>
+        node.Name == $"Level {ServiceLocator.Find<LevelManager>().CurrentLevel()?.id}" ? 12
+        : Likings.FirstOrDefault(entry => node.Name.StartsWith(entry.Name, StringComparison.Ordinal), ("", 1)).Liking;
+
+    static bool TakesTaps(Node node) =>
+        node.Get<IPressHandler>() is { } handler and not ScrollView && handler is not Control { CanInteract: false };
+
+    string? PlayCard()
+    {
+        var match = new MatchDriver(game);
+        if (match.IsDecided)
+        {
+            return null;
+        }
+
+        var deck = match.Rules.Game.DeckCards();
+        var card = match.BestMove() ?? (deck.Count > 0 && random.Chance(0.8) ? deck[0] : null);
+        var node = card != null ? match.Presenter.GetCardPresenterOf(card.id)?.Node
+            : Scenes.FindNode(deck.Count > 0 ? "Wild Card" : random.OneOf("Wild Card", "Wild Card", "More Cards", "More Cards", "match.endGame"));
+        return node != null && game.PointOn(node) is { } point ? Tap(point) : null;
+    }
+
+    string? TapOneOf(Func<Node, double> liking, int probes) => Aim(liking, probes) is { } point ? Tap(point) : null;
+
+    Vector2? Aim(Func<Node, double> liking, int probes)
+    {
+        // Some popups let taps through, so now and then the whole screen is looked at.
+        var root = game.TopPopup is { } popup && probes == MostProbes && random.Chance(0.85) ? popup.Node : game.Stage.Tree;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        return root.Subtree().Where(TakesTaps)
+            .Select(node => (Node: node, Point: PointWithin(node)))
+            .Where(target => screen.Contains(target.Point))
+            .OrderBy(target => -Math.Log(random.NextDouble()) / (ServiceLocator.Has<LevelManager>() ? liking(target.Node) : 1))
+            .Take(probes)
+            .Where(target => InputQueue.PressTargetAt(target.Point) == target.Node)
+            .Select(target => (Vector2?)target.Point)
+            .FirstOrDefault();
+    }
+
+    Vector2 PointWithin(Node node)
+    {
+        var (surface, rect) = node.AllBelow<Graphic>().Find(graphic => graphic.Hittable) is { } hit ? (hit.Node, hit.HitRect) : (node, node.Rect);
+        return Camera.WorldToScreen(surface.ToWorld((rect.Min + (rect.Size * new Vector2(random.NextSingle(), random.NextSingle()))).WithZ(0)));
+    }
+
+    string Tap(Vector2 point)
+    {
+        game.Press(lastTap = point).Release(point);
+        return "tap";
+    }
+}

@@ -1,0 +1,110 @@
+namespace Kestrune.Tools;
+
+/// <summary>Watches one run of the game, from its start to its end, for what must never happen.</summary>
+sealed class Referee : EventListener
+{
+    const float LongestFreeze = 20;
+
+    readonly GameDriver game;
+    readonly Coverage coverage;
+    readonly List<string> oncePerScene = [];
+    Node? scene;
+    UIState? popup;
+    int handedOn;
+    double effectAt;
+    double tableWaited;
+    string? fault;
+
+    public Referee(GameDriver game, Coverage coverage) => (this.game, this.coverage) = (game, coverage);
+
+    /// <summary>The game time since an input last had an effect; in a match, a visit to a menu counts as none.</summary>
+    public double Quiet => Math.Max(Time.Now - effectAt, game.TopPopup == null ? tableWaited / 2 : 0);
+
+    public void OnEvent(GameEvent evt, object? sender)
+    {
+        switch (evt)
+        {
+            case MatchCardGameEvent or DiscardFromDeckGameEvent or UndoGameEvent or PowerUpEvent:
+                (effectAt, tableWaited) = (Time.Now, 0);
+                break;
+            case LevelFinishGameEvent:
+                Once("The match ended");
+                break;
+            case GameBackToMapGameEvent:
+                Once("The match was left");
+                break;
+            case LoadMatchEvent:
+                Once("An entry was charged");
+                break;
+        }
+    }
+
+    /// <summary>Looks at the game after a frame.</summary>
+    public void Look()
+    {
+        if (Scenes.Root != scene)
+        {
+            EnterScene();
+        }
+
+        if (!ServiceLocator.Has<ConsumableInventory>())
+        {
+            return;
+        }
+
+        NoteEffects();
+        var stock = ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Find(item => item.Value < 0);
+        fault ??= stock.Value < 0 ? $"The stock of {stock.Key.GetType().Name} is {stock.Value}."
+            : ServiceLocator.Find<LiveOpsBoardManager>().DiceCount < 0 ? "The stock of dice is negative."
+            : Quiet > LongestFreeze ? $"No input has had an effect for {LongestFreeze} s."
+            : null;
+        if (fault != null)
+        {
+            throw new DriverException(fault);
+        }
+    }
+
+    void EnterScene()
+    {
+        if (Scenes.CurrentName == nameof(SceneName.Main))
+        {
+            ServiceLocator.Find<EventManager>().Register(this);
+            UIManager.Instance.OnOpenState += OnOpened;
+        }
+
+        (scene, effectAt, tableWaited) = (Scenes.Root, Time.Now, 0);
+        oncePerScene.Clear();
+        coverage.Count(Scenes.CurrentName);
+    }
+
+    void NoteEffects()
+    {
+        // Escape asks "leave?" even where everything else is stuck, so that question proves nothing.
+        var top = game.TopPopup is Popup_Confirmation ? popup : game.TopPopup;
+        var handed = game.Device.OtherApps.Links.Count + game.Device.OtherApps.Intents.Count + ServiceLocator.Find<LiveOpsBoardManager>().DiceCount;
+        if (top != popup || handed != handedOn)
+        {
+            (popup, handedOn, effectAt) = (top, handed, Time.Now);
+        }
+
+        if (Scenes.CurrentName == nameof(SceneName.Game) && game.TopPopup == null)
+        {
+            tableWaited += Time.Delta;
+        }
+    }
+
+    void OnOpened(UIState opened)
+    {
+        coverage.Count(opened.GetType().Name);
+        if (opened is ResultPopup)
+        {
+            Once("A result was shown");
+        }
+    }
+
+    void Once(string what)
+    {
+        fault ??= oncePerScene.Contains(what) ? $"{what} twice." : null;
+        oncePerScene.Add(what);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Tools;
+
+/// <summary>Compares what the game had saved with what it holds after loading that.</summary>
+static class SavedState
+{
+    /// <summary>Runs a launched game until it has loaded every document, and answers them as it then holds them.</summary>
+    public static SavedGame AfterLoading(GameDriver game)
+    {
+        game.WaitUntil(() => Scenes.CurrentIndex > 0 && ServiceLocator.Has<LevelManager>(), limit: 60);
+        ServiceLocator.Find<PersistentDataManager>().Save();
+        return game.Saved;
+    }
+
+    /// <summary>Each value of <paramref name="before"/> that is not the same afterwards, as "key.member: old, then new".</summary>
+    public static IEnumerable<string> Changes(SavedGame before, SavedGame after) =>
+        before.Values.Where(entry => !entry.Value.Equals(after.Values.GetValueOrDefault(entry.Key)))
+            .SelectMany(entry => Changes(entry.Key, Parse(entry.Value), Parse(after.Values.GetValueOrDefault(entry.Key))));
+
+    public static void Require(IEnumerable<string> changes, string complaint)
+    {
+        if (changes.Take(5).ToList() is { Count: > 0 } found)
+        {
+            throw new DriverException($"{complaint}: {string.Join("; ", found)}");
+        }
+    }
+
+    public static IEnumerable<string> Outside(this IEnumerable<string> changes, params string[] paths) =>
+        changes.Where(change => !paths.Any(path => change.StartsWith(path, StringComparison.Ordinal)));
+
+    static JsonNode? Parse(object? value)
+    {
+        try
+        {
+            return value is string text ? JsonNode.Parse(text) : (int?)value;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return value as string;
+        }
+    }
+
+    static IEnumerable<string> Changes(string path, JsonNode? before, JsonNode? after) => (before, after) switch
+    {
+        (JsonObject old, JsonObject now) => old.SelectMany(member => Changes($"{path}.{member.Key}", member.Value, now[member.Key])),
+        (JsonArray old, JsonArray now) when path == "ConsumableInventory.dataList" => Changes(path, StockOf(old), StockOf(now)),
+        (JsonArray old, JsonArray now) when old.Count == now.Count => old.SelectMany((item, i) => Changes($"{path}[{i}]", item, now[i])),
+        _ when JsonNode.DeepEquals(before, after) => [],
+        _ => [$"{path}: {Brief(before)}, then {Brief(after)}"],
+    };
+
+    // The order of the kinds means nothing, and entries without a name are copies of the board's dice.
+    static JsonObject StockOf(JsonArray entries) => new(entries
+        .Where(entry => $"{entry?["consumableType"]}" != "")
+        .Select(entry => KeyValuePair.Create($"{entry!["consumableType"]}", entry["number"]?.DeepClone())));
+
+    static string Brief(JsonNode? value) => string.Concat((value?.ToJsonString() ?? "nothing").Take(80));
+}

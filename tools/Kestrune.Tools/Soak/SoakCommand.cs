@@ -1,0 +1,44 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Tools;
+
+/// <summary>Plays the game at random, in many short episodes, and reports what goes wrong and what was reached.</summary>
+static class SoakCommand
+{
+    const int InputsPerEpisode = 1000;
+
+    public static System.CommandLine.Command Create()
+    {
+        var (inputs, seed, threads) = (Trials.Count("--inputs", 20_000, "How many inputs to make."), Trials.Seed(), Trials.Threads());
+        Option<string> trace = new("--trace") { Description = "Print every input, and leave a picture of each fault in this folder." };
+        Option<bool> everywhere = new("--everywhere") { Description = "Also fail when a scene or a reachable popup was not reached." };
+        System.CommandLine.Command command = new("soak", "Mix good play with mischief, and watch for errors, freezes and lost progress.")
+        {
+            inputs, seed, threads, trace, everywhere,
+        };
+        command.SetAction(given =>
+            Run(given.GetValue(inputs), given.GetValue(seed), given.GetValue(threads), given.GetValue(trace), given.GetValue(everywhere)));
+        return command;
+    }
+
+    static int Run(int inputs, int firstSeed, int threads, string? traceFolder, bool mustReachAll)
+    {
+        var coverage = new Coverage();
+        var episodes = (inputs + InputsPerEpisode - 1) / InputsPerEpisode;
+        var faults = Trials.Run(firstSeed, episodes, threads, Play, seed => $"soak --inputs {InputsPerEpisode} --seed {seed} --trace DIR");
+        JsonObject report = new() { ["inputs"] = coverage.Inputs, ["matches"] = coverage.Matches, ["faults"] = faults };
+        coverage.AddTo(report);
+        Console.WriteLine(report.ToJsonString());
+        return faults > 0 || (mustReachAll && coverage.Missed.Count > 0) ? 1 : 0;
+
+        void Play(int seed)
+        {
+            var random = Trials.RandomOf(seed);
+            var options = new LaunchOptions { DevScene = random.Chance(0.06) ? random.OneOf(Coverage.DeveloperScenes) : null };
+            using var game = GameDriver.Launch(StartingSaves.Pick(random), device => Mishaps.Arrange(device, random), options);
+            new Episode(game, random, coverage) { Picture = traceFolder == null ? null : Path.Combine(traceFolder, $"soak-{seed}.png") }
+                .Play(Math.Min(InputsPerEpisode, inputs - ((seed - firstSeed) * InputsPerEpisode)));
+        }
+    }
+}

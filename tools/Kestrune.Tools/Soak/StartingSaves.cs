@@ -1,0 +1,67 @@
+namespace Kestrune.Tools;
+
+/// <summary>Players at every stage of the game, poor and rich.</summary>
+static class StartingSaves
+{
+    static readonly ConsumableType[] Goods =
+    [
+        new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
+        new ConsumableWildBooster(), new ConsumableSafshecan(), new ConsumableDoubleCredit(), new ConsumableDoubleHarvest(),
+    ];
+
+    /// <summary>The campaign's levels, and among them those at which a wheel or a chunk's end is near.</summary>
+    static readonly Lazy<(int[] All, int[] Turning)> Campaign = new(() =>
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var levels = ServiceLocator.Find<LevelManager>();
+        var all = levels.GetAllLevelDataSortedByChunkAndLevelIndex();
+        var turning = all.Where(level => level.IsLuckyWheel || levels.IsLastLevelOfChunk(level));
+        return ([.. all.Select(level => level.id)], [.. turning.SelectMany(level => new[] { level.id - 1, level.id, level.id + 1 })]);
+    });
+
+    /// <summary>Null stands for a new installation.</summary>
+    public static SavedGame? Pick(Random random) => random.Chance(0.12) ? null : Veteran(random);
+
+    public static SavedGame Veteran(Random random) =>
+        Saves.AtLevel(random.OneOf(random.Chance(0.4) ? Campaign.Value.Turning : Campaign.Value.All)).With(() =>
+        {
+            Stock(random);
+            WinChallenges(random);
+            ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(random.OneOf(0, 500, 50_000));
+            ServiceLocator.Find<EventManager>().Propagate(new LiveOpsDiceBought(random.OneOf(0, 0, 10, 100)), null);
+            if (random.Chance(0.25))
+            {
+                ForgetLaterTutorials();
+            }
+        });
+
+    static void Stock(Random random)
+    {
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        inventory.ClearData();
+        inventory.Add(new ConsumableCoin(), random.OneOf(0, 150, 3000, 30_000, 1_000_000, 1_000_000));
+        foreach (var kind in Goods)
+        {
+            inventory.Add(kind, random.OneOf(0, 0, 1, 30));
+        }
+    }
+
+    // Any number of each open pyramid's levels, from the bottom up; the rewards are left for the hub to pay.
+    static void WinChallenges(Random random)
+    {
+        var levels = ServiceLocator.Find<LevelManager>();
+        var (level, chunk) = (levels.LastPlayedLevel(), ServiceLocator.Find<ChunkManager>().LastPlayedChunk());
+        foreach (var pyramid in ServiceLocator.Find<PyramidManager>().GetAllData().Where(pyramid => pyramid.isUnlocked))
+        {
+            var challenges = levels.GetPyramidLevels(pyramid.id).OrderBy(challenge => challenge.Index).ToList();
+            challenges.Take(random.OneOf(0, 0, 4, challenges.Count - 1)).SkipLast(challenges.Count == 1 ? 1 : 0).ForEach(won => Saves.Win(won.id));
+        }
+
+        levels.SetLastPlayedLevel(level);
+        ServiceLocator.Find<ChunkManager>().SetLastPlayedChunk(chunk);
+    }
+
+    static void ForgetLaterTutorials()
+    {
+    }
+}
