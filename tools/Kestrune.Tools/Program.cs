@@ -5,6 +5,8 @@ using Kestrune.Tools.Sounds;
 RootCommand tools = new("Kestrune's developer tools.")
 {
     BenchCommand.Create(),
+    CrashesCommand.Create(),
+    DamageCommand.Create(),
     GalleryCommand.Create(),
     LevelsCommand.Create(),
     SoakCommand.Create(),

@@ -15,10 +15,6 @@ sealed class Coverage
 
     readonly ConcurrentDictionary<string, int> counts = new();
 
-    public int Inputs => counts.GetValueOrDefault("input");
-
-    public int Matches => counts.GetValueOrDefault(nameof(SceneName.Game));
-
     public List<string> Missed => [.. AllScenes.Concat(AllPopups).Where(name => !counts.ContainsKey(name))];
 
     static IEnumerable<string> AllScenes => Game.Scenes.Select(scene => scene.Name).Order();
@@ -26,16 +22,18 @@ sealed class Coverage
     static IEnumerable<string> AllPopups =>
         Game.LayoutPaths.Select(path => path.Split('/')[^1]).Where(name => name.StartsWith("Popup_")).Except(Unreachable).Order();
 
+    public int this[string name] => counts.GetValueOrDefault(name);
+
     public void Count(string name) => counts.AddOrUpdate(name, 1, (_, count) => count + 1);
 
     public void AddTo(JsonObject report)
     {
-        report["restarts"] = counts.GetValueOrDefault("restart");
+        report["restarts"] = this["restart"];
         report["scenes"] = Visits(AllScenes);
         report["popups"] = Visits(AllPopups);
         report["missed"] = new JsonArray([.. Missed.Select(name => JsonValue.Create(name))]);
     }
 
     JsonObject Visits(IEnumerable<string> names) =>
-        new(names.Select(name => KeyValuePair.Create(name, (JsonNode?)counts.GetValueOrDefault(name))));
+        new(names.Select(name => KeyValuePair.Create(name, (JsonNode?)this[name])));
 }

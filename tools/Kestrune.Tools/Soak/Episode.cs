@@ -6,14 +6,6 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
     /// <summary>After so many seconds without an effect the mischief stops, since a restart would hide a freeze.</summary>
     const float Patience = 7;
 
-    /// <summary>What a start decides anew, from the server's answers and the clock.</summary>
-    static readonly string[] DecidedAtStart =
-    [
-        "LiveOpsManager.", "UpdateManager.isRewardClaimed: false", "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward",
-        "CustomOfferManager.currentActiveCustomOffer", "CustomOfferManager.isIdleTimerActive", "CustomOfferManager.idleStartTime",
-        "CustomOfferManager.activeStartTime",
-    ];
-
     readonly Hand hand = new(game, random);
     Referee referee = new(game, coverage);
     double mischief;
@@ -23,9 +15,6 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
 
     /// <summary>When set, every input is printed and a fault is pictured in this file.</summary>
     public string? Picture { get; init; }
-
-    /// <summary>Whether the game is also restarted, and its server changed.</summary>
-    public bool Restarts { get; init; } = true;
 
     public void Play(int inputs)
     {
@@ -58,6 +47,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
     void ChangeMood()
     {
         mischief = random.OneOf(0.03, 0.1, 0.1, 0.5, 0.9);
+        hand.IsCareless = random.Chance(0.3);
         pauses = random.OneOf<float[]>([0, 0, 0.05f, 0.2f], [0, 0.1f, 0.3f, 0.6f], [0.3f, 0.6f, 1.2f]);
         frameTimes = random.OneOf<float[]>([1 / 60f], [1 / 20f], [0.1f], [0.1f], [0.002f, 1 / 60f, 0.04f, 0.09f, 0.4f]);
     }
@@ -83,8 +73,9 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
             (1, () => Mishaps.Resize(game, random)),
             (2, () => Mishaps.JumpClock(game, random)),
             (3, () => Mishaps.ChangeVendors(game.Device, random)),
-            (Restarts ? 1 : 0, () => Mishaps.ChangeServer(game.Device, random)),
-            (Restarts ? 0.8 : 0, () => Restart(isOrderly: random.Chance(0.3))),
+            (1, () => Mishaps.ChangeServer(game.Device, random)),
+            (1, RequireAllSaved),
+            (0.8, () => Restart(isOrderly: random.Chance(0.3))),
         ]);
     }
 
@@ -109,16 +100,29 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
         while (left > 0 && !game.Stage.QuitRequested);
     }
 
+    /// <summary>Leaves the game alone for a while, after which the disk must hold all that the player owns and has won.</summary>
+    string RequireAllSaved()
+    {
+        game.Step(50, Time.MaxDelta);
+        if (Scenes.CurrentName is nameof(SceneName.MapSaga) or nameof(SceneName.Hub) or nameof(SceneName.LiveOpsBoard) && game.TopPopup == null)
+        {
+            var saved = game.Saved;
+            ServiceLocator.Find<PersistentDataManager>().Save();
+            SavedState.Require(SavedState.Changes(saved, game.Saved).Outside("Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max"), "Not saved");
+        }
+
+        return "rest";
+    }
+
     string Restart(bool isOrderly)
     {
         var saved = (isOrderly ? game.Quit() : game).Saved;
-        var server = Restarts ? Mishaps.ChangeServer(game.Device, random) : "";
+        var server = Mishaps.ChangeServer(game.Device, random);
         (referee, inputsInScene) = (new(game.Relaunch(), coverage), 0);
         TraceClicks();
         coverage.Count("restart");
-        var changes = SavedState.Changes(saved, SavedState.AfterLoading(game)).Outside(DecidedAtStart);
-        var hadNoEvent = $"{saved.Values.GetValueOrDefault("LOBoardEvent")}".Contains("\"configs\":[]");
-        SavedState.Require(hadNoEvent ? changes.Outside("LOBoardEvent.") : changes, "A restart did not restore");
+        var changes = SavedState.Changes(saved, SavedState.AfterLoading(game)).Outside(SavedState.DecidedAtStart);
+        SavedState.Require(SavedState.HasBoardEvent(saved) ? changes : changes.Outside("LOBoardEvent."), "A restart did not restore");
         return $"{(isOrderly ? "quit" : "kill")} and restart; {server}";
     }
 

@@ -9,10 +9,13 @@ sealed class Hand(GameDriver game, Random random)
     static readonly (string Name, double Liking)[] Likings =
     [
         ("Play", 25), ("Next", 5), ("board.roll", 40), ("board.", 4), ("story.", 5), ("pause.resume", 6), ("Challenge", 3),
-        ("pause.exit", 0.1), ("Level ", 0.3), ("Card ", 0.2),
+        ("Close", 3), ("common.cancel", 3), ("Menu", 0.2), ("Plus", 0.3), ("pause.exit", 0.1), ("Level ", 0.3), ("Card ", 0.2),
     ];
 
     Vector2 lastTap;
+
+    /// <summary>While set, good play draws although a card would match, and gives up easily, so that matches are also lost.</summary>
+    public bool IsCareless { get; set; }
 
     Vector2 Anywhere => Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
@@ -76,10 +79,10 @@ sealed class Hand(GameDriver game, Random random)
         }
 
         var deck = match.Rules.Game.DeckCards();
-        var card = match.BestMove() ?? (deck.Count > 0 && random.Chance(0.8) ? deck[0] : null);
+        var card = (IsCareless && random.Chance(0.9) ? null : match.BestMove()) ?? (random.Chance(0.9) ? deck.FirstOrDefault() : null);
         var node = card != null ? match.Presenter.GetCardPresenterOf(card.id)?.Node
-            : Scenes.FindNode(deck.Count > 0 ? "Wild Card" : random.OneOf("Wild Card", "Wild Card", "More Cards", "More Cards", "match.endGame"));
-        return node != null && game.PointOn(node) is { } point ? Tap(point) : null;
+            : Scenes.FindNode(deck.Count > 0 ? "Wild Card" : IsCareless ? "match.endGame" : random.OneOf("Wild Card", "More Cards", "match.endGame"));
+        return node != null && game.PointOn(node) is { } point ? Tap(point) : TapAnywhere();
     }
 
     string? TapOneOf(Func<Node, double> liking, int probes) => Aim(liking, probes) is { } point ? Tap(point) : null;

@@ -10,7 +10,8 @@ sealed class Referee : EventListener
     readonly List<string> oncePerScene = [];
     Node? scene;
     UIState? popup;
-    int handedOn;
+    (int Coins, int Dice) purse;
+    bool isEntryPaid;
     double effectAt;
     double tableWaited;
     string? fault;
@@ -19,6 +20,8 @@ sealed class Referee : EventListener
 
     /// <summary>The game time since an input last had an effect; in a match, a visit to a menu counts as none.</summary>
     public double Quiet => Math.Max(Time.Now - effectAt, game.TopPopup == null ? tableWaited / 2 : 0);
+
+    static int Dice => ServiceLocator.Find<LiveOpsBoardManager>().DiceCount;
 
     public void OnEvent(GameEvent evt, object? sender)
     {
@@ -34,7 +37,8 @@ sealed class Referee : EventListener
                 Once("The match was left");
                 break;
             case LoadMatchEvent:
-                Once("An entry was charged");
+                fault ??= isEntryPaid ? "A second entry was charged before the match began." : null;
+                isEntryPaid = true;
                 break;
         }
     }
@@ -55,7 +59,7 @@ sealed class Referee : EventListener
         NoteEffects();
         var stock = ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Find(item => item.Value < 0);
         fault ??= stock.Value < 0 ? $"The stock of {stock.Key.GetType().Name} is {stock.Value}."
-            : ServiceLocator.Find<LiveOpsBoardManager>().DiceCount < 0 ? "The stock of dice is negative."
+            : Dice < 0 ? "The stock of dice is negative."
             : Quiet > LongestFreeze ? $"No input has had an effect for {LongestFreeze} s."
             : null;
         if (fault != null)
@@ -66,10 +70,16 @@ sealed class Referee : EventListener
 
     void EnterScene()
     {
-        if (Scenes.CurrentName == nameof(SceneName.Main))
+        if (scene == null)
         {
             ServiceLocator.Find<EventManager>().Register(this);
             UIManager.Instance.OnOpenState += OnOpened;
+        }
+
+        if (isEntryPaid && Scenes.CurrentName != nameof(SceneName.Loading))
+        {
+            fault ??= Scenes.CurrentName != nameof(SceneName.Game) ? "An entry was charged, but no match began." : null;
+            isEntryPaid = false;
         }
 
         (scene, effectAt, tableWaited) = (Scenes.Root, Time.Now, 0);
@@ -81,10 +91,10 @@ sealed class Referee : EventListener
     {
         // Escape asks "leave?" even where everything else is stuck, so that question proves nothing.
         var top = game.TopPopup is Popup_Confirmation ? popup : game.TopPopup;
-        var handed = game.Device.OtherApps.Links.Count + game.Device.OtherApps.Intents.Count + ServiceLocator.Find<LiveOpsBoardManager>().DiceCount;
-        if (top != popup || handed != handedOn)
+        var now = (ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()), Dice);
+        if (top != popup || now != purse)
         {
-            (popup, handedOn, effectAt) = (top, handed, Time.Now);
+            (popup, purse, effectAt) = (top, now, Time.Now);
         }
 
         if (Scenes.CurrentName == nameof(SceneName.Game) && game.TopPopup == null)
@@ -98,6 +108,7 @@ sealed class Referee : EventListener
         coverage.Count(opened.GetType().Name);
         if (opened is ResultPopup)
         {
+            fault ??= Scenes.CurrentName != nameof(SceneName.Game) ? "A result was shown outside a match." : null;
             Once("A result was shown");
         }
     }

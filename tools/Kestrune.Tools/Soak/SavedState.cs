@@ -5,6 +5,17 @@ namespace Kestrune.Tools;
 /// <summary>Compares what the game had saved with what it holds after loading that.</summary>
 static class SavedState
 {
+    /// <summary>What a start decides anew, from the server's answers and the clock.</summary>
+    public static readonly string[] DecidedAtStart =
+    [
+        "LiveOpsManager.", "UpdateManager.isRewardClaimed: false", "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward",
+        "CustomOfferManager.currentActiveCustomOffer", "CustomOfferManager.isIdleTimerActive", "CustomOfferManager.idleStartTime",
+        "CustomOfferManager.activeStartTime",
+    ];
+
+    /// <summary>Whether the save holds a board event; without one, a start takes the server's.</summary>
+    public static bool HasBoardEvent(SavedGame save) => $"{save.Values.GetValueOrDefault("LOBoardEvent")}".Contains("\"configs\":[{");
+
     /// <summary>Runs a launched game until it has loaded every document, and answers them as it then holds them.</summary>
     public static SavedGame AfterLoading(GameDriver game)
     {
@@ -45,6 +56,7 @@ static class SavedState
     {
         (JsonObject old, JsonObject now) => old.SelectMany(member => Changes($"{path}.{member.Key}", member.Value, now[member.Key])),
         (JsonArray old, JsonArray now) when path == "ConsumableInventory.dataList" => Changes(path, StockOf(old), StockOf(now)),
+        (JsonArray old, JsonArray now) when path == "Tutorial.items" => Changes(path, Sorted(old), Sorted(now)),
         (JsonArray old, JsonArray now) when old.Count == now.Count => old.SelectMany((item, i) => Changes($"{path}[{i}]", item, now[i])),
         _ when JsonNode.DeepEquals(before, after) => [],
         _ => [$"{path}: {Brief(before)}, then {Brief(after)}"],
@@ -54,6 +66,8 @@ static class SavedState
     static JsonObject StockOf(JsonArray entries) => new(entries
         .Where(entry => $"{entry?["consumableType"]}" != "")
         .Select(entry => KeyValuePair.Create($"{entry!["consumableType"]}", entry["number"]?.DeepClone())));
+
+    static JsonValue Sorted(JsonArray set) => JsonValue.Create(string.Join(' ', set.Select(item => $"{item}").Order()));
 
     static string Brief(JsonNode? value) => string.Concat((value?.ToJsonString() ?? "nothing").Take(80));
 }

@@ -27,7 +27,7 @@ static class SoakCommand
         var coverage = new Coverage();
         var episodes = (inputs + InputsPerEpisode - 1) / InputsPerEpisode;
         var faults = Trials.Run(firstSeed, episodes, threads, Play, seed => $"soak --inputs {InputsPerEpisode} --seed {seed} --trace DIR");
-        JsonObject report = new() { ["inputs"] = coverage.Inputs, ["matches"] = coverage.Matches, ["faults"] = faults };
+        JsonObject report = new() { ["inputs"] = coverage["input"], ["matches"] = coverage[nameof(SceneName.Game)], ["faults"] = faults };
         coverage.AddTo(report);
         Console.WriteLine(report.ToJsonString());
         return faults > 0 || (mustReachAll && coverage.Missed.Count > 0) ? 1 : 0;

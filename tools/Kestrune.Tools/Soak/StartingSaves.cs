@@ -3,6 +3,9 @@ namespace Kestrune.Tools;
 /// <summary>Players at every stage of the game, poor and rich.</summary>
 static class StartingSaves
 {
+    /// <summary>The tutorials that lead a new player up to the first free level.</summary>
+    const int OpeningLessons = 8;
+
     static readonly ConsumableType[] Goods =
     [
         new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
@@ -22,18 +25,17 @@ static class StartingSaves
     /// <summary>Null stands for a new installation.</summary>
     public static SavedGame? Pick(Random random) => random.Chance(0.12) ? null : Veteran(random);
 
-    public static SavedGame Veteran(Random random) =>
-        Saves.AtLevel(random.OneOf(random.Chance(0.4) ? Campaign.Value.Turning : Campaign.Value.All)).With(() =>
+    public static SavedGame Veteran(Random random)
+    {
+        var save = Saves.AtLevel(random.OneOf(random.Chance(0.4) ? Campaign.Value.Turning : Campaign.Value.All)).With(() =>
         {
             Stock(random);
             WinChallenges(random);
             ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(random.OneOf(0, 500, 50_000));
             ServiceLocator.Find<EventManager>().Propagate(new LiveOpsDiceBought(random.OneOf(0, 0, 10, 100)), null);
-            if (random.Chance(0.25))
-            {
-                ForgetLaterTutorials();
-            }
         });
+        return random.Chance(0.4) ? WithTipsToCome(save, random) : save;
+    }
 
     static void Stock(Random random)
     {
@@ -61,7 +63,10 @@ static class StartingSaves
         ServiceLocator.Find<ChunkManager>().SetLastPlayedChunk(chunk);
     }
 
-    static void ForgetLaterTutorials()
+    static SavedGame WithTipsToCome(SavedGame save, Random random)
     {
+        var seen = RecordJson.Read<TutorialManagerPersistentLoader.Data>((string)save.Values["Tutorial"])!;
+        seen.items = [.. seen.items.Where((_, index) => index < OpeningLessons || random.Chance(0.3))];
+        return new(new Dictionary<string, object>(save.Values) { ["Tutorial"] = RecordJson.Write(seen) });
     }
 }

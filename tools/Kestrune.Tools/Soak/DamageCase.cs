@@ -1,0 +1,156 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Kestrune.Tools;
+
+/// <summary>One damaged start. The game must reach the map, keep what it cannot read, lose nothing else, and be playable.</summary>
+sealed class DamageCase(int seed, Coverage tally)
+{
+    const int Players = 24;
+
+    static readonly ConcurrentDictionary<int, Lazy<Player>> Known = new();
+
+    readonly Random random = Trials.RandomOf(seed);
+    readonly Vandal vandal = new(Trials.RandomOf(-seed * 31));
+    readonly Player player = Known.GetOrAdd(Math.Abs(seed % Players), number => new(() => Player.Make(number))).Value;
+    string victim = "";
+
+    public void Try(int inputs)
+    {
+        try
+        {
+            using var game = random.Weighted<Func<GameDriver>>([(7, DamageDocument), (1, DamageFile), (2, DamageReply)])();
+            game.WaitUntil(() => game.Step(1, Time.MaxDelta) != null && Scenes.CurrentName == nameof(SceneName.MapSaga), limit: 3, "the map");
+            new Episode(game, random, tally).Play(inputs);
+        }
+        catch (Exception error)
+        {
+            throw new DriverException($"{victim}, {vandal.Deed}: {(error is DriverException ? error.Message : error)}");
+        }
+    }
+
+    static bool IsJsonObject(string text)
+    {
+        try
+        {
+            return JsonElement.Parse(text).ValueKind is JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    GameDriver DamageDocument()
+    {
+        tally.Count("documents");
+        victim = random.OneOf(player.Documents);
+        var damaged = vandal.Damage((string)player.Save.Values[victim]);
+        return Start(new(new Dictionary<string, object>(player.Save.Values) { [victim] = damaged }));
+    }
+
+    GameDriver DamageFile()
+    {
+        tally.Count("files");
+        victim = "preferences.json";
+        using var scratch = new ScriptedPlatform();
+        Directory.CreateDirectory(scratch.Folder);
+        var whole = JsonSerializer.SerializeToUtf8Bytes(player.Save.Values);
+        var damaged = vandal.Damage(whole);
+        File.WriteAllBytes(Path.Combine(scratch.Folder, "preferences.previous.json"), whole);
+        File.WriteAllBytes(Path.Combine(scratch.Folder, victim), damaged);
+        using var preferences = FilePreferences.Open(scratch.Folder);
+        var loaded = new SavedGame(preferences.Values);
+        if (!Directory.GetFiles(scratch.Folder, "preferences*").Any(file => File.ReadAllBytes(file).SequenceEqual(damaged)))
+        {
+            throw new DriverException("The damaged file was not kept.");
+        }
+
+        if (!File.Exists(Path.Combine(scratch.Folder, victim)))
+        {
+            tally.Count("keptAside");
+            SavedState.Require(SavedState.Changes(player.Save, loaded), "The previous file was not loaded");
+        }
+
+        return Start(loaded);
+    }
+
+    GameDriver DamageReply()
+    {
+        tally.Count("replies");
+        victim = "the info reply";
+        string? reply = null;
+        var game = player.Launch(player.Save, usual => call => HttpTransfer.Answered(reply ??= vandal.Damage(usual(call).Text)));
+        string[] told = ["LiveOpsManager.", "UpdateManager.", .. SavedState.HasBoardEvent(player.Save) ? [] : new[] { "LOBoardEvent." }];
+        return Checked(game, loaded => SavedState.Require(SavedState.Changes(player.Loaded, loaded).Outside(told), "It also changed"));
+    }
+
+    GameDriver Start(SavedGame save)
+    {
+        var damaged = player.Save.Values.Keys.Where(key => !player.Save.Values[key].Equals(save.Values.GetValueOrDefault(key))).ToList();
+        var game = player.Launch(save);
+        damaged.ForEach(key => game.AllowError($"The saved document \"{key}\" cannot be read"));
+        return Checked(game, loaded =>
+        {
+            damaged.Intersect(player.Documents).ForEach(key => RequireKept(key, save.Values.GetValueOrDefault(key), game, loaded));
+            var changes = SavedState.Changes(player.Loaded, loaded).Outside([.. damaged.Select(key => key + "."), .. damaged.Select(key => key + ":")]);
+            SavedState.Require(changes.Outside(SavedState.DecidedAtStart), "It also changed");
+        });
+    }
+
+    static GameDriver Checked(GameDriver game, Action<SavedGame> check)
+    {
+        try
+        {
+            check(SavedState.AfterLoading(game));
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    void RequireKept(string key, object? damaged, GameDriver game, SavedGame loaded)
+    {
+        var wasRefused = game.Logged.Exists(entry => entry.Level == LogLevel.Error && entry.Message.Contains($"\"{key}\""));
+        if (wasRefused || (damaged is string text and not ("" or "null") && !IsJsonObject(text)))
+        {
+            tally.Count("keptAside");
+            if (!Equals(damaged, loaded.Values.GetValueOrDefault(SavedDocument.BackupKey(key))))
+            {
+                throw new DriverException($"The damaged text of \"{key}\" was not kept.");
+            }
+        }
+    }
+
+    /// <summary>A save that has seen some play, the time at which that ended, and what an undamaged start makes of it.</summary>
+    sealed record Player(SavedGame Save, DateTime Now, SavedGame Loaded)
+    {
+        /// <summary>"LiveOpsManager" is left out: a start writes it before reading it.</summary>
+        public List<string> Documents { get; } =
+            [.. Save.Values.Keys.Where(key => Save.Values[key] is string text && IsJsonObject(text) && key != "LiveOpsManager").Order()];
+
+        public static Player Make(int number)
+        {
+            var random = Trials.RandomOf(number);
+            Player player;
+            using (var game = GameDriver.Launch(number == 0 ? null : StartingSaves.Veteran(random), device => Mishaps.Arrange(device, random)))
+            {
+                new Episode(game, random, new()).Play(300);
+                player = new(game.Quit().Saved, game.Device.Clock.UtcNow, game.Saved);
+            }
+
+            using var undamaged = player.Launch(player.Save);
+            return player with { Loaded = SavedState.AfterLoading(undamaged) };
+        }
+
+        public GameDriver Launch(SavedGame save, Func<Func<HttpCall, HttpTransfer>, Func<HttpCall, HttpTransfer>>? meddle = null) =>
+            GameDriver.Launch(save, device =>
+            {
+                Func<HttpCall, HttpTransfer> usual = new LocalInfoResponder(device.Clock).Send;
+                (device.Clock.UtcNow, device.Http.Server) = (Now, meddle?.Invoke(usual) ?? usual);
+            });
+    }
+}

@@ -1,0 +1,64 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Tools;
+
+/// <summary>Damages JSON as a failing disk, a broken server or a careless editor would.</summary>
+sealed class Vandal(Random random)
+{
+    static readonly string[] WrongValues =
+    [
+        "null", "true", "false", "\"\"", "\"text\"", "\"NaN\"", "\"1e300\"", "\"-62135596800\"", "\"253402300000\"", "\"12/31/9999 23:59:59\"",
+        "[]", "[null]", "[0]", "[{}]", "{}", "0", "-1", "1.5", "7", "99", "100000", "2147483647", "-2147483648", "9223372036854775807", "1e308",
+    ];
+
+    /// <summary>What was done last.</summary>
+    public string Deed { get; private set; } = "";
+
+    public string Damage(string json) => Encoding.UTF8.GetString(Damage(Encoding.UTF8.GetBytes(json)));
+
+    public byte[] Damage(byte[] json) => random.Weighted<Func<byte[], byte[]>>([(1, Truncate), (2, Garble), (4, Mistype)])(json);
+
+    static IEnumerable<JsonNode> Members(JsonNode node) =>
+        (node switch { JsonObject record => record.Select(member => member.Value), JsonArray list => list, _ => [] }).OfType<JsonNode>();
+
+    byte[] Truncate(byte[] json)
+    {
+        var length = random.Next(json.Length);
+        Deed = $"cut to {length} of {json.Length} bytes";
+        return json[..length];
+    }
+
+    byte[] Garble(byte[] json)
+    {
+        var (garbled, at) = (json.ToArray(), random.Next(json.Length));
+        var length = Math.Min(random.OneOf(1, 1, 1, 3, 40), json.Length - at);
+        for (var i = at; i < at + length; i++)
+        {
+            garbled[i] = (byte)random.OneOf(0, random.Next(256), json[i] ^ (1 << random.Next(7)), '0' + random.Next(10));
+        }
+
+        Deed = $"{length} bytes garbled at {at}";
+        return garbled;
+    }
+
+    byte[] Mistype(byte[] json)
+    {
+        // Going down level by level keeps long lists from getting all the damage.
+        var root = JsonNode.Parse(json)!;
+        var victim = root;
+        while (Members(victim).ToList() is { Count: > 0 } members && random.Chance(victim == root ? 0.97 : 0.88))
+        {
+            victim = random.OneOf(members);
+        }
+
+        // A wrong value of the right kind gets past the parser.
+        var alike = WrongValues.Where(value => JsonNode.Parse(value)?.GetValueKind() == victim.GetValueKind()).ToArray();
+        var wrong = victim.GetValueKind() is JsonValueKind.True or JsonValueKind.False && random.Chance(0.6) ? (bool)victim ? "false" : "true"
+            : random.OneOf(random.Chance(0.6) ? alike : WrongValues);
+        Deed = $"{victim.GetPath()} set to {wrong}";
+        victim.ReplaceWith(JsonNode.Parse(wrong));
+        return Encoding.UTF8.GetBytes(victim == root ? wrong : root.ToJsonString());
+    }
+}
