@@ -6,6 +6,9 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
     /// <summary>After so many seconds without an effect the mischief stops, since a restart would hide a freeze.</summary>
     const float Patience = 7;
 
+    /// <summary>Where the player looked last; these wait for the next save.</summary>
+    static readonly string[] Bookmarks = ["Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max"];
+
     readonly Hand hand = new(game, random);
     Referee referee = new(game, coverage);
     double mischief;
@@ -47,7 +50,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
     void ChangeMood()
     {
         mischief = random.OneOf(0.03, 0.1, 0.1, 0.5, 0.9);
-        hand.IsCareless = random.Chance(0.3);
+        hand.IsCareless = random.Chance(0.25);
         pauses = random.OneOf<float[]>([0, 0, 0.05f, 0.2f], [0, 0.1f, 0.3f, 0.6f], [0.3f, 0.6f, 1.2f]);
         frameTimes = random.OneOf<float[]>([1 / 60f], [1 / 20f], [0.1f], [0.1f], [0.002f, 1 / 60f, 0.04f, 0.09f, 0.4f]);
     }
@@ -108,7 +111,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
         {
             var saved = game.Saved;
             ServiceLocator.Find<PersistentDataManager>().Save();
-            SavedState.Require(SavedState.Changes(saved, game.Saved).Outside("Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max"), "Not saved");
+            SavedState.Require(SavedState.Changes(saved, game.Saved).Outside(Bookmarks), "A crash now would lose");
         }
 
         return "rest";

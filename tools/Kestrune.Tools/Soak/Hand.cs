@@ -8,9 +8,13 @@ sealed class Hand(GameDriver game, Random random)
     /// <summary>How much a player who wants to get on likes a button, by the start of its name; any other counts 1.</summary>
     static readonly (string Name, double Liking)[] Likings =
     [
-        ("Play", 25), ("Next", 5), ("board.roll", 40), ("board.", 4), ("story.", 5), ("pause.resume", 6), ("Challenge", 3),
-        ("Close", 3), ("common.cancel", 3), ("Menu", 0.2), ("Plus", 0.3), ("pause.exit", 0.1), ("Level ", 0.3), ("Card ", 0.2),
+        ("Play", 25), ("Tutorial Button", 25), ("Next", 6), ("board.roll", 30), ("board.", 4), ("story.", 5), ("pause.resume", 8),
+        ("Challenge", 2), ("Close", 3), ("common.cancel", 2), ("common.no", 8), ("Hide Discarded", 20),
+        ("Menu", 0.2), ("Plus", 0.2), ("Show Discarded", 0.1), ("pause.exit", 0.1), ("coins_", 0.3), ("bundle_", 0.3), ("Level ", 0.2),
     ];
+
+    /// <summary>Each player keeps coming back to one part of the game.</summary>
+    readonly string hobby = random.OneOf("Next", "Next", "Next", "Board event", "Challenge", "Challenge", "Consumable", "Free coins", "Piggy", "Harvest");
 
     Vector2 lastTap;
 
@@ -21,7 +25,9 @@ sealed class Hand(GameDriver game, Random random)
 
     /// <summary>A good move in a match; elsewhere, mostly a button that leads on.</summary>
     public string PlayWell() =>
-        (Scenes.CurrentName == nameof(SceneName.Game) && game.TopPopup == null ? PlayCard() : null) ?? TapOneOf(Liking, MostProbes) ?? TapAnywhere();
+        (Referee.IsAtTable(game) ? PlayCard() : null)
+        ?? (Referee.IsAtTable(game) && game.TopPopup == null && random.Chance(0.8) ? null : TapOneOf(Liking, MostProbes))
+        ?? TapAnywhere();
 
     public string TapAnyControl() => TapOneOf(_ => 1, MostProbes) ?? TapAnywhere();
 
@@ -63,8 +69,9 @@ sealed class Hand(GameDriver game, Random random)
 
     static string NameAt(Vector2 point) => InputQueue.PressTargetAt(point)?.Name ?? "nothing";
 
-    static double Liking(Node node) =>
-        node.Name == $"Level {ServiceLocator.Find<LevelManager>().CurrentLevel()?.id}" ? 12
+    double Liking(Node node) =>
+        node.Name.StartsWith(hobby, StringComparison.Ordinal) ? 30
+        : node.Name == $"Level {ServiceLocator.Find<LevelManager>().CurrentLevel()?.id}" ? 12
         : Likings.FirstOrDefault(entry => node.Name.StartsWith(entry.Name, StringComparison.Ordinal), ("", 1)).Liking;
 
     static bool TakesTaps(Node node) =>
@@ -82,7 +89,7 @@ sealed class Hand(GameDriver game, Random random)
         var card = (IsCareless && random.Chance(0.9) ? null : match.BestMove()) ?? (random.Chance(0.9) ? deck.FirstOrDefault() : null);
         var node = card != null ? match.Presenter.GetCardPresenterOf(card.id)?.Node
             : Scenes.FindNode(deck.Count > 0 ? "Wild Card" : IsCareless ? "match.endGame" : random.OneOf("Wild Card", "More Cards", "match.endGame"));
-        return node != null && game.PointOn(node) is { } point ? Tap(point) : TapAnywhere();
+        return node != null && game.PointOn(node) is { } point ? Tap(point) : null;
     }
 
     string? TapOneOf(Func<Node, double> liking, int probes) => Aim(liking, probes) is { } point ? Tap(point) : null;
@@ -90,7 +97,7 @@ sealed class Hand(GameDriver game, Random random)
     Vector2? Aim(Func<Node, double> liking, int probes)
     {
         // Some popups let taps through, so now and then the whole screen is looked at.
-        var root = game.TopPopup is { } popup && probes == MostProbes && random.Chance(0.85) ? popup.Node : game.Stage.Tree;
+        var root = game.TopPopup is { } popup && probes == MostProbes && random.Chance(popup is TutorialSuite ? 0.3 : 0.9) ? popup.Node : game.Stage.Tree;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         return root.Subtree().Where(TakesTaps)
             .Select(node => (Node: node, Point: PointWithin(node)))

@@ -10,6 +10,7 @@ sealed class Referee : EventListener
     readonly List<string> oncePerScene = [];
     Node? scene;
     UIState? popup;
+    TutorialPage? page;
     (int Coins, int Dice) purse;
     bool isEntryPaid;
     double effectAt;
@@ -18,10 +19,13 @@ sealed class Referee : EventListener
 
     public Referee(GameDriver game, Coverage coverage) => (this.game, this.coverage) = (game, coverage);
 
-    /// <summary>The game time since an input last had an effect; in a match, a visit to a menu counts as none.</summary>
-    public double Quiet => Math.Max(Time.Now - effectAt, game.TopPopup == null ? tableWaited / 2 : 0);
+    /// <summary>The game time since an input last had an effect. Time at a table where nothing moves counts half, menus or not.</summary>
+    public double Quiet => Math.Max(Time.Now - effectAt, IsAtTable(game) ? tableWaited / 2 : 0);
 
     static int Dice => ServiceLocator.Find<LiveOpsBoardManager>().DiceCount;
+
+    /// <summary>Whether a match is on, with nothing but a tutorial over it.</summary>
+    public static bool IsAtTable(GameDriver game) => Scenes.CurrentName == nameof(SceneName.Game) && game.TopPopup is null or TutorialSuite;
 
     public void OnEvent(GameEvent evt, object? sender)
     {
@@ -97,7 +101,12 @@ sealed class Referee : EventListener
             (popup, purse, effectAt) = (top, now, Time.Now);
         }
 
-        if (Scenes.CurrentName == nameof(SceneName.Game) && game.TopPopup == null)
+        if (top is TutorialSuite { currentPage: var shown } && shown != page)
+        {
+            (page, effectAt, tableWaited) = (shown, Time.Now, 0);
+        }
+
+        if (IsAtTable(game))
         {
             tableWaited += Time.Delta;
         }

@@ -6,6 +6,8 @@ static class StartingSaves
     /// <summary>The tutorials that lead a new player up to the first free level.</summary>
     const int OpeningLessons = 8;
 
+    const int LastBoardLevel = 4;
+
     static readonly ConsumableType[] Goods =
     [
         new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
@@ -19,7 +21,7 @@ static class StartingSaves
         var levels = ServiceLocator.Find<LevelManager>();
         var all = levels.GetAllLevelDataSortedByChunkAndLevelIndex();
         var turning = all.Where(level => level.IsLuckyWheel || levels.IsLastLevelOfChunk(level));
-        return ([.. all.Select(level => level.id)], [.. turning.SelectMany(level => new[] { level.id - 1, level.id, level.id + 1 })]);
+        return ([.. all.Select(level => level.id)], [.. turning.SelectMany(level => new[] { level.id - 1, level.id })]);
     });
 
     /// <summary>Null stands for a new installation.</summary>
@@ -33,6 +35,10 @@ static class StartingSaves
             WinChallenges(random);
             ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(random.OneOf(0, 500, 50_000));
             ServiceLocator.Find<EventManager>().Propagate(new LiveOpsDiceBought(random.OneOf(0, 0, 10, 100)), null);
+            if (random.Chance(0.3))
+            {
+                ServiceLocator.Find<LiveOpsBoardManager>().UpdateAndSaveCurrentEventStats(pinIndex: 12, LastBoardLevel, currentLapsDone: 1, isDone: false);
+            }
         });
         return random.Chance(0.4) ? WithTipsToCome(save, random) : save;
     }
