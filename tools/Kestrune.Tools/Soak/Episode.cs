@@ -6,8 +6,12 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
     /// <summary>After so many seconds without an effect the mischief stops, since a restart would hide a freeze.</summary>
     const float Patience = 7;
 
-    /// <summary>Where the player looked last; these wait for the next save.</summary>
-    static readonly string[] Bookmarks = ["Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max"];
+    /// <summary>Bookmarks, tips seen, a tap counter and flags that follow from the clock; these wait for the next save.</summary>
+    static readonly string[] Bookkeeping =
+    [
+        "Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max", "Tutorial.", "NumberOfInvitation",
+        "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward",
+    ];
 
     readonly Hand hand = new(game, random);
     Referee referee = new(game, coverage);
@@ -111,7 +115,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage)
         {
             var saved = game.Saved;
             ServiceLocator.Find<PersistentDataManager>().Save();
-            SavedState.Require(SavedState.Changes(saved, game.Saved).Outside(Bookmarks), "A crash now would lose");
+            SavedState.Require(SavedState.Changes(saved, game.Saved).Outside(Bookkeeping), "A crash now would lose");
         }
 
         return "rest";

@@ -35,7 +35,7 @@ static class SoakCommand
         void Play(int seed)
         {
             var random = Trials.RandomOf(seed);
-            var options = new LaunchOptions { DevScene = random.Chance(0.06) ? random.OneOf(Coverage.DeveloperScenes) : null };
+            var options = new LaunchOptions { DevScene = random.Chance(0.08) ? random.OneOf(Coverage.DeveloperScenes) : null };
             using var game = GameDriver.Launch(StartingSaves.Pick(random), device => Mishaps.Arrange(device, random), options);
             new Episode(game, random, coverage) { Picture = traceFolder == null ? null : Path.Combine(traceFolder, $"soak-{seed}.png") }
                 .Play(Math.Min(InputsPerEpisode, inputs - ((seed - firstSeed) * InputsPerEpisode)));
