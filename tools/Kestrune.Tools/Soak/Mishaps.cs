@@ -12,7 +12,7 @@ static class Mishaps
     {
         device.Seed = random.Next();
         device.Clock.UtcNow += TimeSpan.FromHours(random.OneOf(0, 0, 5, 30));
-        device.UsesStandIns = random.Chance(0.5);
+        device.UsesDesktopStandIns = random.Chance(0.5);
         if (random.Chance(0.5))
         {
             device.OtherApps.Installed.UnionWith(["com.instagram.android", "org.telegram.messenger", "com.whatsapp"]);
