@@ -38,3 +38,4 @@ global using Veltro.Console;
 global using Veltro.Effects;
 global using Kestrune.Gameplay.AI;
 global using Kestrune.Gameplay.AI.Data;
+global using Analytics;

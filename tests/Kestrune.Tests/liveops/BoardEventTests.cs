@@ -55,6 +55,29 @@ public class BoardEventTests
     }
 
     [Fact]
+    public void An_end_date_beyond_the_calendar_does_not_keep_the_board_from_opening()
+    {
+        var config = Event();
+        config.endDate = 1_800_000_000_000;
+        using var game = StartWith(Veteran, config);
+
+        Assert.Null(game.OpenBoard().Tap("Event timer").TopPopup);
+    }
+
+    [Fact]
+    public void The_announcement_does_not_follow_a_retry_into_the_match()
+    {
+        using var game = StartWith(Saves.HubOpen);
+        var match = game.Tap("Level 12").Tap("Play").WaitForMatch();
+        Board.OnDownloadSuccess(RecordJson.Write(new LiveOpsServerDataRoot { configs = [Event()] }));
+
+        match.DrawAll().GiveUp().Game.Tap("Retry").WaitForScene("MapSaga").Wait(2);
+
+        Assert.Equal(["Popup_LiveopsStart"], game.ClosePopups());
+        game.Tap("Level 12").Tap("Play").WaitForMatch();
+    }
+
+    [Fact]
     public void Dice_bought_before_any_event_are_added_to_its_first_dice()
     {
         using var game = StartWith(Veteran);

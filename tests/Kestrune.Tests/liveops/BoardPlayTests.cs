@@ -80,6 +80,22 @@ public class BoardPlayTests
         Assert.Equal(2, Board.CurrentPinIndex);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(3)]
+    public void Quitting_in_the_middle_of_a_roll_keeps_the_move_and_its_prizes(float secondsIntoRoll)
+    {
+        var config = Event();
+        config.boardConfig.lapsToLevelUpConfigs[0].tilePrizesForEachLap[0].prizes[0].boardTileIndex = 2;
+        using var game = StartWith(Veteran, config).OpenBoard().Roll(20);
+        var coins = Coins;
+        game.Find<LiveOpsBoardPresenter>().fakeRandom = 6;
+
+        game.Tap("board.roll").Wait(secondsIntoRoll).Quit().Restart();
+
+        Assert.Equal((2, 1, 21, coins + 1001), (Board.CurrentPinIndex, Board.CurrentLapIndex, Board.DiceCount, Coins));
+    }
+
     [Fact]
     public void A_six_wins_a_die_and_running_out_is_explained_only_once()
     {

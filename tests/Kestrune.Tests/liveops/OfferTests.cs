@@ -28,14 +28,15 @@ public class OfferTests
     [Fact]
     public void The_live_ops_offer_needs_a_period_and_its_switch_stops_only_the_popup()
     {
-        using var game = StartInPeriod(daysLeft: 30);
+        using var game = StartInPeriod(daysLeft: 30, new() { Dev = true });
         game.Tap("Close");
         Assert.False(game.Find<LiveOpsSpecialOfferIcon>().timer.IsRunning);
-        new LiveOpsSpecialOfferToggleActiveness().SetIsDisabledExternally(true);
+        game.Tap("Dev").Tap("Mute offer");
         ServiceLocator.Find<PersistentDataManager>().Save();
 
         Assert.Null(game.Restart().Wait(2).TopPopup);
         Assert.True(game.CanTap("Live-ops offer"));
+        Assert.True(game.Tap("Dev").Find<LiveOpsSpecialOfferToggleActiveness>().Node.Require<Toggle>().IsOn);
 
         game.AllowError("No network").Device.Http.IsOnline = false;
         Assert.False(game.Restart().Wait(2).CanTap("Live-ops offer"));
@@ -60,6 +61,36 @@ public class OfferTests
         game.Wait(1);
 
         Assert.Equal((1, bought, null), (calls, offers.NumberOfPurchasedOffers(), game.TopPopup));
+    }
+
+    [Fact]
+    public void A_closed_offer_takes_no_further_tap_in_the_same_frame()
+    {
+        using var game = StartInPeriod(daysLeft: 3).Tap("Close");
+        var calls = 0;
+        ServiceLocator.Find<LiveOpsSpecialOfferManager>().ShowOffer("button", () => calls++);
+        var popup = game.WaitForPopup<Popup_SpecialOfferLiveOps>();
+
+        popup.OnTapCloseButton();
+        popup.OnTapCloseButton();
+        popup.OnTapBuyButton();
+
+        Assert.Equal((1, 0), (calls, game.Wait(1).Device.Store.Asked.Count));
+    }
+
+    [Fact]
+    public void A_custom_offer_that_is_paid_for_after_leaving_the_map_still_pays_out()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial.WithCoins(0));
+        NextOffer(game);
+        game.Device.Store.IsHolding = true;
+        game.Tap("Custom offer").Tap("common.buy").Escape().OpenSample("plain");
+        var coins = Coins;
+
+        game.Device.Store.IsHolding = false;
+        game.Wait(1).Restart();
+
+        Assert.Equal(coins + Custom.GetActiveCustomOfferItemConfig()!.coinReward, Coins);
     }
 
     [Fact]
@@ -117,7 +148,7 @@ public class OfferTests
         Assert.NotEqual(bundle.discount, bundle.CurrentPrice);
 
         game.Tap("Black friday offer");
-        Assert.Equal($"{bundle.CurrentPrice:N0}", game.WaitForPopup<Popup_SpecialOfferBlackFriday>().labels.currentPrice.Text);
+        Assert.Equal($"{bundle.CurrentPrice:N0}", game.WaitForPopup<Popup_SpecialOfferBlackFriday>().discountedPrice.Text);
         game.Tap("common.buy").Wait(1).Tap("Black friday offer").Tap("common.buy").Wait(1);
 
         game.Device.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(bundle.expireTime + 1);
@@ -126,12 +157,12 @@ public class OfferTests
         Assert.Null(Scenes.Find<BlackFridaySpecialOfferIcon>());
     }
 
-    static GameDriver StartInPeriod(int daysLeft) =>
+    static GameDriver StartInPeriod(int daysLeft, LaunchOptions? options = null) =>
         GameDriver.Start(Saves.HubOpen, device => device.Http.Server = _ => HttpTransfer.Answered($$"""
         {"msg": "ok", "data": {"status": "OK", "config": {},
           "serverTimeUtc": {{new DateTimeOffset(device.Clock.UtcNow).ToUnixTimeSeconds()}},
           "cohortConfig": {"isActive": true, "date": {"_dateTime": "{{device.Clock.UtcNow.AddDays(daysLeft):MM/dd/yyyy HH:mm:ss}}"} } } }
-        """));
+        """), options);
 
     /// <summary>Lets every timer run out, comes back until an offer shows, passes it over and tells its step.</summary>
     static int NextOffer(GameDriver game)

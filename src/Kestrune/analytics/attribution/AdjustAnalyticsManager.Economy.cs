@@ -43,7 +43,15 @@ public sealed partial class AdjustAnalyticsManager
         (Activity.Step.NAME, e.activityStep != -1 ? e.activityStep : null), .. ReceivedIfAny(e.amount), .. AnyContext,
     ]);
 
-    void ProcessAdEvent<TEvent>(TEvent e, AnalyticsParam pageSource, AnalyticsParam name, params AnalyticsParam[] reward)
+    void ProcessAdReadyEvent(AdReadyEvent e) => ReportAdEvent(e, Page.Source.OnDemand, Activity.Name.AdReady);
+
+    void ProcessAdRequestEvent(AdRequestEvent e) => ReportAdEvent(e, Page.Source.Button, Activity.Name.AdRequest);
+
+    void ProcessAdCompleteEvent(AdCompleteEvent e) => ReportAdEvent(e, Page.Source.OnDemand, Activity.Name.AdComplete, Received(e.amount));
+
+    void ProcessAdInCompleteEvent(AdInCompleteEvent e) => ReportAdEvent(e, Page.Source.OnDemand, Activity.Name.AdInComplete);
+
+    void ReportAdEvent<TEvent>(TEvent e, AnalyticsParam pageSource, AnalyticsParam name, params AnalyticsParam[] reward)
         where TEvent : AdAnalyticEvents => Report(e,
     [
         FeatureName.Advertisement, (Page.Number.NAME, 1), Page.Name.FreeCoin, pageSource, Activity.Type.ConversionPersuasive, name,

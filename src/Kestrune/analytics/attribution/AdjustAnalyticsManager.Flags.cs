@@ -24,9 +24,35 @@ public sealed partial class AdjustAnalyticsManager
         return true;
     }
 
-    void ProcessTutorialFlag<TEvent>(TEvent _, AnalyticsParam name)
+    static void ProcessFirstLoadEvent() => Log.Info("Analytics: the first load has finished.");
+
+    static void ProcessMapHouseChunkFinish(MapHouseFinishEvent e)
     {
-        if (SendOnce(tokens.Of<TEvent>(), [Flag.Type.Onboarding, name, NoFlagAmount, .. StateContext]))
+        if (e.chunkId is 1 or 2)
+        {
+            LogAppEvent($"chunk_{e.chunkId}_finish");
+        }
+    }
+
+    void ProcessTutorialStartEvent(TutorialStartEvent e)
+    {
+        if (e.tutorialId == FirstTutorial)
+        {
+            SendTutorialFlag(tokens.Of<TutorialStartEvent>(), Flag.Name.TutorialStart);
+        }
+    }
+
+    void ProcessTutorialFinishEvent(TutorialFinishEvent e)
+    {
+        if (e.tutorialId == LastTutorial)
+        {
+            SendTutorialFlag(tokens.Of<TutorialFinishEvent>(), Flag.Name.TutorialFinish);
+        }
+    }
+
+    void SendTutorialFlag(string token, AnalyticsParam name)
+    {
+        if (SendOnce(token, [Flag.Type.Onboarding, name, NoFlagAmount, .. StateContext]))
         {
             LogAppEvent(name.Text);
         }

@@ -17,7 +17,13 @@ public sealed partial class AdjustAnalyticsManager
         ]);
     }
 
-    void ProcessStoryEvent<TEvent>(TEvent e, AnalyticsParam pageSource, AnalyticsParam name)
+    void ProcessStoryDialogueLoadEvent(StoryDialogueLoadEvent e) =>
+        ReportStoryEvent(e, Page.Source.OnDemand, Activity.Name.StoryDialogueLoad);
+
+    void ProcessStoryDialogueSkipEvent(StoryDialogueSkipEvent e) =>
+        ReportStoryEvent(e, Page.Source.Button, Activity.Name.StoryDialogueSkip);
+
+    void ReportStoryEvent<TEvent>(TEvent e, AnalyticsParam pageSource, AnalyticsParam name)
         where TEvent : StoryDialogueAnalyticEvents => Report(e,
     [
         FeatureName.Story, (Page.Number.NAME, e.pageNumber), (Page.Name.NAME, e.pageName), pageSource, Activity.Type.Skipable,
@@ -43,7 +49,13 @@ public sealed partial class AdjustAnalyticsManager
         (Page.Source.NAME, e.pageSource), Activity.Type.Evolution, Activity.Name.MapOpen, Activity.Source.Meta, .. PlayerContext,
     ]);
 
-    void ProcessMatchInfoEvent<TEvent>(TEvent e, string pageSource, AnalyticsParam name, string activitySource) => Report(e,
+    void ProcessMatchInfoOpenEvent(MatchInfoOpenEvent e) =>
+        ReportMatchInfoEvent(e, e.pageSource, Activity.Name.MatchInfoOpen, e.activitySource);
+
+    void ProcessMatchInfoCloseEvent(MatchInfoCloseEvent e) =>
+        ReportMatchInfoEvent(e, e.pageSource, Activity.Name.MatchInfoClose, e.activitySource);
+
+    void ReportMatchInfoEvent<TEvent>(TEvent e, string pageSource, AnalyticsParam name, string activitySource) => Report(e,
     [
         FeatureName.PreMatch, Page.Name.StartMatchPopup, (Page.Source.NAME, pageSource), Activity.Type.PreMatch, name,
         (Activity.Source.NAME, activitySource), .. PlayerContext,
@@ -62,7 +74,11 @@ public sealed partial class AdjustAnalyticsManager
         (Activity.Type.NAME, "feedback"), (Activity.Name.NAME, "poll"), Activity.Source.Social, .. Received(e.amount), .. PlayerContext,
     ]);
 
-    void ProcessRateUsEvent<TEvent>(TEvent e, string name) => Report(e,
+    void ProcessRateUsCloseEvent(RateUsCloseEvent e) => ReportRateUsEvent(e, "rate_us_close");
+
+    void ProcessRateUsConfirmEvent(RateUsConfirmEvent e) => ReportRateUsEvent(e, "rate_us_confirm");
+
+    void ReportRateUsEvent<TEvent>(TEvent e, string name) => Report(e,
     [
         FeatureName.Social, Page.Name.Map, Page.Source.Button, (Activity.Type.NAME, "feedback"), (Activity.Name.NAME, name),
         Activity.Source.Social, .. PlayerContext,

@@ -69,28 +69,28 @@ public sealed partial class AdjustAnalyticsManager : AnalyticsManagerTemplate
             case InventoryFailedEvent e: ProcessInventoryFailedEvent(e); break;
             case BonusEvent e: ProcessBonusEvent(e); break;
             case TutorialEvent e: ProcessTutorialEvent(e); break;
-            case StoryDialogueLoadEvent e: ProcessStoryEvent(e, Page.Source.OnDemand, Activity.Name.StoryDialogueLoad); break;
-            case StoryDialogueSkipEvent e: ProcessStoryEvent(e, Page.Source.Button, Activity.Name.StoryDialogueSkip); break;
-            case AdReadyEvent e: ProcessAdEvent(e, Page.Source.OnDemand, Activity.Name.AdReady); break;
-            case AdRequestEvent e: ProcessAdEvent(e, Page.Source.Button, Activity.Name.AdRequest); break;
-            case AdCompleteEvent e: ProcessAdEvent(e, Page.Source.OnDemand, Activity.Name.AdComplete, Received(e.amount)); break;
-            case AdInCompleteEvent e: ProcessAdEvent(e, Page.Source.OnDemand, Activity.Name.AdInComplete); break;
+            case StoryDialogueLoadEvent e: ProcessStoryDialogueLoadEvent(e); break;
+            case StoryDialogueSkipEvent e: ProcessStoryDialogueSkipEvent(e); break;
+            case AdReadyEvent e: ProcessAdReadyEvent(e); break;
+            case AdRequestEvent e: ProcessAdRequestEvent(e); break;
+            case AdCompleteEvent e: ProcessAdCompleteEvent(e); break;
+            case AdInCompleteEvent e: ProcessAdInCompleteEvent(e); break;
             case ChunkOpenEvent e: ProcessChunkOpenEvent(e); break;
             case ChunkUnlockEvent e: ProcessChunkUnlockEvent(e); break;
             case MapOpenEvent e: ProcessMapOpenEvent(e); break;
-            case MatchInfoOpenEvent e: ProcessMatchInfoEvent(e, e.pageSource, Activity.Name.MatchInfoOpen, e.activitySource); break;
-            case MatchInfoCloseEvent e: ProcessMatchInfoEvent(e, e.pageSource, Activity.Name.MatchInfoClose, e.activitySource); break;
+            case MatchInfoOpenEvent e: ProcessMatchInfoOpenEvent(e); break;
+            case MatchInfoCloseEvent e: ProcessMatchInfoCloseEvent(e); break;
             case InvitationEvent e: ProcessInvitationEvent(e); break;
             case PollEvent e: ProcessPollEvent(e); break;
-            case RateUsCloseEvent e: ProcessRateUsEvent(e, "rate_us_close"); break;
-            case RateUsConfirmEvent e: ProcessRateUsEvent(e, "rate_us_confirm"); break;
+            case RateUsCloseEvent e: ProcessRateUsCloseEvent(e); break;
+            case RateUsConfirmEvent e: ProcessRateUsConfirmEvent(e); break;
             case PurchaseFailedEvent e: ProcessPurchaseFailedEvent(e); break;
             case ShopOpenEvent e: ProcessShopOpenEvent(e); break;
             case PurchaseSuccessEvent e: ProcessPurchaseSuccessEvent(e); break;
-            case FirstLoadEvent: Log.Info("Analytics: the first load has finished."); break;
-            case TutorialStartEvent { tutorialId: FirstTutorial } e: ProcessTutorialFlag(e, Flag.Name.TutorialStart); break;
-            case TutorialFinishEvent { tutorialId: LastTutorial } e: ProcessTutorialFlag(e, Flag.Name.TutorialFinish); break;
-            case MapHouseFinishEvent { chunkId: 1 or 2 } e: LogAppEvent($"chunk_{e.chunkId}_finish"); break;
+            case FirstLoadEvent: ProcessFirstLoadEvent(); break;
+            case TutorialStartEvent e: ProcessTutorialStartEvent(e); break;
+            case TutorialFinishEvent e: ProcessTutorialFinishEvent(e); break;
+            case MapHouseFinishEvent e: ProcessMapHouseChunkFinish(e); break;
         }
     }
 }

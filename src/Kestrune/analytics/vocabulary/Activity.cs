@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>What the player was doing; the dashboards know these values by their spelling, misspellings included.</summary>
 public static class Activity

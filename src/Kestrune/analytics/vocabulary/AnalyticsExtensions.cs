@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>Fills parameter sets; replacing a value keeps its key's place.</summary>
 public static class AnalyticsExtensions

@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>A parameter of an analytics report; one without a value is not sent.</summary>
 public readonly record struct AnalyticsParam(string Key, object? Value)

@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>The keys of the player's totals.</summary>
 public static class Currency

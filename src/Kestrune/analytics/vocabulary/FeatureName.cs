@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>The part of the game that an event belongs to.</summary>
 public static class FeatureName

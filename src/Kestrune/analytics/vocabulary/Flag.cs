@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>The milestones that are reported once per installation.</summary>
 public static class Flag

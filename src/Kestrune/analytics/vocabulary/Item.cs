@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>Which booster was used and where it came from.</summary>
 public static class Item

@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>Where an event happened and how the player got there.</summary>
 public static class Page

@@ -1,4 +1,4 @@
-namespace Kestrune.Analytics;
+namespace Analytics;
 
 /// <summary>Whether the player receives (source) or spends (sink).</summary>
 public static class Transaction

@@ -78,8 +78,12 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
 
     public IReadOnlyList<LiveOpsBoardEventData> GetAllData() => liveOpsBoardEventData;
 
-    public TimeSpan GetRemainingTime() =>
-        TimeSpan.FromSeconds(CurrentBoardEventData.config.endDate) - (Platform.Clock.UtcNow - DateTime.UnixEpoch);
+    public TimeSpan GetRemainingTime()
+    {
+        // The server's date is kept for good, so one that lies off the calendar must not fail.
+        var endDate = Math.Clamp(CurrentBoardEventData.config.endDate, 0, DateTimeOffset.MaxValue.ToUnixTimeSeconds());
+        return DateTime.UnixEpoch.AddSeconds(endDate) - Platform.Clock.UtcNow;
+    }
 
     public bool HaveAnyDice() => DiceCount > 0;
 

@@ -16,6 +16,8 @@ public sealed class Popup_LiveopsLapFinish : UIState
     {
         buildingImage.Sprite = buildingSprite;
         title.Text = "اتمام دور " + GetBuildingLevelString(buildingLevel);
-        LiveOpsPrizePresenter.ShowAll(prizes, prizeParent, prizeIconTemplate);
+        SetupPrizes(prizes);
     }
+
+    void SetupPrizes(IEnumerable<LiveOpsBoardPrize> prizes) => LiveOpsPrizePresenter.ShowAll(prizes, prizeParent, prizeIconTemplate);
 }

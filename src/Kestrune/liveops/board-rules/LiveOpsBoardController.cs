@@ -32,20 +32,8 @@ public sealed class LiveOpsBoardController
     public void Build(Func<BoardPrizeConfig, LiveOpsBoardPrize> makePrize)
     {
         var levels = manager.CurrentBoardEventData.config.boardConfig.lapsToLevelUpConfigs;
-        InitializeLapsPrizes(levels.ConvertAll(level => new LiveOpsLapPrize(level.buildingLevel, level.lapsToGet, Make(level.endPrizes))));
-        var number = 0;
-        foreach (var (levelIndex, level) in levels.Index())
-        {
-            foreach (var prizes in level.tilePrizesForEachLap.Select(lap => Make(lap.prizes)))
-            {
-                prizes.ForEach(prize => prize.id = ++number);
-                AddTilePrizesForLap(levelIndex, prizes);
-            }
-        }
-
-        InitializeTilePrizes();
-
-        List<LiveOpsBoardPrize> Make(List<BoardPrizeConfig> configs) => [.. configs.Select(makePrize)];
+        InitialLapPrizes(levels, makePrize);
+        InitialTilePrizes(levels, makePrize);
     }
 
     public void InitializeLapsPrizes(List<LiveOpsLapPrize> levels)
@@ -151,6 +139,24 @@ public sealed class LiveOpsBoardController
 
     internal static void GrantDie(object sender) => ServiceLocator.Find<EventManager>()
         .Propagate(new LiveOpsDiceAdded(LiveOpsDiceEventType.Board, LiveOpsDiceEventCurrencyType.Dice), sender);
+
+    void InitialLapPrizes(List<LapsToLevelUpConfig> levels, Func<BoardPrizeConfig, LiveOpsBoardPrize> makePrize) => InitializeLapsPrizes(
+        levels.ConvertAll(level => new LiveOpsLapPrize(level.buildingLevel, level.lapsToGet, [.. level.endPrizes.Select(makePrize)])));
+
+    void InitialTilePrizes(List<LapsToLevelUpConfig> levels, Func<BoardPrizeConfig, LiveOpsBoardPrize> makePrize)
+    {
+        var number = 0;
+        foreach (var (levelIndex, level) in levels.Index())
+        {
+            foreach (var prizes in level.tilePrizesForEachLap.Select(lap => lap.prizes.Select(makePrize).ToList()))
+            {
+                prizes.ForEach(prize => prize.id = ++number);
+                AddTilePrizesForLap(levelIndex, prizes);
+            }
+        }
+
+        InitializeTilePrizes();
+    }
 
     void Lay(IEnumerable<LiveOpsBoardPrize> prizes)
     {

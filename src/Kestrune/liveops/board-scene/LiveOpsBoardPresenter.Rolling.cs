@@ -9,6 +9,9 @@ public sealed partial class LiveOpsBoardPresenter
     const float JumpTime = 0.3f;
     const float RestOnTile = 0.2f;
 
+    /// <summary>What the die will show, until it has come to rest.</summary>
+    int? tumblingNumber;
+
     public void RollDiceBtnOnClick()
     {
         if (!isDiceBtnClickable || board.IsDone)
@@ -21,12 +24,27 @@ public sealed partial class LiveOpsBoardPresenter
         RollTheDice();
     }
 
+    // The die of a roll under way is spent and saved, so its move is finished at once rather than lost.
+    protected override void OnQuit()
+    {
+        if (tumblingNumber is { } number)
+        {
+            HandleDiceNumber6Prize(number);
+        }
+
+        if (!isDiceBtnClickable)
+        {
+            OnPinMoveEnd();
+        }
+    }
+
     void RollTheDice()
     {
         var number = fakeRandom != 0 ? fakeRandom : board.RollTheDice(LiveOpsBoardController.HighestFace + 1);
         var from = board.CurrentBoardTileIndex;
         board.IncreaseCurrentIndexBy(number);
         sounds.PlayDiceRoll();
+        tumblingNumber = number;
         dice3D.RollToNumber(number, HandleDiceNumber6Prize);
         After(PinStartsAfter, () =>
         {
@@ -37,6 +55,7 @@ public sealed partial class LiveOpsBoardPresenter
 
     void HandleDiceNumber6Prize(int number)
     {
+        tumblingNumber = null;
         if (number == LiveOpsBoardController.HighestFace)
         {
             board.ClaimDiceNumber6Prize();
@@ -56,7 +75,7 @@ public sealed partial class LiveOpsBoardPresenter
     void MoveThePin(int from, int steps)
     {
         var walk = this.Sequence();
-        foreach (var tile in Enumerable.Range(from + 1, steps).Select(index => boardTiles[index % boardTiles.Count]))
+        foreach (var tile in GetTilesToCross(from, steps))
         {
             // In the board's own space, so that the pin stays on course while the board slides.
             walk.Append(pin.JumpLocalTo(tile.LocalPosition, JumpHeight / Screen.WorldUnit, 1, JumpTime))
@@ -66,6 +85,9 @@ public sealed partial class LiveOpsBoardPresenter
 
         walk.OnComplete(OnPinMoveEnd);
     }
+
+    IEnumerable<Node> GetTilesToCross(int from, int steps) =>
+        Enumerable.Range(from + 1, steps).Select(index => boardTiles[index % boardTiles.Count]);
 
     void OnPinMoveEnd()
     {
@@ -82,7 +104,7 @@ public sealed partial class LiveOpsBoardPresenter
             EventDone(openPopUp: true);
         }
 
-        lapPrizePresenter.PresentLapLevel(Level.BuildingLevel, Level.LapsToGet, Level.EndPrizes);
+        ShowLapPrizes();
         UpdateLapCounter();
         ChangeHouseSpriteAccordingToLevel(Level.BuildingLevel - 1);
         board.UpdateCurrentEventStats();

@@ -20,16 +20,20 @@ public sealed partial class LiveOpsBoardPresenter
     void ShowTilePrizes()
     {
         RemoveTilePrizes();
-        foreach (var prize in board.GetTilePrizeList())
-        {
-            var tile = boardTiles[prize.boardTielIndex];
-            var icon = prizeIcons[prize] = tile.Spawn(prizeIconTemplate);
-            icon.Setup(prize.icon, prize.amount);
-
-            // Of the prizes that share a tile, only the one that is claimed next shows.
-            icon.Node.Active = tile.Children.Count == 1;
-        }
+        board.GetTilePrizeList().ForEach(SetupPrizeIcon);
     }
+
+    void SetupPrizeIcon(LiveOpsBoardPrize prize)
+    {
+        var tile = boardTiles[prize.boardTielIndex];
+        var icon = prizeIcons[prize] = tile.Spawn(prizeIconTemplate);
+        icon.Setup(prize.icon, prize.amount);
+
+        // Of the prizes that share a tile, only the one that is claimed next shows.
+        icon.Node.Active = tile.Children.Count == 1;
+    }
+
+    void ShowLapPrizes() => lapPrizePresenter.PresentLapLevel(Level.BuildingLevel, Level.LapsToGet, Level.EndPrizes);
 
     void ShowTilePrizeClaimed(LiveOpsBoardPrize prize)
     {
@@ -84,6 +88,11 @@ public sealed partial class LiveOpsBoardPresenter
         }
 
         lastHouseIndex = stage;
+        ShowHouseUpgradeEffect(stage);
+    }
+
+    void ShowHouseUpgradeEffect(int stage)
+    {
         PopupQDependenciesCounter++;
         PlayUpgradeEffect(houseEffectPlace, scale: 1, () => PopupQDependenciesCounter--);
         After(SwapBehindEffect, () => houseParent.SetActiveChild(stage));
@@ -98,6 +107,11 @@ public sealed partial class LiveOpsBoardPresenter
         }
 
         lasLapNumber = board.CurrentLapsDone;
+        ShowLapCounterUpgradeEffect();
+    }
+
+    void ShowLapCounterUpgradeEffect()
+    {
         PopupQDependenciesCounter++;
         PlayUpgradeEffect(lapCounter.Node, scale: 0.2f);
         After(SwapBehindEffect, () =>

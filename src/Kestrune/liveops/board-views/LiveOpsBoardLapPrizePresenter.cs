@@ -11,7 +11,7 @@ public sealed class LiveOpsBoardLapPrizePresenter : Component
     {
         currentIndex = buildingLevel - 1;
         lapPrizeLevelPresenters.Take(currentIndex).ForEach(row => row.Disable());
-        SetupCurrentRow(objectiveLaps, prizes);
+        TryToSetupPresenter(currentIndex, objectiveLaps, prizes);
     }
 
     /// <summary>Moves on by one row, unless the level is the one on show.</summary>
@@ -19,13 +19,15 @@ public sealed class LiveOpsBoardLapPrizePresenter : Component
     {
         if (buildingLevel != currentIndex + 1)
         {
-            lapPrizeLevelPresenters.ElementAtOrDefault(currentIndex++)?.Disable();
-            SetupCurrentRow(objectiveLaps, prizes);
+            TryToDisablePresenter(currentIndex++);
+            TryToSetupPresenter(currentIndex, objectiveLaps, prizes);
         }
     }
 
     public void DisableAll() => lapPrizeLevelPresenters.ForEach(row => row.Disable());
 
-    void SetupCurrentRow(int laps, IEnumerable<LiveOpsBoardPrize> prizes) =>
-        lapPrizeLevelPresenters.ElementAtOrDefault(currentIndex)?.Setup(laps == -1 ? "-" : $"{laps} بار دور زمین بگرد ", prizes);
+    void TryToDisablePresenter(int index) => lapPrizeLevelPresenters.ElementAtOrDefault(index)?.Disable();
+
+    void TryToSetupPresenter(int index, int laps, IEnumerable<LiveOpsBoardPrize> prizes) =>
+        lapPrizeLevelPresenters.ElementAtOrDefault(index)?.Setup(laps == -1 ? "-" : $"{laps} بار دور زمین بگرد ", prizes);
 }

@@ -3,13 +3,13 @@ namespace Kestrune.LiveOps;
 /// <summary>Shows the dice and the juice during a match; it rests half transparent and lights up when juice arrives.</summary>
 public sealed class DiceMeterPresenter : Component
 {
-    const float RestingAlpha = 0.5f;
     const float FadeTime = 0.5f;
     const float FillTime = 1.5f;
 
     public required Image progressBar;
     public required Label diceNumber;
     public required Button tutorialButton;
+    public required Image tutorialButtonImage;
     public required Graphic[] imagesToChangeTransparency;
 
     float shownJuice;
@@ -38,7 +38,7 @@ public sealed class DiceMeterPresenter : Component
 
         UpdateDiceBar();
         UpdateDiceNumber();
-        ChangeTransparency(RestingAlpha);
+        SetTransparencyToHalf();
         Manager.RegisterDiceCountChangeCallback(UpdateDiceNumber, owner: this);
         Manager.RegisterDiceJuiceChangeCallback(UpdateDiceBarWithTransparency, owner: this);
     }
@@ -64,11 +64,15 @@ public sealed class DiceMeterPresenter : Component
     {
         // A grant that makes a die changes the juice twice; the later change takes over.
         this.KillTweens();
-        ChangeTransparency(1);
-        this.Sequence().InsertCallback(FadeTime, UpdateDiceBar).InsertCallback(FadeTime + 2, () => ChangeTransparency(RestingAlpha));
+        SetTransparencyToOne();
+        this.Sequence().InsertCallback(FadeTime, UpdateDiceBar).InsertCallback(FadeTime + 2, SetTransparencyToHalf);
     }
+
+    void SetTransparencyToOne() => ChangeTransparency(1);
+
+    void SetTransparencyToHalf() => ChangeTransparency(0.5f);
 
     void ChangeTransparency(float alpha) => imagesToChangeTransparency.ForEach(image => image.FadeTo(alpha, FadeTime));
 
-    void DeActiveHelpBtn() => tutorialButton.Interactable = tutorialButton.Node.Active = false;
+    void DeActiveHelpBtn() => tutorialButton.Interactable = tutorialButtonImage.Node.Active = false;
 }

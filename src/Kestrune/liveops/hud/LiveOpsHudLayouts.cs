@@ -50,14 +50,16 @@ public static class LiveOpsHudLayouts
         bar.FillAmount = 0;
         node.Icon("icons/dice", (58, 0), 48);
         Graphic[] fading = [.. node.AllBelow<Image>()];
+        var (count, help) = (node.Badge("0", (72, -14)), node.RoundButton("Dice help", "icons/help", (-66, 0), side: 36));
         var meter = node.Add(new DiceMeterPresenter
         {
             progressBar = bar,
             imagesToChangeTransparency = fading,
-            diceNumber = node.Badge("0", (72, -14)),
-            tutorialButton = node.RoundButton("Dice help", "icons/help", (-66, 0), side: 36),
+            diceNumber = count,
+            tutorialButton = help,
+            tutorialButtonImage = help.Node.Require<Image>(),
         });
-        meter.tutorialButton.Bound = meter.OnHelpBtnClick;
+        help.Bound = meter.OnHelpBtnClick;
         return meter;
     }
 

@@ -24,15 +24,12 @@ public sealed class LiveOpsMapsagaStuffPresenter : Component
 
         UpdateDiceNumber();
         Manager.RegisterDiceCountChangeCallback(UpdateDiceNumber, owner: this);
-        if (!Manager.IsStartPopupDisplayed)
-        {
-            ShowStartPopup();
-        }
+        TryToShowStartPopup();
     }
 
     protected override void OnUpdate()
     {
-        if (LaunchOptions.Current.Dev && Input.WasPressed(Key.F) && Manager.IsEventActive)
+        if (LaunchOptions.Current.Dev && Input.WasPressed(Key.F) && !Stage.Current.Input.WantsText && Manager.IsEventActive)
         {
             UpdateDiceNumber();
             ShowStartPopup();
@@ -40,6 +37,14 @@ public sealed class LiveOpsMapsagaStuffPresenter : Component
     }
 
     void UpdateDiceNumber() => liveopsButtonDiceNumber.Text = $"{Manager.DiceCount}";
+
+    void TryToShowStartPopup()
+    {
+        if (!Manager.IsStartPopupDisplayed)
+        {
+            ShowStartPopup();
+        }
+    }
 
     void ShowStartPopup()
     {

@@ -10,10 +10,11 @@ public sealed class OfferLabels
     public required Label freeMoreCard;
     public required Label freeEntry;
 
-    /// <summary>The undos, or the dice of a bundle that has those instead.</summary>
-    public required Label lastGoods;
+    /// <summary>A popup lists either undos or dice.</summary>
+    public Label? freeUndo;
+    public Label? dices;
 
-    public void Show(BigShopItemConfig item, int lastGoodsAmount)
+    public void Show(BigShopItemConfig item)
     {
         coinAmount.Text = $"{item.coinReward:N0}";
         mainPrice.Text = $"{item.mainPrice:N0}";
@@ -21,6 +22,7 @@ public sealed class OfferLabels
         freeWildCard.Text = $"{item.freeWildCardsReward}";
         freeMoreCard.Text = $"{item.freeMoreCardsReward}";
         freeEntry.Text = $"{item.freeLevelReward}";
-        lastGoods.Text = $"{lastGoodsAmount}";
+        freeUndo?.Text = $"{item.freeUndoReward}";
+        dices?.Text = $"{item.dices}";
     }
 }

@@ -25,18 +25,19 @@ public abstract class OfferPopup : UIState
         Dismiss();
 
         // A purchase under way still pays out, and its outcome is what the opener hears of.
-        if (!isPurchasing)
+        if (!isPurchasing && sale is { } declined)
         {
-            sale?.OnCancel();
+            sale = null;
+            declined.OnCancel();
         }
     }
 
     public override void Back() => OnTapCloseButton();
 
-    protected void Offer(Sale offered, int lastGoodsAmount, string activitySource)
+    protected void Offer(Sale offered, string activitySource)
     {
         sale = offered;
-        labels.Show(offered.Item, lastGoodsAmount);
+        labels.Show(offered.Item);
         ServiceLocator.Find<EventManager>().Propagate(new ShopOpenEvent(1, offered.PageName, offered.PageSource, activitySource), this);
     }
 

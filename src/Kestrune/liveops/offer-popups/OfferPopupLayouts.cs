@@ -3,15 +3,15 @@ namespace Kestrune.LiveOps;
 static class OfferPopupLayouts
 {
     [Layout("Prefabs/States/Popup_SpecialOfferLiveOps")]
-    static Node SpecialOffer() => Offer("special", "undo", labels => new Popup_SpecialOfferLiveOps { labels = labels });
+    static Node SpecialOffer() => Offer("special", listsDice: false, labels => new Popup_SpecialOfferLiveOps { labels = labels });
 
     [Layout("Prefabs/States/Popup_CustomOffer")]
-    static Node CustomOffer() => Offer("custom", "undo", labels => new Popup_CustomOffer { labels = labels });
+    static Node CustomOffer() => Offer("custom", listsDice: false, labels => new Popup_CustomOffer { labels = labels });
 
     [Layout("Prefabs/States/Popup_SpecialOfferBlackFriday")]
-    static Node BlackFriday() => Offer("black-friday", "dice", labels => new Popup_SpecialOfferBlackFriday { labels = labels });
+    static Node BlackFriday() => Offer("black-friday", listsDice: true, labels => new Popup_SpecialOfferBlackFriday { labels = labels });
 
-    static Node Offer(string name, string lastGoods, Func<OfferLabels, OfferPopup> makePopup)
+    static Node Offer(string name, bool listsDice, Func<OfferLabels, OfferPopup> makePopup)
     {
         var dialog = Kit.Dialog(title: $"offers.{name}", size: (660, 440));
         var body = dialog.Body;
@@ -29,7 +29,8 @@ static class OfferPopupLayouts
             freeWildCard = Goods(goods, "wild"),
             freeMoreCard = Goods(goods, "more-cards"),
             freeEntry = Goods(goods, "entry"),
-            lastGoods = Goods(goods, lastGoods),
+            freeUndo = listsDice ? null : Goods(goods, "undo"),
+            dices = listsDice ? Goods(goods, "dice") : null,
             mainPrice = OldPrice(body.Child("Old price", (160, -150))),
             currentPrice = Price(buy.Node),
         }));

@@ -6,5 +6,5 @@ public sealed class Popup_SpecialOfferLiveOps : OfferPopup
     public void Setup(
         LiveOpsSpecialOfferConfig itemConfig, Action<ShopItemConfig> onPurchaseSucceeded, Action onCancel,
         string pageName, string pageSource) =>
-        Offer(new(itemConfig, onPurchaseSucceeded, onCancel, pageName, pageSource), itemConfig.freeUndoReward, "liveops");
+        Offer(new(itemConfig, onPurchaseSucceeded, onCancel, pageName, pageSource), "liveops");
 }

@@ -19,9 +19,11 @@ public sealed class LiveOpsStateChangePresenter : Component
 
     public LiveOpstPresentationState CurrentState { get; private set; }
 
+    LiveOpsBoardPresenter boardPresenter => board.Require<LiveOpsBoardPresenter>();
+
     public void FromBoardToYard()
     {
-        if (board.Require<LiveOpsBoardPresenter>().CanChangeState())
+        if (boardPresenter.CanChangeState())
         {
             Slide(LiveOpstPresentationState.Yard, boardTo: left, yardTo: center);
         }

@@ -7,11 +7,14 @@ public sealed partial class MapSagaPresenter
 
     LevelStartSource pageNumber = LevelStartSource.Node;
 
+    // Popups outlive scenes: a level started over the board event's announcement would take that into the match.
+    bool MayOfferLevel => !mapsagaStuffPresenter.IsShowingLiveopsStart;
+
     public void CheckForBlackboardLevel(Action onFinish)
     {
         if (Blackboard.Consume(new NextLevel()))
         {
-            ShowNextLevel(onFinish, openPopup: !mapsagaStuffPresenter.IsShowingLiveopsStart);
+            ShowNextLevel(onFinish, MayOfferLevel);
         }
         else if (Blackboard.Consume(new RetryLevel()))
         {
@@ -23,7 +26,7 @@ public sealed partial class MapSagaPresenter
             {
                 // A node tapped while the pin travels on would open a second level-start popup.
                 blockUiInput();
-                ShowNextLevel(onFinish, openPopup: true);
+                ShowNextLevel(onFinish, MayOfferLevel);
             });
         }
         else
@@ -55,7 +58,7 @@ public sealed partial class MapSagaPresenter
         var level = Levels.Current;
         onFinish();
         pageNumber = LevelStartSource.Retry;
-        OnSelectLevel(level, openPopup: true);
+        OnSelectLevel(level, MayOfferLevel);
         this.Raise(new MatchInfoOpenEvent(level.id, "ondemand", "core_campaign"));
     }
 

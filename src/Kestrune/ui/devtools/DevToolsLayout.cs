@@ -51,11 +51,18 @@ public static class DevToolsLayout
 
     static void AddFooter(Node footer, FPSProfiler profiler, DevelopmentToolManager manager)
     {
-        footer.DevText("Slow motion", at: (-400, 0), size: (140, 30), Anchor.Left, fontSize: 18).Color = Palette.Saffron;
-        footer.Toggle("Slow motion", at: (-260, 0)).Changed += footer.Add(new SlowmoToggler()).Slowmo;
-        footer.DevButton("Start profiling", at: (-11, 0), CommandSize.X, profiler.StartProfiling, ButtonStyle.Gold);
-        footer.DevButton("Stop profiling", at: (183, 0), CommandSize.X, profiler.StopProfiling, ButtonStyle.Gold);
-        footer.DevButton("Close panel", at: (377, 0), CommandSize.X, manager.Toggle, ButtonStyle.Danger);
+        Switch(footer, "Slow motion", x: -330).Changed += footer.Add(new SlowmoToggler()).Slowmo;
+        var offerSwitch = Switch(footer, "Mute offer", x: -140);
+        offerSwitch.Changed += offerSwitch.Node.Add(new LiveOpsSpecialOfferToggleActiveness()).SetIsDisabledExternally;
+        footer.DevButton("Start profiling", at: (3, 0), CommandSize.X, profiler.StartProfiling, ButtonStyle.Gold);
+        footer.DevButton("Stop profiling", at: (193, 0), CommandSize.X, profiler.StopProfiling, ButtonStyle.Gold);
+        footer.DevButton("Close panel", at: (383, 0), CommandSize.X, manager.Toggle, ButtonStyle.Danger);
+    }
+
+    static Toggle Switch(Node footer, string caption, float x)
+    {
+        footer.DevText(caption, at: (x - 96, 0), size: (110, 30), Anchor.Right, fontSize: 18).Color = Palette.Saffron;
+        return footer.Toggle(caption, at: (x, 0));
     }
 
     static DevelopmentGroup Group()

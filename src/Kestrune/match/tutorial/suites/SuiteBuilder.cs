@@ -26,7 +26,7 @@ sealed class SuiteBuilder
         where T : TutorialPage
     {
         (page.tutorialStep, page.pageName) = (PageCount + 1, name);
-        (page.pageSource, page.activityType) = (Analytics.Page.Source.OnDemand.Text, "onboarding");
+        (page.pageSource, page.activityType) = (global::Analytics.Page.Source.OnDemand.Text, "onboarding");
         var node = Root.Child($"Tutorial Page {page.tutorialStep}").Stretch();
         if (StaysOnTop)
         {
