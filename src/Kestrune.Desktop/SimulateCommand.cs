@@ -71,6 +71,8 @@ public static class SimulateCommand
 
     static void Play(AiExecutioner executioner, ProgressTask bar)
     {
+        // One deal of a wide level can take minutes, so the bar says which it is.
+        executioner.DealStarted += (level, size, seed) => bar.Description = Markup.Escape($"Level {level.Name}, pile {size}, seed {seed}");
         executioner.DealFinished += (_, _) => bar.Increment(1);
         executioner.StartPlaying();
         bar.Value = bar.MaxValue;

@@ -18,6 +18,9 @@ public sealed class AiExecutioner : Component
 
     NewCardConfigsController? cardConfigsController;
 
+    /// <summary>Hears the level, the pile size and the seed that the bot takes up next.</summary>
+    public event Action<LevelConfig, int, int>? DealStarted;
+
     /// <summary>All routes of one level, pile size and seed have been played.</summary>
     public event Action<LevelConfig, AiStatsController.TestResult>? DealFinished;
 
@@ -55,6 +58,7 @@ public sealed class AiExecutioner : Component
         {
             foreach (var seed in seeds)
             {
+                DealStarted?.Invoke(level, size, seed);
                 new AiPlayerController(level, playStyle, seed, size, faces, aiStatsController, dealingControllerType).Start();
                 var result = aiStatsController.AddCurrentPlayTestToTestOutput(seed, size);
                 DealFinished?.Invoke(level, result);

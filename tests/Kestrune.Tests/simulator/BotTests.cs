@@ -53,12 +53,14 @@ public sealed class BotTests : SimulatorTest
         Assert.DoesNotMatch("M[^N]", AiStatsController.ResultStringOfSequence(actions));
     });
 
-    [Fact]
-    public void A_table_that_cannot_be_cleared_is_an_error_instead_of_an_endless_game()
+    [Theory]
+    [InlineData("5h ??B>3 ??", "card 2 is a bird that lies open at the start, and birds do not fly here")]
+    [InlineData("5h ??>3 ??>2", "none of the cards 2, 3 can be played")]
+    public void A_table_that_cannot_be_cleared_is_an_error_instead_of_an_endless_game(string table, string reason)
     {
-        var error = Assert.Throws<ContentException>(() => Bot(Table("5h ??B>3 ??"), "Deterministic", seed: 1, pile: 10));
+        var error = Assert.Throws<ContentException>(() => Bot(Table(table), "Deterministic", seed: 1, pile: 10));
 
-        Assert.Equal("The simulator cannot clear level fixture: none of the cards 2, 3 can be played.", error.Message);
+        Assert.Equal($"The simulator cannot clear level fixture: {reason}.", error.Message);
     }
 
     /// <summary>Any change to the order of random choices, of chains or of ties shows here.</summary>

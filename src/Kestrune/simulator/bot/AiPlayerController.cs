@@ -15,11 +15,14 @@ public sealed class AiPlayerController(
     static readonly Func<Sequence, int>[] MaxOpenSelectors = [s => s.Open, s => s.Streak, s => s.DuplicateValue, s => s.Related];
     static readonly Func<Sequence, int>[] MaxStreakSelectors = [s => s.Streak, s => s.Open, s => s.DuplicateValue, s => s.Related];
 
-    readonly Func<Sequence, int>[] selectors = playStyle == PlayStyle.MaxStreak ? MaxStreakSelectors : MaxOpenSelectors;
+    readonly Func<Sequence, int>[] selectors = InitializeBotPlayStyle(playStyle);
     readonly CheckpointSystem checkpointSystem = new();
 
     /// <summary>By card id. These scores follow from the layout alone, so they hold for every game of the deal.</summary>
     readonly Dictionary<int, (int Open, int Beneath)> layoutScores = [];
+
+    /// <summary>The playable cards with their scores for the current move.</summary>
+    readonly List<AiCard> facedUpAiCards = [];
     int numberOfUsedMoreCards;
 
     /// <summary>Minus the tableau cards that were left when the draw pile first ran out.</summary>
@@ -50,18 +53,40 @@ public sealed class AiPlayerController(
         }
     }
 
+    static Func<Sequence, int>[] InitializeBotPlayStyle(PlayStyle style) =>
+        style == PlayStyle.MaxStreak ? MaxStreakSelectors : MaxOpenSelectors;
+
     void PickNextOptionInTheLastCheckpoint()
     {
         var point = checkpointSystem.GetLastCheckpoint();
-        point.Path().ForEach(Perform);
+        ResetGameUpToTheDecisionPoint(point.Path());
         if (point.IsAnyOptionAvailable())
         {
-            Perform(point.RetrieveNextOption());
+            DiscardFromTableau(point.RetrieveNextOption());
         }
 
         if (point.IsOutOfOptions())
         {
             checkpointSystem.RemoveTheCurrentCheckPoint();
+        }
+    }
+
+    void ResetGameUpToTheDecisionPoint(IReadOnlyList<AiPlayAction> path)
+    {
+        foreach (var action in path)
+        {
+            switch (action)
+            {
+                case DiscardFromTableauAction discard:
+                    DiscardFromTableau(discard);
+                    break;
+                case DrawFromDeckAction:
+                    DrawFromDeck();
+                    break;
+                case MoreCardsAction:
+                    MoreCards();
+                    break;
+            }
         }
     }
 
@@ -71,7 +96,8 @@ public sealed class AiPlayerController(
         {
             if (Game.IsMatchAvailable())
             {
-                Perform(ChooseACard(AiHelpers.CalculateAndGetAvailableSequences(new(), ScoreFacedUpCards(), Game.TargetCard())));
+                InitializeAiPlayerControllerDataStructures();
+                ChooseAndDiscardACardFromTableau(AiHelpers.CalculateAndGetAvailableSequences(new(), facedUpAiCards, Game.TargetCard()));
             }
             else
             {
@@ -82,55 +108,53 @@ public sealed class AiPlayerController(
         OnGameWon();
     }
 
-    /// <summary>The first card of the best chain. Chains that start with the same face are no tie.</summary>
-    DiscardFromTableauAction ChooseACard(List<Sequence> sequences)
+    /// <summary>Plays the first card of the best chain. Chains that start with the same face are no tie.</summary>
+    void ChooseAndDiscardACardFromTableau(List<Sequence> sequences)
     {
         foreach (var selector in selectors)
         {
             sequences = AiHelpers.SequencesWithMaxValue(sequences, selector);
             if (AiHelpers.AllAreMaskSequences(sequences))
             {
-                return DiscardFromTableauAction.Of(sequences[0].FirstCard().card);
+                DiscardFromTableau(DiscardFromTableauAction.Of(sequences[0].FirstCard().card));
+                return;
             }
         }
 
         checkpointSystem.CreateCheckpoint(sequences);
-        return checkpointSystem.GetLastCheckpoint().RetrieveNextOption();
+        DiscardFromTableau(checkpointSystem.GetLastCheckpoint().RetrieveNextOption());
     }
 
     void DrawANewCardFromDeck()
     {
         if (Game.GetFacedUpCards().Count == 0)
         {
-            var left = string.Join(", ", Game.TableauCards().Select(card => card.id));
-            throw new ContentException($"The simulator cannot clear level {levelConfig.Name}: none of the cards {left} can be played.");
+            throw new ContentException($"The simulator cannot clear level {levelConfig.Name}: {WhyNothingCanBePlayed()}.");
         }
 
         if (Game.IsDeckEmpty())
         {
-            Perform(new MoreCardsAction());
+            MoreCards();
         }
 
-        Perform(new DrawFromDeckAction());
+        DrawFromDeck();
     }
 
-    void Perform(AiPlayAction action)
-    {
-        switch (action)
-        {
-            case DiscardFromTableauAction discard:
-                // A replayed action was recorded in an earlier game.
-                Game.TryMoveToDiscardPile(Game.aiTableauController.GetCardById(discard.card.id));
-                break;
-            case DrawFromDeckAction:
-                Game.DiscardTheTopCardFromDeck();
-                break;
-            case MoreCardsAction:
-                MoreCards();
-                break;
-        }
+    string WhyNothingCanBePlayed() => Game.aiTableauController.AvailableCardsInTableau().Find(card => card is BirdCard) is { } bird
+        ? $"card {bird.id} is a bird that lies open at the start, and birds do not fly here"
+        : $"none of the cards {string.Join(", ", Game.TableauCards().Select(card => card.id))} can be played";
 
-        checkpointSystem.AddToRoute(action);
+    /// <summary>The card is looked up by its id, because the action may have been recorded in an earlier game.</summary>
+    void DiscardFromTableau(DiscardFromTableauAction action)
+    {
+        Game.TryMoveToDiscardPile(Game.aiTableauController.GetCardById(action.card.id));
+        checkpointSystem.AddDiscardFromTableauActionToRoute(action);
+    }
+
+    void DrawFromDeck()
+    {
+        Game.DiscardTheTopCardFromDeck();
+        checkpointSystem.AddDrawFromDeckActionToRoute();
     }
 
     void MoreCards()
@@ -141,6 +165,7 @@ public sealed class AiPlayerController(
         }
 
         Game.AddMoreCardsToDeck(MoreCardsCount);
+        checkpointSystem.AddMoreCardsActionToRoute();
     }
 
     void OnGameWon()
@@ -150,11 +175,18 @@ public sealed class AiPlayerController(
         checkpointSystem.AddCurrentRouteToPlayTree();
     }
 
-    List<AiCard> ScoreFacedUpCards() => Game.GetFacedUpCards().ConvertAll(card =>
+    void InitializeAiPlayerControllerDataStructures()
     {
-        var (open, beneath) = LayoutScoresOf(card);
-        return new AiCard(card, open, related: beneath - open, DuplicateValueOf(card));
-    });
+        facedUpAiCards.Clear();
+        foreach (var card in Game.GetFacedUpCards())
+        {
+            facedUpAiCards.Add(new(card, OpenOf(card), RelatedOf(card), DuplicateValueOf(card)));
+        }
+    }
+
+    int OpenOf(Card card) => LayoutScoresOf(card).Open;
+
+    int RelatedOf(Card card) => LayoutScoresOf(card).Beneath - OpenOf(card);
 
     int DuplicateValueOf(Card card) => Game.GetFacedUpCards().Count(other => other.rank == card.rank) - 1;
 

@@ -3,6 +3,9 @@ namespace Kestrune.Gameplay.AI.Logic;
 /// <summary>The route being played, and the ties along it whose other options are still to be tried.</summary>
 public sealed class CheckpointSystem
 {
+    static readonly DrawFromDeckAction Draw = new();
+    static readonly MoreCardsAction More = new();
+
     readonly Stack<DecisionPoint> decisionPoints = [];
     List<AiPlayAction> currentRoute = [];
 
@@ -19,7 +22,11 @@ public sealed class CheckpointSystem
 
     public bool IsThereAnyCheckpoint() => decisionPoints.Count > 0;
 
-    public void AddToRoute(AiPlayAction action) => currentRoute.Add(action);
+    public void AddDiscardFromTableauActionToRoute(DiscardFromTableauAction action) => currentRoute.Add(action);
+
+    public void AddDrawFromDeckActionToRoute() => currentRoute.Add(Draw);
+
+    public void AddMoreCardsActionToRoute() => currentRoute.Add(More);
 
     public List<AiPlayAction> CurrentRoute() => currentRoute;
 

@@ -8,7 +8,10 @@ public sealed class Sequence
     public Sequence() => sequence = [];
 
     public Sequence(IEnumerable<AiCard> cards)
-        : this() => cards.ForEach(Add);
+    {
+        sequence = [.. cards];
+        sequence.ForEach(card => UpdateValues(card, +1));
+    }
 
     public Sequence(Sequence other) =>
         (sequence, Open, DuplicateValue, Related) = (new(other.sequence), other.Open, other.DuplicateValue, other.Related);
@@ -26,13 +29,13 @@ public sealed class Sequence
     public void Add(AiCard card)
     {
         sequence.Add(card);
-        Count(card, +1);
+        UpdateValues(card, +1);
     }
 
     public void Remove(AiCard card)
     {
         sequence.Remove(card);
-        Count(card, -1);
+        UpdateValues(card, -1);
     }
 
     public AiCard FirstCard() => sequence[0];
@@ -47,7 +50,7 @@ public sealed class Sequence
         $"open: {Open} streak: {Streak} duplicate value: {DuplicateValue} related: {Related}\n"
         + string.Concat(sequence.Select(card => $"{card}\n"));
 
-    void Count(AiCard card, int sign)
+    void UpdateValues(AiCard card, int sign)
     {
         Open += sign * card.open;
         DuplicateValue += sign * card.duplicateValue;

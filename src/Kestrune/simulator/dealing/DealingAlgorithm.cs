@@ -55,14 +55,8 @@ public abstract class DealingAlgorithm(DealContext deal)
 
     protected void InitializePredefinedCards()
     {
-        foreach (var slot in AllSlots.Concat(Level.drawPileCards).Where(slot => slot.IsPreDefined()))
-        {
-            if (!predefinedCards.TryAdd(slot.id, RetrievePredefinedCardConfig(slot)))
-            {
-                throw Fault($"fixes the face of card {slot.id} twice");
-            }
-        }
-
+        InitializePredefinedTableauCards();
+        InitializePredefinedDrawPileCards();
         if (Level.isChallengeLevel)
         {
             InitializeMissionCards();
@@ -89,7 +83,7 @@ public abstract class DealingAlgorithm(DealContext deal)
         {
             if (!HasFace(card.id))
             {
-                predefinedCards[card.id] = RetrieveRandomCardConfigWithProperty(face => Card.IsMatch(previous.rank, face.rank));
+                AddARandomPredefinedCardLinkedToGivenCard(previous, card);
             }
 
             previous = predefinedCards[card.id];
@@ -107,9 +101,16 @@ public abstract class DealingAlgorithm(DealContext deal)
 
     protected T PickOne<T>(List<T> items) => Generator.RandomElementOf(items) ?? throw new ArgumentException("There is nothing to pick.");
 
+    /// <summary>A big face counts with its first rank only.</summary>
+    void AddARandomPredefinedCardLinkedToGivenCard(CardConfig selectedForLinkedCard, Card card) =>
+        predefinedCards[card.id] = RetrieveRandomCardConfigWithProperty(face => Card.IsMatch(selectedForLinkedCard.rank, face.rank));
+
     CardConfig RetrieveRandomCardConfig(bool isBig) => isBig ? PickOne(bigCardsDeck) : Take(GetRandomCardConfigFromDeck());
 
     CardConfig RetrieveRandomCardConfigWithProperty(Predicate<CardConfig> fits) => Take(PickOne(CardsWithProperty(fits)));
+
+    /// <summary>The first of <see cref="CardsWithProperty"/>; none when no face at all fits.</summary>
+    CardConfig? CardWithProperty(Predicate<CardConfig> fits) => CardsWithProperty(fits).FirstOrDefault();
 
     CardConfig Take(CardConfig face)
     {
@@ -117,16 +118,34 @@ public abstract class DealingAlgorithm(DealContext deal)
         return face;
     }
 
-    /// <summary>An ordinary slot may leave its rank or its suit open, and then its colour counts too.</summary>
-    CardConfig RetrievePredefinedCardConfig(Slot slot)
+    void InitializePredefinedTableauCards() => RecordFixedFaces(AllSlots);
+
+    /// <summary>The faces leave the deck, though no card of a simulated draw pile bears their ids.</summary>
+    void InitializePredefinedDrawPileCards() => RecordFixedFaces(Level.drawPileCards);
+
+    void RecordFixedFaces(IEnumerable<Slot> slots)
+    {
+        foreach (var slot in slots.Where(slot => slot.IsPreDefined()))
+        {
+            var face = slot.IsBigCard() ? RetrievePredefinedBigCardConfig(slot.rank, slot.suit) : RetrievePredefinedCardConfig(slot);
+            if (!predefinedCards.TryAdd(slot.id, face ?? throw Fault($"asks for a face that does not exist: {slot}")))
+            {
+                throw Fault($"fixes the face of card {slot.id} twice");
+            }
+        }
+    }
+
+    CardConfigBig? RetrievePredefinedBigCardConfig(int rank, CardConfig.Suit suit) =>
+        bigCardsDeck.Find(face => face.rank == rank && face.suit == suit);
+
+    /// <summary>A slot may leave its rank or its suit open, and then its colour counts too.</summary>
+    CardConfig? RetrievePredefinedCardConfig(Slot slot)
     {
         var (anyRank, anySuit) = (slot.rank == 0, slot.suit == CardConfig.Suit.Neutral);
-        var face = slot.IsBigCard() ? bigCardsDeck.Find(IsExactly)
-            : anyRank || anySuit ? Generator.RandomElementOf(CardsWithProperty(Meets))
-            : CardsWithProperty(IsExactly).FirstOrDefault();
-        return Take(face ?? throw Fault($"asks for a face that does not exist: {slot}"));
-
-        bool IsExactly(CardConfig face) => face.rank == slot.rank && face.suit == slot.suit;
+        var found = anyRank || anySuit
+            ? Generator.RandomElementOf(CardsWithProperty(Meets))
+            : CardWithProperty(face => face.rank == slot.rank && face.suit == slot.suit);
+        return found == null ? null : Take(found);
 
         bool Meets(CardConfig face) =>
             (anyRank || face.rank == slot.rank)

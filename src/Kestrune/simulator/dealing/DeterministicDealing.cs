@@ -14,10 +14,9 @@ public sealed class DeterministicDealing(DealContext deal) : DealingAlgorithm(de
 
     public override void Initialize()
     {
-        OpenANewDeckOfCards();
+        InitializeDecks();
         InitializePredefinedCards();
-        SetMinimumLinkedCards();
-        DealTo(AllSlots);
+        InitializeRestOfTheTableauCards();
         Context.WatchTableau(CalculateTableauCardsValue);
     }
 
@@ -66,11 +65,7 @@ public sealed class DeterministicDealing(DealContext deal) : DealingAlgorithm(de
         CalculateCandidateCardWeights();
     }
 
-    protected override CardConfig GetRandomCardConfigFromDeck()
-    {
-        RefillIfEmpty();
-        return PickOne(mainDeck);
-    }
+    protected override CardConfig GetRandomCardConfigFromDeck() => GetRandomCardConfigFromMainDeck();
 
     protected override List<CardConfig> CardsWithProperty(Predicate<CardConfig> fits)
     {
@@ -97,6 +92,20 @@ public sealed class DeterministicDealing(DealContext deal) : DealingAlgorithm(de
             Rope: global.ropeFactor,
             Challenge: pyramid?.Config.challengeFactor ?? 0,
             Butterfly: global.butterflyFactor);
+    }
+
+    void InitializeDecks() => OpenANewDeckOfCards();
+
+    void InitializeRestOfTheTableauCards()
+    {
+        SetMinimumLinkedCards();
+        DealTo(AllSlots);
+    }
+
+    CardConfig GetRandomCardConfigFromMainDeck()
+    {
+        RefillIfEmpty();
+        return PickOne(mainDeck);
     }
 
     void CalculateTableauCardsValue()

@@ -3,7 +3,21 @@ namespace Kestrune.Gameplay.Dealer;
 /// <summary>Spreads the ranks evenly over the tableau: none comes a second time before all the others have come.</summary>
 public sealed class EasyDealing(DealContext deal) : PseudoRandomDealing(deal)
 {
-    protected override void PrepareDecksForDealingRestOfTheTableauCards() => StackInCycles(SplitMainDeckByRank());
+    protected override void DealTheRest()
+    {
+        PrepareDecksForDealingRestOfTheTableauCards();
+        InitializeRestOfTheTableauCards();
+        PrepareDeclsForDealingRestOfTheDrawPileCards();
+        InitializeRestOfTheDrawPileCards();
+    }
 
-    protected override void InitializeRestOfTheTableauCards() => SlotLists.ForEach(slots => DealTo(Shuffled(slots)));
+    void PrepareDecksForDealingRestOfTheTableauCards() => StackInCycles(SplitMainDeckByRank());
+
+    void InitializeRestOfTheTableauCards()
+    {
+        SetMinimumLinkedCards();
+        SlotLists.ForEach(slots => DealTo(Shuffled(slots)));
+    }
+
+    void PrepareDeclsForDealingRestOfTheDrawPileCards() => Generator.Shuffle(mainDeck);
 }

@@ -3,12 +3,18 @@ namespace Kestrune.Gameplay.Dealer;
 /// <summary>The plain deal to compare the others with: tableau and then draw pile from the front of one shuffled deck.</summary>
 public sealed class FullyRandomDealing(DealContext deal) : PseudoRandomDealing(deal)
 {
-    protected override void PrepareDecksForDealingRestOfTheTableauCards() => ShuffleBothDecks();
-
-    protected override void InitializeRestOfTheTableauCards() => DealTo(AllSlots);
-
-    protected override void PrepareDecksForDealingRestOfTheDrawPileCards()
+    protected override void DealTheRest()
     {
-        // The deck is dealt on as it lies.
+        PrepareDecksForDealingRestOfTheCards();
+        InitializeRestOfTheTableauCards();
+        InitializeRestOfTheDrawPileCards();
+    }
+
+    void PrepareDecksForDealingRestOfTheCards() => ShuffleBothDecks();
+
+    void InitializeRestOfTheTableauCards()
+    {
+        SetMinimumLinkedCards();
+        DealTo(AllSlots);
     }
 }

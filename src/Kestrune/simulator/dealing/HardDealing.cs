@@ -10,7 +10,15 @@ public sealed class HardDealing(DealContext deal) : PseudoRandomDealing(deal)
     readonly List<CardConfig> lockedCards = [];
     readonly List<CardConfig> halvedCards = [];
 
-    protected override void PrepareDecksForDealingRestOfTheTableauCards()
+    protected override void DealTheRest()
+    {
+        PrepareDecksForDealingRestOfTheTableauCards();
+        InitializeRestOfTheTableauCards();
+        PrepareDecksForDealingRestOfTheDrawPileCards();
+        InitializeRestOfTheDrawPileCards();
+    }
+
+    void PrepareDecksForDealingRestOfTheTableauCards()
     {
         var groups = SplitMainDeckByRank();
         groups[..WithheldRanks].ForEach(lockedCards.AddRange);
@@ -20,14 +28,15 @@ public sealed class HardDealing(DealContext deal) : PseudoRandomDealing(deal)
         Generator.Shuffle(mainDeck);
     }
 
-    protected override void InitializeRestOfTheTableauCards()
+    void InitializeRestOfTheTableauCards()
     {
+        SetMinimumLinkedCards();
         var slots = ShuffledSlotsWithoutAFace();
         MoveFront(halvedCards, slots.Count - mainDeck.Count, to: mainDeck);
         DealTo(slots);
     }
 
-    protected override void PrepareDecksForDealingRestOfTheDrawPileCards()
+    void PrepareDecksForDealingRestOfTheDrawPileCards()
     {
         mainDeck.AddRange([.. lockedCards, .. halvedCards]);
         Generator.Shuffle(mainDeck);

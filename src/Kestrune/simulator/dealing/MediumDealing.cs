@@ -5,7 +5,15 @@ public sealed class MediumDealing(DealContext deal) : PseudoRandomDealing(deal)
 {
     List<CardConfig> lockedCards = [];
 
-    protected override void PrepareDecksForDealingRestOfTheTableauCards()
+    protected override void DealTheRest()
+    {
+        PrepareDecksForDealingTheFirstHalfOfRestOfTheTableauCards();
+        InitializeRestOfTheTableauCards();
+        PrepareDecksForDealingRestOfTheDrawPileCards();
+        InitializeRestOfTheDrawPileCards();
+    }
+
+    void PrepareDecksForDealingTheFirstHalfOfRestOfTheTableauCards()
     {
         var groups = SplitMainDeckByRank();
         lockedCards = groups[0];
@@ -13,17 +21,25 @@ public sealed class MediumDealing(DealContext deal) : PseudoRandomDealing(deal)
     }
 
     /// <summary>With fewer than two free slots there is no first half, and the withheld rank never returns.</summary>
-    protected override void InitializeRestOfTheTableauCards()
+    void InitializeRestOfTheTableauCards()
     {
+        SetMinimumLinkedCards();
         var slots = ShuffledSlotsWithoutAFace();
         var half = slots.Count / 2;
         if (half > 0)
         {
             DealTo(slots[..half]);
-            mainDeck.AddRange(lockedCards);
-            Generator.Shuffle(mainDeck);
+            PrepareDecksForDealingTheSecondHalfOfTableauCards();
         }
 
         DealTo(slots[half..]);
     }
+
+    void PrepareDecksForDealingTheSecondHalfOfTableauCards()
+    {
+        mainDeck.AddRange(lockedCards);
+        Generator.Shuffle(mainDeck);
+    }
+
+    void PrepareDecksForDealingRestOfTheDrawPileCards() => Generator.Shuffle(mainDeck);
 }

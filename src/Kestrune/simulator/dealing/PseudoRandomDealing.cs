@@ -8,30 +8,25 @@ public abstract class PseudoRandomDealing(DealContext deal) : DealingAlgorithm(d
     /// <summary>Serves what the main deck cannot.</summary>
     protected List<CardConfig> reserveDeck = [];
 
-    /// <summary>How many decks the main deck starts with. The level's own pile size counts, not the simulated one.</summary>
-    protected int DeckCount => ((AllSlots.Count() + Level.drawPileNumber) / CardFaces.Count) + 1;
+    /// <summary>How many decks the main deck starts with.</summary>
+    protected int DeckCount => (TotalNumberOfCardsInLevel() / CardFaces.Count) + 1;
 
     public sealed override void Initialize()
     {
         InitializeDecks();
         InitializePredefinedCards();
-        PrepareDecksForDealingRestOfTheTableauCards();
-        SetMinimumLinkedCards();
-        InitializeRestOfTheTableauCards();
-        PrepareDecksForDealingRestOfTheDrawPileCards();
-        Context.DeckCards().ForEach(card => DrawForDrawPileCard(card));
-        ShuffleBothDecks();
+        DealTheRest();
+        PrepareDecksForDealingInGameCards();
     }
 
     public override CardConfig DrawForDrawPileCard(Card card) => FaceOf(card.id, card is BigCard);
 
     public override void OpenANewDeckOfCardsForMoreCards() => Generator.Shuffle(OpenANewDeckOfCards());
 
-    protected abstract void PrepareDecksForDealingRestOfTheTableauCards();
+    /// <summary>Deals every tableau slot and then every draw-pile card that is still without a face.</summary>
+    protected abstract void DealTheRest();
 
-    protected abstract void InitializeRestOfTheTableauCards();
-
-    protected virtual void PrepareDecksForDealingRestOfTheDrawPileCards() => Generator.Shuffle(mainDeck);
+    protected void InitializeRestOfTheDrawPileCards() => Context.DeckCards().ForEach(card => DrawForDrawPileCard(card));
 
     protected override CardConfig GetRandomCardConfigFromDeck() => FirstDeckWith(static _ => true)[0];
 
@@ -78,6 +73,9 @@ public abstract class PseudoRandomDealing(DealContext deal) : DealingAlgorithm(d
         return list;
     }
 
+    /// <summary>The level's own pile size counts, not the simulated one.</summary>
+    int TotalNumberOfCardsInLevel() => AllSlots.Count() + Level.drawPileNumber;
+
     void InitializeDecks()
     {
         mainDeck.AddRange(Enumerable.Repeat(FullDeck, DeckCount).SelectMany(deck => deck));
@@ -85,6 +83,8 @@ public abstract class PseudoRandomDealing(DealContext deal) : DealingAlgorithm(d
         Generator.Shuffle(bigCardsDeck);
         Generator.Shuffle(OpenANewDeckOfCards());
     }
+
+    void PrepareDecksForDealingInGameCards() => ShuffleBothDecks();
 
     List<CardConfig> FirstDeckWith(Predicate<CardConfig> fits) =>
         mainDeck.Exists(fits) ? mainDeck : reserveDeck.Exists(fits) ? reserveDeck : OpenANewDeckOfCards();

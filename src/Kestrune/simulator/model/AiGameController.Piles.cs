@@ -140,7 +140,7 @@ public sealed partial class AiGameController
     Card Drawable(Card card, int order = 0)
     {
         card.order = order;
-        card.onClick = _ => DiscardTheTopCardFromDeck();
+        card.onClick = DiscardFromDeck;
         return card;
     }
 

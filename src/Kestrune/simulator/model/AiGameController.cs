@@ -87,16 +87,22 @@ public sealed partial class AiGameController
             return;
         }
 
-        DiscardFromTableau(new(card, UndoDiscard.Type.Tableau));
-        if (aiTableauController.ConnectedCardTo(card) is { } partner && aiTableauController.Contains(partner))
+        if (aiTableauController.ConnectedCardTo(card) is { } partner)
         {
-            DiscardFromTableau(new(partner, UndoDiscard.Type.TableauConnected));
+            DiscardFromTableauForConnectedCards(card, partner);
+        }
+        else
+        {
+            DiscardFromTableauForNotConnectedCards(card);
         }
 
         CheckWinning();
     }
 
-    public void DiscardTheTopCardFromDeck()
+    public void DiscardTheTopCardFromDeck() => DiscardFromDeck(deck[0]);
+
+    /// <summary>What a tap on a card of the draw pile does: it draws the top card, whichever was tapped.</summary>
+    public void DiscardFromDeck(Card tapped)
     {
         var card = MoveTopCardToDiscardPile();
         var turn = new UndoDiscard(card, UndoDiscard.Type.Deck);
@@ -133,6 +139,18 @@ public sealed partial class AiGameController
         && aiTableauController.IsCardAvailable(card)
         && aiTableauController.IsConnectedCardFacedUpAndAvailable(card)
         && Card.IsMatch(TargetCard(), card);
+
+    void DiscardFromTableauForNotConnectedCards(Card card) => DiscardFromTableau(new(card, UndoDiscard.Type.Tableau));
+
+    /// <summary>A partner that is a purple X has left the table by itself.</summary>
+    void DiscardFromTableauForConnectedCards(Card card, Card partner)
+    {
+        DiscardFromTableauForNotConnectedCards(card);
+        if (aiTableauController.Contains(partner))
+        {
+            DiscardFromTableau(new(partner, UndoDiscard.Type.TableauConnected));
+        }
+    }
 
     /// <summary>A rope pair is one turn, whose effects run after its first card.</summary>
     void DiscardFromTableau(UndoDiscard move)

@@ -38,6 +38,9 @@ public sealed class AiTableauController : IDealtTableau
     /// <summary>A ladder's further stages do not count.</summary>
     public bool IsTableauEmpty() => tableau.Count == 0;
 
+    /// <inheritdoc cref="IsTableauEmpty"/>
+    public bool IsTableauCleared() => IsTableauEmpty();
+
     /// <summary>The stage's card with an id, also when it has left the table.</summary>
     public Card GetCardById(int id) => tableau.Find(id);
 
@@ -52,6 +55,9 @@ public sealed class AiTableauController : IDealtTableau
     public bool IsCardAvailable(Card card) => tableau.IsAvailable(card);
 
     public bool IsCardEnabled(Card card) => !disabledCards.Contains(card);
+
+    /// <summary>Covers do not count here, only the disabled cards.</summary>
+    public bool IsCardInActiveField(Card card) => IsCardEnabled(card);
 
     public bool IsInActiveField(Vector3 position) => !covers.Exists(cover => cover.IsCovered(position));
 

@@ -76,6 +76,9 @@ public sealed class AiScenePresenter : Component
         rows.DestroyChildren();
         results.ForEach(row => rows.Attach(rowTemplate(row.Level, row.Result)));
         emptyHint.Active = results.Count == 0;
+
+        // Clicks made while the window stood still arrive only now, and must not run it all again.
+        yield return Wait.Seconds(0.15f);
         startButton.Interactable = true;
     }
 
