@@ -117,7 +117,7 @@ public class ShopTests : EconomyTest, BoosterStockView
         OpenShop();
         var buy = Game.Tap("coins_pile").Wait(1).PointOn(Scenes.FindNode("common.buy")!)!.Value;
 
-        Game.Escape().TapAt(buy).Wait(0.2f).TapAt(buy).Wait(1);
+        Game.Escape().Wait(1).TapAt(buy).Wait(0.2f).TapAt(buy).Wait(1);
 
         Assert.Equal((0, true), (Coins, Game.TopPopup is Popup_TestPurchase));
     }

@@ -17,7 +17,7 @@ public sealed class ScriptedPlatform : IDisposable
 
     public ScriptedAds Ads { get; } = new();
 
-    /// <summary>Whether the desktop's test store and house ads serve the game, in place of <see cref="Store"/> and <see cref="Ads"/>.</summary>
+    /// <summary>Whether the desktop's test store and house ads replace <see cref="Store"/> and <see cref="Ads"/>.</summary>
     public bool UsesDesktopStandIns { get; set; }
 
     public ScriptedAudio Audio { get; } = new();

@@ -22,7 +22,8 @@ public sealed class Popup_Shop : UIState
     static ShopManager Shop => ServiceLocator.Find<ShopManager>();
 
     /// <summary>Opens the shop; the first two names report the opening, the last two a purchase.</summary>
-    public static Popup_Shop Open(string pageName, string pageSource, string itemPageName, string itemPageSource, Action? onBought = null) =>
+    public static Popup_Shop Open(
+        string pageName, string pageSource, string itemPageName, string itemPageSource, Action? onBought = null) =>
         UIManager.Instance.OpenPopup<Popup_Shop>().Setup(
             Shop.GetSortedShopItems(),
             (item, _) =>
