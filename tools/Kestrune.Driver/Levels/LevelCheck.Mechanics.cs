@@ -12,7 +12,7 @@ public sealed partial class LevelCheck
     void CheckSpecialCards(StagePlan plan)
     {
         Forbid(plan.Slots, slot => Is<BigCard>(slot) && slot.isPredefined && !IsBigFace(slot), "no such big card");
-        Forbid(plan.Slots, slot => (Is<BombCard>(slot) || Is<PurpleXCard>(slot) || Is<BirdCard>(slot)) && slot.number < 1, "needs a number");
+        Forbid(plan.Slots, slot => (Is<BombCard>(slot) || Is<PurpleXCard>(slot) || Is<BirdCard>(slot)) && slot.number < 1, "no number");
         Forbid(plan.Slots, slot => Is<PurpleXCard>(slot) && !plan.IsCovered(slot), "a purple X must start covered");
         Forbid(plan.Slots, slot => Is<BirdCard>(slot) && plan.IsCovered(slot), "nothing may lie on a bird");
         Forbid(
@@ -34,7 +34,7 @@ public sealed partial class LevelCheck
         var perches = plan.Slots.FindAll(slot => slot.isButterflySlot);
         Require(level.isButterflyLevel ? perches.Count >= 2 : perches.Count == 0, "a butterfly goes with two or more slots");
         Require(!level.isButterflyLevel || perches.Exists(plan.IsPlayableAtStart), "no butterfly slot is playable at the start");
-        Forbid(perches, perch => plan.Unreachable(held: perch).Intersect(perches).Count() > 1, "a butterfly slot is needed to reach another");
+        Forbid(perches, perch => plan.Unreachable(held: perch).Intersect(perches).Count() > 1, "needed to reach another perch");
     }
 
     void CheckClouds(StagePlan plan)
@@ -52,7 +52,8 @@ public sealed partial class LevelCheck
     {
         foreach (var stage in Stages)
         {
-            Require(stage.cardPriorities.Exists(Is<LadderCard>) == (stage != Stages[^1]), "ladder cards belong on every stage but the last");
+            var hasLadders = stage.cardPriorities.Exists(Is<LadderCard>);
+            Require(hasLadders == (stage != Stages[^1]), "ladder cards belong on every stage but the last");
         }
 
         Require(
@@ -75,7 +76,8 @@ public sealed partial class LevelCheck
 
         var free = Stages[0].cardPriorities.Count(slot =>
             !slot.isPredefined && !Is<BigCard>(slot) && !Is<PurpleXCard>(slot) && !Is<ValueChangerCard>(slot));
-        Require(free >= level.ConvertToInGameMission().Length() * level.minSolvableSeriesCount, "too few free cards for the mission series");
+        var needed = level.ConvertToInGameMission().Length() * level.minSolvableSeriesCount;
+        Require(free >= needed, "too few free cards for the mission series");
         Forbid(AllSlots, Is<BirdCard>, "a bird on a challenge level");
     }
 

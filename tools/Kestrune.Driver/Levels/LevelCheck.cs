@@ -110,7 +110,8 @@ public sealed partial class LevelCheck
     void CheckField(StagePlan plan)
     {
         var right = level.isLadder ? LadderGoalX : FieldMax.X;
-        Forbid(plan.Slots, slot => new SlotShape(slot) is var shape && (shape.Min.Y < FieldMin.Y || shape.Max.Y > FieldMax.Y), "on the HUD or piles");
+        Forbid(plan.Slots, slot => new SlotShape(slot).Min.Y < FieldMin.Y, "on the piles");
+        Forbid(plan.Slots, slot => new SlotShape(slot).Max.Y > FieldMax.Y, "on the HUD");
         var aside = plan.Slots.FindAll(slot => new SlotShape(slot) is var shape && (shape.Min.X < FieldMin.X || shape.Max.X > right));
         Require(level.isHorizontalScrollingLevel || aside.Count == 0, $"off the side of the table: {Ids(aside)}");
         Require(!level.isHorizontalScrollingLevel || aside.Count > 0, "a scrolling tableau that fits the screen");

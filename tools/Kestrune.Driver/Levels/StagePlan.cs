@@ -5,6 +5,9 @@ namespace Kestrune.Driver;
 /// <summary>What each slot of one tableau waits for, whatever the ranks: cards on it, its rope, flowers, keys and the scrolling.</summary>
 sealed class StagePlan
 {
+    /// <summary>From the leftmost card of a scrolling tableau to the first that is out of play.</summary>
+    const float ScrollingReach = ScrollingLevelController.CoverX - ScrollingLevelController.LeftBoundaryX;
+
     readonly LevelConfig level;
     readonly LevelConfig stage;
     readonly Dictionary<Slot, HashSet<Slot>> above;
@@ -22,9 +25,8 @@ sealed class StagePlan
     /// <summary>Directly or through other cards.</summary>
     public bool IsAbove(Slot upper, Slot lower) => above[lower].Contains(upper);
 
-    public Slot? PartnerOf(Slot slot) => stage.connections.Find(rope => rope.firstCardId == slot.id || rope.secondCardId == slot.id) is { } rope
-        ? Slots.Find(other => other.id == rope.firstCardId + rope.secondCardId - slot.id)
-        : null;
+    public Slot? PartnerOf(Slot slot) => Slots.Find(other => stage.connections.Exists(rope =>
+        (rope.firstCardId, rope.secondCardId) == (slot.id, other.id) || (rope.firstCardId, rope.secondCardId) == (other.id, slot.id)));
 
     public IEnumerable<Slot> FlowersOf(Slot bird) => Slots.Where(slot => slot.isFlower && slot.birdCardId == bird.id);
 
@@ -39,7 +41,8 @@ sealed class StagePlan
     public List<Slot> Unreachable(Slot? held = null)
     {
         HashSet<Slot> left = [.. Slots];
-        while (left.FirstOrDefault(slot => slot != held && (held == null || PartnerOf(slot) != held) && CanLeave(slot, left)) is { } next)
+        Slot?[] stuck = held == null ? [] : [held, PartnerOf(held)];
+        while (left.FirstOrDefault(slot => !stuck.Contains(slot) && CanLeave(slot, left)) is { } next)
         {
             left.Remove(next);
         }
@@ -73,11 +76,12 @@ sealed class StagePlan
 
     bool IsBeyondCurtain(Slot slot, HashSet<Slot> left) =>
         level.isHorizontalScrollingLevel
-        && slot.position.X - left.Min(other => other.position.X) + ScrollingLevelController.LeftBoundaryX >= ScrollingLevelController.CoverX;
+        && slot.position.X - left.Min(other => other.position.X) >= ScrollingReach;
 
     bool Hides(LockCloudConfig cloud, Slot slot, HashSet<Slot> left)
     {
         var side = cloud.cloudDirection == LockCloudConfig.Direction.Right ? 1 : -1;
-        return side * (slot.position.X - cloud.lockPosX) >= LockCloud.EdgeOffset && cloud.locks.Exists(item => KeysOf(item).All(left.Contains));
+        return side * (slot.position.X - cloud.lockPosX) >= LockCloud.EdgeOffset
+            && cloud.locks.Exists(item => KeysOf(item).All(left.Contains));
     }
 }

@@ -68,7 +68,7 @@ public sealed class FairBot
 
     float WorthOfOpening(Card card) => WorthOfRun(playable.IndexOf(card), taken: 0, turn: 0, rules.Mission?.CurrentStepIndex ?? 0);
 
-    /// <summary>The worth of the best run that goes on with one card; <paramref name="taken"/> has a bit for each card gone by then.</summary>
+    /// <summary>The worth of the best run that goes on with one card; <paramref name="taken"/> has a bit for each card gone.</summary>
     float WorthOfRun(int index, ulong taken, int turn, int step)
     {
         var (target, wasOpen) = (playable[index], step < steps.Count);

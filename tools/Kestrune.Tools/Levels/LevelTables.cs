@@ -8,7 +8,7 @@ static class LevelTables
     const int Players = 1000;
 
     /// <summary>The level indexes of a pyramid's five rows.</summary>
-    static readonly (int First, int Last)[] Rows = [(1, 5), (6, 9), (10, 12), (13, 14), (15, 15)];
+    static readonly int[][] Rows = [[1, 2, 3, 4, 5], [6, 7, 8, 9], [10, 11, 12], [13, 14], [15]];
 
     public static Table Levels(List<LevelReport> reports) => Build(
         "Levels",
@@ -31,7 +31,7 @@ static class LevelTables
         reports.Where(report => report.Level.isChallengeLevel).GroupBy(report => report.Level.pyramidId).Select(pyramid => (object[])
         [
             pyramid.Key,
-            .. Rows.Select(row => MeanRate(pyramid.Where(report => report.Level.levelIndex >= row.First && report.Level.levelIndex <= row.Last))),
+            .. Rows.Select(row => MeanRate(pyramid.Where(report => row.Contains(report.Level.levelIndex)))),
         ]));
 
     public static Table Chunks(List<LevelReport> reports)
@@ -41,7 +41,8 @@ static class LevelTables
         return Build(
             $"The campaign of {Players} players who never pay",
             ["chunk", "bot wins", "lowest", "matches", "coins at end", "poorest", "ends on day", "slowest", "ever short of an entry"],
-            campaign.GroupBy(report => report.Level.chunkId).Select(chunk => ChunkRow(chunk, players.ConvertAll(player => player[chunk.Key]))));
+            campaign.GroupBy(report => report.Level.chunkId)
+                .Select(chunk => ChunkRow(chunk, players.ConvertAll(player => player[chunk.Key]))));
     }
 
     static object[] ChunkRow(IGrouping<int, LevelReport> chunk, List<ThriftyPlayer.Milestone> ends) =>

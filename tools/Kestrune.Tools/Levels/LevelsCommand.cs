@@ -14,9 +14,10 @@ static class LevelsCommand
     {
         Option<int> seeds = new("--seeds") { Description = "Deals that the bot plays of each level.", DefaultValueFactory = _ => 200 };
         Option<int> threads = new("--threads") { DefaultValueFactory = _ => Math.Min(4, Environment.ProcessorCount) };
-        Option<int[]> only = new("--only") { Description = "Only these level ids, with their lines.", AllowMultipleArgumentsPerToken = true };
+        Option<int[]> only = new("--only") { Description = "These level ids, with their lines.", AllowMultipleArgumentsPerToken = true };
         System.CommandLine.Command command = new("levels", "Check, solve and play every level.") { seeds, threads, only };
-        command.SetAction(given => Run(given.GetValue(only) ?? [], Math.Max(1, given.GetValue(seeds)), Math.Max(1, given.GetValue(threads))));
+        command.SetAction(given =>
+            Run(given.GetValue(only) ?? [], Math.Max(1, given.GetValue(seeds)), Math.Max(1, given.GetValue(threads))));
         return command;
     }
 
