@@ -24,6 +24,22 @@ public sealed class TipTests
     }
 
     [Fact]
+    public void Two_tips_that_are_due_together_show_one_after_the_other()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial.WithTutorialsDue("tornado", "safshecan"));
+        ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableTornado(), 1);
+        ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableSafshecan(), 1);
+        List<string> Shown() => [.. Scenes.FindAll<TutorialSuite>()
+            .Where(tip => tip.Node.Require<CanvasGroup>().Alpha > 0).Select(tip => tip.TutorialId)];
+
+        game.Wait(1);
+        Assert.Equal(["safshecan"], Shown());
+        game.Tap(TutorialNames.Button).Wait(1);
+        Assert.Equal(["tornado"], Shown());
+        Assert.Null(game.Tap(TutorialNames.Button).Tutorial);
+    }
+
+    [Fact]
     public void A_first_challenge_is_played_to_its_end_past_every_tip()
     {
         string[] tips = ["mission", "mission-tracker", "wild-target", "more-cards"];

@@ -22,14 +22,14 @@ public sealed class CardElementHighlighter : ElementHighlighter
 
     void Raise(Sorted piece)
     {
-        var (layer, order) = (piece.SortingLayer, piece.SortingOrder);
+        var (originalSortingLayerName, originalSortingOrder) = (piece.SortingLayer, piece.SortingOrder);
         (piece.SortingLayer, piece.SortingOrder) = (sortingLayerName, sortingOrder);
         restore += () =>
         {
             // A card that has been played meanwhile has been sorted for its flight.
             if (piece.SortingLayer == sortingLayerName)
             {
-                (piece.SortingLayer, piece.SortingOrder) = (layer, order);
+                (piece.SortingLayer, piece.SortingOrder) = (originalSortingLayerName, originalSortingOrder);
             }
         };
     }

@@ -34,9 +34,9 @@ public class ElementHighlighter : Component
 
     protected virtual void Lift(Node element)
     {
-        if (element.Get<Canvas>() is { OverrideSorting: var wasOverriding, SortingLayer: var layer } own)
+        if (element.Get<Canvas>() is { OverrideSorting: var originalOverrideSorting, SortingLayer: var originalSortingLayerName } own)
         {
-            restore += () => (own.OverrideSorting, own.SortingLayer) = (wasOverriding, layer);
+            restore += () => (own.OverrideSorting, own.SortingLayer) = (originalOverrideSorting, originalSortingLayerName);
         }
 
         if (element.Get<CanvasGroup>() is { BlocksPointer: var blocked, IgnoreParentGroups: var ignored } ownGroup)

@@ -18,12 +18,11 @@ static class TipSuites
     });
 
     [Layout("Tutorials/WildCardForStreak")]
-    static Node WildCardForStreak()
-    {
-        var tip = new SuiteBuilder("wild_card_hint", new TutorialSuiteWildCard()) { StaysOnTop = true };
-        tip.Tell("wildForStreak", Sly, button: Understood).PointsAt(Element.Named("Wild Card", isLow: true)).Lifts(Element.Named("Streak"));
-        return tip.Root;
-    }
+    static Node WildCardForStreak() => Tip(
+        "wild_card_hint",
+        tip => tip.Tell("wildForStreak", Sly, button: Understood)
+            .PointsAt(Element.Named("Wild Card", isLow: true)).Lifts(Element.Named("Streak")),
+        new TutorialSuiteWildCard());
 
     [Layout("Tutorials/WildTarget")]
     static Node WildTarget() =>
@@ -92,9 +91,10 @@ static class TipSuites
     [Layout("Tutorials/Tornado")]
     static Node Tornado() => Introduction("tornado", Pleased);
 
-    static Node Tip(string name, Action<SuiteBuilder> addPages)
+    static Node Tip(string name, Action<SuiteBuilder> addPages, TutorialSuite? suite = null)
     {
-        var tip = new SuiteBuilder(name) { StaysOnTop = true };
+        var tip = new SuiteBuilder(name, suite) { StaysOnTop = true };
+        tip.Root.Add(new GivesWay { Suite = tip.Suite, Group = tip.Root.Add(new CanvasGroup()) });
         addPages(tip);
         return tip.Root;
     }
@@ -109,6 +109,20 @@ static class TipSuites
         foreach (var (index, face) in new[] { "coloured#hearts-8", "back", "back", "back" }.Index().Reverse())
         {
             art.Picture($"cards/{face}", (-22 + (index * 26), 0)).Node.Scaled(0.75f);
+        }
+    }
+
+    /// <summary>Hides a tip while a later one is open, as when one prize brings two new boosters.</summary>
+    sealed class GivesWay : Component
+    {
+        public required TutorialSuite Suite { get; init; }
+
+        public required CanvasGroup Group { get; init; }
+
+        protected override void OnLateUpdate()
+        {
+            Group.BlocksPointer = UIManager.Instance.GetPopupInstance<TutorialSuite>() == Suite;
+            Group.Alpha = Group.BlocksPointer ? 1 : 0;
         }
     }
 }
