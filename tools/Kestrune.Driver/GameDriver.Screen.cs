@@ -10,7 +10,7 @@ public sealed partial class GameDriver
     /// <summary>The texts of all labels that are switched on, in tree order.</summary>
     public List<string> ShownTexts => Scenes.FindAll<Label>().ConvertAll(label => label.Text);
 
-    string Whereabouts => $"scene {Scenes.CurrentName}, popup {TopPopup?.GetType().Name ?? "none"}";
+    public string Whereabouts => $"scene {Scenes.CurrentName}, popup {TopPopup?.GetType().Name ?? "none"}";
 
     /// <summary>A bare stage with a popup stack and the plain services that popups lean on.</summary>
     public static GameDriver WithPopups()

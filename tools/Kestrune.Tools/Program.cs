@@ -9,6 +9,7 @@ RootCommand tools = new("Kestrune's developer tools.")
     DamageCommand.Create(),
     GalleryCommand.Create(),
     LevelsCommand.Create(),
+    PlaythroughCommand.Create(),
     SoakCommand.Create(),
     SoundsCommand.Create(),
 };

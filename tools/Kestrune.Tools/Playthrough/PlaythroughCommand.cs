@@ -1,0 +1,91 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Kestrune.Tools;
+
+/// <summary>Plays the game from a new install to its end, by taps alone and on what it earns in the game.</summary>
+static class PlaythroughCommand
+{
+    const string FaultPicture = "artifacts/playthrough-fault.png";
+
+    public static System.CommandLine.Command Create()
+    {
+        Option<int?> chunks = new("--chunks") { Description = "Stop after so many chunks and their pyramids; the board stays unfinished." };
+        Option<int> fair = new("--fair-attempts")
+        {
+            Description = "Tries of a level by sight alone, before the solver is asked.",
+            DefaultValueFactory = _ => 2,
+        };
+        Option<int> seed = new("--seed") { Description = "Decides the restarts and the game's luck.", DefaultValueFactory = _ => 1 };
+        System.CommandLine.Command command = new("playthrough", "Play the whole game from a new install.") { chunks, fair, seed };
+        command.SetAction(given => Run(new(given.GetValue(chunks) ?? int.MaxValue, given.GetValue(fair), given.GetValue(seed))));
+        return command;
+    }
+
+    static int Run(Itinerary itinerary)
+    {
+        var began = Stopwatch.GetTimestamp();
+        using var game = GameDriver.Start(arrange: device =>
+            (device.Seed, device.Http.Server) = (itinerary.Seed, new LocalInfoResponder(device.Clock).Send));
+        var (journey, firstDay) = (new Journey(game, itinerary), game.Device.Clock.UtcNow);
+        var (standing, errors) = (Summary.Read(), 0);
+        try
+        {
+            while (!journey.IsOver)
+            {
+                journey.Advance();
+                standing = ShowIfFurther(standing, journey);
+            }
+
+            journey.Restart();
+        }
+        catch (DriverException fault)
+        {
+            errors++;
+            Report(fault, game, itinerary);
+        }
+
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            campaignWon = standing.CampaignWon,
+            challengeWon = standing.ChallengeWon,
+            boardDone = standing.IsBoardDone,
+            errors,
+            matches = journey.Matches,
+            restarts = journey.Restarts,
+            timesShort = journey.TimesShort,
+            coins = standing.Coins,
+            days = (game.Device.Clock.UtcNow - firstDay).Days + 1,
+            seconds = (int)Stopwatch.GetElapsedTime(began).TotalSeconds,
+        }));
+        return errors;
+    }
+
+    static Summary ShowIfFurther(Summary last, Journey journey)
+    {
+        var now = Summary.Read();
+        if (now != last with { Coins = now.Coins })
+        {
+            Console.Error.WriteLine(
+                $"campaign {now.CampaignWon,3}  challenges {now.ChallengeWon,2}  board {(now.IsBoardDone ? "done" : $"level {now.BoardLevel}"),-7}"
+                + $"  coins {now.Coins,6}  matches {journey.Matches,3}  restarts {journey.Restarts,3}");
+        }
+
+        return now;
+    }
+
+    static void Report(DriverException fault, GameDriver game, Itinerary itinerary)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FaultPicture)!);
+        File.WriteAllBytes(FaultPicture, game.Stage.Screenshot());
+        Console.Error.WriteLine($"Fault with seed {itinerary.Seed} at {game.Whereabouts} (see {FaultPicture}): {fault.Message}");
+    }
+
+    /// <summary>Kept from act to act, because a game that failed to start has no services left to ask.</summary>
+    sealed record Summary(int CampaignWon, int ChallengeWon, int BoardLevel, bool IsBoardDone, int Coins)
+    {
+        public static Summary Read() =>
+            new(Standing.CampaignWon, Standing.ChallengeWon, Standing.Board.CurrentLapIndex + 1, Standing.IsBoardDone, Standing.Coins);
+    }
+}
