@@ -53,7 +53,7 @@ static class GrowthMeter
 
         Console.WriteLine();
         game.Logged.Clear();
-        game.Device.Audio.Played.Clear();
+        game.Device.Audio.Voices.Clear();
         game.Device.Analytics.Tracked.Clear();
         game.Device.Analytics.WebHits.Clear();
         return new(

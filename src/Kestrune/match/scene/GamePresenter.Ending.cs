@@ -115,7 +115,11 @@ public sealed partial class GamePresenter
         this.Raise(new MatchDifficultyConfigEvent("app_minimize", cards));
     }
 
-    protected override void OnQuit() => SaveAll();
+    protected override void OnQuit()
+    {
+        Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+        SaveAll();
+    }
 
     static void GoTo(SceneName next) => ServiceLocator.Find<SceneLoadingManager>().GoToScene(SceneName.Game, next);
 
