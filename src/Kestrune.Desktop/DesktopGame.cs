@@ -12,6 +12,7 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(string dataFolder, LaunchOptions options)
     {
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             var preferences = Own(FilePreferences.Open(dataFolder));

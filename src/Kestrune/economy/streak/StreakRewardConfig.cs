@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Economy;
 
 /// <summary>A streak goal: the run of tableau matches that it asks for and what it gives.</summary>
@@ -13,7 +15,8 @@ public sealed class StreakRewardConfig
     public bool isDoubleReward;
 
     // One entry for each application, because the same goal may be met once plainly and once doubled.
-    readonly Stack<List<Card>> addedCards = [];
+    // The goal outlives its matches, and must not keep their cards, and through them their scenes, alive.
+    readonly ConditionalWeakTable<GameController, Stack<List<Card>>> addedCards = [];
 
     public enum StreakRewardType
     {
@@ -60,7 +63,7 @@ public sealed class StreakRewardConfig
 
     void ApplyCard(GameController gameController, int reward, int requiredAmount, bool isWildCard)
     {
-        addedCards.Push(StreakPayout.AddCards(gameController, reward, isWildCard));
+        addedCards.GetOrCreateValue(gameController).Push(StreakPayout.AddCards(gameController, reward, isWildCard));
         StreakPayout.Report(gameController, requiredAmount, amount: 0, this);
     }
 
@@ -69,7 +72,7 @@ public sealed class StreakRewardConfig
 
     void UndoCard(GameController gameController)
     {
-        if (addedCards.TryPop(out var cards))
+        if (addedCards.GetOrCreateValue(gameController).TryPop(out var cards))
         {
             gameController.UndoAddCardToDeckRandomPlace(cards);
         }
