@@ -8,6 +8,32 @@ sealed class DamageCase(int seed, Coverage tally)
 {
     const int Players = 24;
 
+    const string UnknownChunk = "cant get chunk data";
+    const string Reply = "the info reply";
+
+    /// <summary>The button that leads to where damage would show.</summary>
+    static readonly Dictionary<string, string> Hobbies = new()
+    {
+        [Reply] = "Board event",
+        ["LOBoardEvent"] = "Board event",
+        ["pyramids"] = "Challenge",
+        ["Harvest"] = "Harvest",
+        ["FreeDoubleHarvestAdItem"] = "Harvest",
+        ["PiggyBankManager"] = "Piggy",
+        ["Credit"] = "Free coins",
+        ["ShopManager"] = "Plus",
+        ["SoundSetting"] = "Settings",
+    };
+
+    /// <summary>What a start derives from a value, and so may grow when that value is false; it may never shrink.</summary>
+    static readonly Dictionary<string, string[]> Derived = new()
+    {
+        ["Chunks"] = ["Levels.items", "pyramids.items"],
+        ["pyramids"] = ["Levels.items"],
+        ["Levels"] = ["pyramids.items"],
+        ["firstTimeMoney"] = ["ConsumableInventory."],
+    };
+
     static readonly ConcurrentDictionary<int, Lazy<Player>> Known = new();
 
     readonly Random random = Trials.RandomOf(seed);
@@ -21,7 +47,7 @@ sealed class DamageCase(int seed, Coverage tally)
         {
             using var game = random.Weighted<Func<GameDriver>>([(7, DamageDocument), (1, DamageFile), (2, DamageReply)])();
             game.WaitUntil(() => game.Step(1, Time.MaxDelta) != null && Scenes.CurrentName == nameof(SceneName.MapSaga), limit: 3, "the map");
-            new Episode(game, random, tally).Play(inputs);
+            new Episode(game, random, tally, Hobbies.GetValueOrDefault(victim)).Play(inputs);
         }
         catch (Exception error)
         {
@@ -44,7 +70,7 @@ sealed class DamageCase(int seed, Coverage tally)
     GameDriver DamageDocument()
     {
         tally.Count("documents");
-        victim = random.OneOf(player.Documents);
+        victim = random.Weighted(player.Documents.ConvertAll(key => (Math.Pow($"{player.Save.Values[key]}".Length, 0.4), key)));
         var damaged = vandal.Damage((string)player.Save.Values[victim]);
         return Start(new(new Dictionary<string, object>(player.Save.Values) { [victim] = damaged }));
     }
@@ -78,7 +104,7 @@ sealed class DamageCase(int seed, Coverage tally)
     GameDriver DamageReply()
     {
         tally.Count("replies");
-        victim = "the info reply";
+        victim = Reply;
         string? reply = null;
         var game = player.Launch(player.Save, usual => call => HttpTransfer.Answered(reply ??= vandal.Damage(usual(call).Text)));
         string[] told = ["LiveOpsManager.", "UpdateManager.", .. SavedState.HasBoardEvent(player.Save) ? [] : new[] { "LOBoardEvent." }];
@@ -90,10 +116,18 @@ sealed class DamageCase(int seed, Coverage tally)
         var damaged = player.Save.Values.Keys.Where(key => !player.Save.Values[key].Equals(save.Values.GetValueOrDefault(key))).ToList();
         var game = player.Launch(save);
         damaged.ForEach(key => game.AllowError($"The saved document \"{key}\" cannot be read"));
+        if (damaged.Contains("Chunks"))
+        {
+            // This too is a report of damage, after which the text must have been kept.
+            game.AllowError(UnknownChunk);
+        }
+
         return Checked(game, loaded =>
         {
             damaged.Intersect(player.Documents).ForEach(key => RequireKept(key, save.Values.GetValueOrDefault(key), game, loaded));
-            var changes = SavedState.Changes(player.Loaded, loaded).Outside([.. damaged.Select(key => key + "."), .. damaged.Select(key => key + ":")]);
+            string[] derived = [.. damaged.SelectMany(key => Derived.GetValueOrDefault(key, []))];
+            var changes = SavedState.Changes(player.Loaded, loaded)
+                .Where(change => !damaged.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)));
             SavedState.Require(changes.Outside(SavedState.DecidedAtStart), "It also changed");
         });
     }
@@ -114,7 +148,8 @@ sealed class DamageCase(int seed, Coverage tally)
 
     void RequireKept(string key, object? damaged, GameDriver game, SavedGame loaded)
     {
-        var wasRefused = game.Logged.Exists(entry => entry.Level == LogLevel.Error && entry.Message.Contains($"\"{key}\""));
+        var wasRefused = game.Logged.Exists(entry => entry.Level == LogLevel.Error
+            && (entry.Message.Contains($"\"{key}\"") || (key == "Chunks" && entry.Message.Contains(UnknownChunk))));
         if (wasRefused || (damaged is string text and not ("" or "null") && !IsJsonObject(text)))
         {
             tally.Count("keptAside");

@@ -1,19 +1,19 @@
 namespace Kestrune.Tools;
 
 /// <summary>One player's stretch with one installation: random inputs and mishaps under the eye of a <see cref="Referee"/>.</summary>
-sealed class Episode(GameDriver game, Random random, Coverage coverage)
+sealed class Episode(GameDriver game, Random random, Coverage coverage, string? hobby = null)
 {
     /// <summary>After so many seconds without an effect the mischief stops, since a restart would hide a freeze.</summary>
     const float Patience = 7;
 
-    /// <summary>Bookmarks, tips seen, a tap counter and flags that follow from the clock; these wait for the next save.</summary>
+    /// <summary>Bookmarks, tips and notices seen, a tap counter and flags that follow from the clock; these wait for the next save.</summary>
     static readonly string[] Bookkeeping =
     [
         "Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max", "Tutorial.", "NumberOfInvitation",
-        "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward",
+        "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward", "LOBoardEvent.isCurrentStartPopupDisplayed",
     ];
 
-    readonly Hand hand = new(game, random);
+    readonly Hand hand = new(game, random, hobby);
     Referee referee = new(game, coverage);
     double mischief;
     float[] pauses = [];

@@ -1,7 +1,8 @@
 namespace Kestrune.Tools;
 
 /// <summary>Makes inputs, sensible and senseless. Each method queues one and tells what it was; none waits for the game.</summary>
-sealed class Hand(GameDriver game, Random random)
+/// <param name="hobby">The start of the name of a button that this player keeps coming back to; any, if null.</param>
+sealed class Hand(GameDriver game, Random random, string? hobby)
 {
     const int MostProbes = 8;
 
@@ -13,8 +14,10 @@ sealed class Hand(GameDriver game, Random random)
         ("Menu", 0.2), ("Plus", 0.2), ("Show Discarded", 0.1), ("pause.exit", 0.1), ("coins_", 0.3), ("bundle_", 0.3), ("Level ", 0.2),
     ];
 
-    /// <summary>Each player keeps coming back to one part of the game.</summary>
-    readonly string hobby = random.OneOf("Next", "Next", "Next", "Board event", "Challenge", "Challenge", "Consumable", "Free coins", "Piggy", "Harvest");
+    static readonly string[] Hobbies =
+        ["Next", "Next", "Next", "Board event", "Challenge", "Challenge", "Consumable", "Free coins", "Piggy", "Harvest"];
+
+    readonly string hobby = hobby ?? random.OneOf(Hobbies);
 
     Vector2 lastTap;
 

@@ -24,12 +24,12 @@ static class SavedState
         return game.Saved;
     }
 
-    /// <summary>Each value of <paramref name="before"/> that is not the same afterwards, as "key.member: old, then new".</summary>
-    public static IEnumerable<string> Changes(SavedGame before, SavedGame after) =>
+    /// <summary>Each value of <paramref name="before"/> that is not the same afterwards.</summary>
+    public static IEnumerable<SavedChange> Changes(SavedGame before, SavedGame after) =>
         before.Values.Where(entry => !entry.Value.Equals(after.Values.GetValueOrDefault(entry.Key)))
             .SelectMany(entry => Changes(entry.Key, Parse(entry.Value), Parse(after.Values.GetValueOrDefault(entry.Key))));
 
-    public static void Require(IEnumerable<string> changes, string complaint)
+    public static void Require(IEnumerable<SavedChange> changes, string complaint)
     {
         if (changes.Take(5).ToList() is { Count: > 0 } found)
         {
@@ -37,8 +37,8 @@ static class SavedState
         }
     }
 
-    public static IEnumerable<string> Outside(this IEnumerable<string> changes, params string[] paths) =>
-        changes.Where(change => !paths.Any(path => change.StartsWith(path, StringComparison.Ordinal)));
+    public static IEnumerable<SavedChange> Outside(this IEnumerable<SavedChange> changes, params string[] paths) =>
+        changes.Where(change => !change.IsWithin(paths));
 
     static JsonNode? Parse(object? value)
     {
@@ -52,14 +52,14 @@ static class SavedState
         }
     }
 
-    static IEnumerable<string> Changes(string path, JsonNode? before, JsonNode? after) => (before, after) switch
+    static IEnumerable<SavedChange> Changes(string path, JsonNode? before, JsonNode? after) => (before, after) switch
     {
         (JsonObject old, JsonObject now) => old.SelectMany(member => Changes($"{path}.{member.Key}", member.Value, now[member.Key])),
         (JsonArray old, JsonArray now) when path == "ConsumableInventory.dataList" => Changes(path, StockOf(old), StockOf(now)),
         (JsonArray old, JsonArray now) when path == "Tutorial.items" => Changes(path, Sorted(old), Sorted(now)),
         (JsonArray old, JsonArray now) when old.Count == now.Count => old.SelectMany((item, i) => Changes($"{path}[{i}]", item, now[i])),
         _ when JsonNode.DeepEquals(before, after) => [],
-        _ => [$"{path}: {Brief(before)}, then {Brief(after)}"],
+        _ => [new(path, before, after)],
     };
 
     // The order of the kinds means nothing, and entries without a name are copies of the board's dice.
@@ -68,6 +68,4 @@ static class SavedState
         .Select(entry => KeyValuePair.Create($"{entry!["consumableType"]}", entry["number"]?.DeepClone())));
 
     static JsonValue Sorted(JsonArray set) => JsonValue.Create(string.Join(' ', set.Select(item => $"{item}").Order()));
-
-    static string Brief(JsonNode? value) => string.Concat((value?.ToJsonString() ?? "nothing").Take(80));
 }

@@ -5,9 +5,10 @@ public sealed class ConsumableInventory : Service
 {
     readonly OrderedDictionary<ConsumableType, int> consumableInventory = [];
 
+    /// <summary>The stock neither falls below 0 nor wraps round, whatever number a save or a server gives.</summary>
     public void Add(ConsumableType kind, int number)
     {
-        consumableInventory[kind] = GetStockNumber(kind) + number;
+        consumableInventory[kind] = (int)Math.Clamp((long)GetStockNumber(kind) + number, 0, int.MaxValue);
         kind.PropagateUpdate(GetStockNumber(kind));
     }
 

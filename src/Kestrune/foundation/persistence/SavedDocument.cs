@@ -8,6 +8,8 @@ public static class SavedDocument
     /// <summary>Where the text of a document that could not be read is kept, since the next save replaces it.</summary>
     public static string BackupKey(string key) => key + ".unreadable";
 
+    public static void KeepAside(string key) => Platform.Preferences.SetString(BackupKey(key), Platform.Preferences.GetString(key));
+
     public static void Write(string key, object document) => Platform.Preferences.SetString(key, RecordJson.Write(document));
 
     /// <summary>Hands over the document, or null when there is none; an unreadable one is logged, set aside and counts as none.</summary>
@@ -22,7 +24,7 @@ public static class SavedDocument
         catch (Exception error) when (error is JsonException or FormatException or OverflowException)
         {
             Log.Error($"The saved document \"{key}\" cannot be read and is kept as \"{BackupKey(key)}\": {error.Message}");
-            Platform.Preferences.SetString(BackupKey(key), text);
+            KeepAside(key);
             Platform.Preferences.Delete(key);
             restore(null);
         }

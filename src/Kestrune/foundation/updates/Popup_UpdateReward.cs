@@ -57,12 +57,11 @@ public sealed class Popup_UpdateReward : UIState
 
     public void Apply()
     {
-        var inventory = ServiceLocator.Find<ConsumableInventory>();
-        inventory.Add(new ConsumableCoin(), updateRewardData.coinAmount);
-        inventory.Add(new ConsumableUndo(), updateRewardData.freeUndoAmount);
-        inventory.Add(new ConsumableLevelEntry(), updateRewardData.freeEntryAmount);
-        inventory.Add(new ConsumableMoreCards(), updateRewardData.freeMoreCardsAmount);
-        inventory.Add(new ConsumableWildCard(), updateRewardData.freeWildCardAmount);
+        Grant(new ConsumableCoin(), updateRewardData.coinAmount);
+        Grant(new ConsumableUndo(), updateRewardData.freeUndoAmount);
+        Grant(new ConsumableLevelEntry(), updateRewardData.freeEntryAmount);
+        Grant(new ConsumableMoreCards(), updateRewardData.freeMoreCardsAmount);
+        Grant(new ConsumableWildCard(), updateRewardData.freeWildCardAmount);
         ServiceLocator.Find<UpdateManager>().SetIsRewardAvailable(false);
         ServiceLocator.Find<PersistentDataManager>().Save();
     }
@@ -73,6 +72,9 @@ public sealed class Popup_UpdateReward : UIState
     }
 
     public override void OnPostClosed() => Closed?.Invoke();
+
+    // An amount below 0 is not listed, so it must not be taken either.
+    static void Grant(ConsumableType kind, int amount) => ServiceLocator.Find<ConsumableInventory>().Add(kind, Math.Max(amount, 0));
 
     void ListMessages()
     {

@@ -8,6 +8,13 @@ public sealed class LiveOpsBoardEventPersistentDataLoader(LiveOpsBoardManager ma
 
     protected override void Restore(EventManagerSaveData? saved)
     {
+        // The dice and the position stay; the event itself is taken from the server again.
+        if (saved != null && !saved.serverData.configs.TrueForAll(config => config.IsPlayable()))
+        {
+            KeepTextAside();
+            saved.serverData = new();
+        }
+
         manager.LoadEventsData(saved);
         manager.TryInitConfig();
     }

@@ -15,7 +15,7 @@ public sealed partial class LiveOpsBoardManager
     public void OnDownloadSuccess(string text)
     {
         // A configuration is kept for good once it is saved, so an unplayable one must never get that far.
-        if (ReadDownload(text) is not { } download || !download.configs.TrueForAll(IsPlayable))
+        if (ReadDownload(text) is not { } download || !download.configs.TrueForAll(config => config.IsPlayable()))
         {
             OnDownloadFailed();
             return;
@@ -42,8 +42,9 @@ public sealed partial class LiveOpsBoardManager
         }
 
         LocallyLoadedData = saved;
-        (diceCount, diceJuiceCount) = (saved.diceCount, saved.diceJuiceCount);
-        (CurrentPinIndex, CurrentLapIndex, CurrentLapsDone) = (saved.currentPinIndex, saved.currentLapIndex, saved.currentLapsDone);
+        (diceCount, diceJuiceCount) = (Math.Max(saved.diceCount, 0), Math.Max(saved.diceJuiceCount, 0));
+        CurrentPinIndex = Math.Clamp(saved.currentPinIndex, 0, LiveOpsBoardController.MaxTileIndex - 1);
+        (CurrentLapIndex, CurrentLapsDone) = (saved.currentLapIndex, Math.Max(saved.currentLapsDone, 0));
         ClaimedTilePrizes = saved.claimedTilePrizes;
         IsFirstTimeOpeningBoard = saved.isFirstTimeOpeningBoard;
         IsStartPopupDisplayed = saved.isCurrentStartPopupDisplayed;
@@ -119,12 +120,6 @@ public sealed partial class LiveOpsBoardManager
             return null;
         }
     }
-
-    static bool IsPlayable(LiveOpsBoardEventConfigData config) =>
-        config.boardConfig.lapsToLevelUpConfigs is { Count: > 0 } levels
-        && levels.TrueForAll(level => level.buildingLevel >= 1)
-        && levels.SelectMany(level => level.tilePrizesForEachLap).SelectMany(lap => lap.prizes)
-            .All(prize => prize.boardTileIndex is >= 0 and < LiveOpsBoardController.MaxTileIndex);
 
     void ConfigFromDownloadedThings(LiveOpsServerDataRoot download)
     {

@@ -61,7 +61,7 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
         get => diceCount;
         private set
         {
-            diceCount = value;
+            diceCount = Math.Max(value, 0);
             diceCountChangeCallback.Invoke();
         }
     }

@@ -22,6 +22,20 @@ public sealed class LiveOpsBoardEventConfigData
     public List<DiceActivity> diceActivities = [];
     public BoardConfig boardConfig = new();
     public YardConfig yardConfig = new();
+
+    /// <summary>Whether the board can be built from it, its time can be counted, and none of its prizes takes anything away.</summary>
+    public bool IsPlayable()
+    {
+        var levels = boardConfig.lapsToLevelUpConfigs;
+        var tilePrizes = levels.SelectMany(level => level.tilePrizesForEachLap).SelectMany(lap => lap.prizes).ToList();
+        return levels.Count > 0
+            && levels.TrueForAll(level => level.buildingLevel >= 1)
+            && tilePrizes.TrueForAll(prize => prize.boardTileIndex is >= 0 and < LiveOpsBoardController.MaxTileIndex)
+            && tilePrizes.Concat(levels.SelectMany(level => level.endPrizes)).All(prize => prize.amount >= 0)
+            && diceActivities.TrueForAll(activity => activity.amount >= 0)
+            && harvestCoinAmount >= 0
+            && Math.Abs((double)endDate) <= TimeConvertor.DateTimeToUnixTimeUtc(DateTime.MaxValue);
+    }
 }
 
 /// <summary>A kind of dice event that counts; the raised event's currency, not this one, decides between dice and juice.</summary>

@@ -22,8 +22,13 @@ public sealed class ChunkManagerPersistentLoader(ChunkManager manager) : Documen
         var document = saved ?? new Document();
         manager.ClearData();
         manager.InitData();
-        manager.SetLastPlayedChunk(document.lastPlayedChunk);
-        manager.SetMaxPlayerChunk(document.maxPlayedChunk);
+        manager.SetLastPlayedChunk(IsKnown(document.lastPlayedChunk) ? document.lastPlayedChunk : 0);
+        manager.SetMaxPlayerChunk(IsKnown(document.maxPlayedChunk) ? document.maxPlayedChunk : 0);
+        if (!document.items.TrueForAll(item => IsKnown(item.id)))
+        {
+            KeepTextAside();
+        }
+
         foreach (var item in document.items)
         {
             manager.UpdateChunkData(item.id, item.isUnlocked, item.isOpened, item.isPassed, item.isFinished);
@@ -31,6 +36,8 @@ public sealed class ChunkManagerPersistentLoader(ChunkManager manager) : Documen
 
         manager.Init();
     }
+
+    bool IsKnown(int id) => manager.GetAllConfigs().Exists(config => config.id == id);
 
     public sealed class Document
     {
