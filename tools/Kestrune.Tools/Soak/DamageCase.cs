@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Kestrune.Tools;
 
@@ -70,7 +71,7 @@ sealed class DamageCase(int seed, Coverage tally)
     GameDriver DamageDocument()
     {
         tally.Count("documents");
-        victim = random.Weighted(player.Documents.ConvertAll(key => (Math.Pow($"{player.Save.Values[key]}".Length, 0.4), key)));
+        victim = random.Weighted(player.DocumentsByFields);
         var damaged = vandal.Damage((string)player.Save.Values[victim]);
         return Start(new(new Dictionary<string, object>(player.Save.Values) { [victim] = damaged }));
     }
@@ -166,6 +167,9 @@ sealed class DamageCase(int seed, Coverage tally)
         /// <summary>"LiveOpsManager" is left out: a start writes it before reading it.</summary>
         public List<string> Documents { get; } =
             [.. Save.Values.Keys.Where(key => Save.Values[key] is string text && IsJsonObject(text) && key != "LiveOpsManager").Order()];
+
+        public List<(double, string)> DocumentsByFields =>
+            field ??= Documents.ConvertAll(key => ((double)Vandal.Fields(JsonNode.Parse($"{Save.Values[key]}")!).Count, key));
 
         public static Player Make(int number)
         {

@@ -18,10 +18,15 @@ sealed class Vandal(Random random)
 
     public string Damage(string json) => Encoding.UTF8.GetString(Damage(Encoding.UTF8.GetBytes(json)));
 
-    public byte[] Damage(byte[] json) => random.Weighted<Func<byte[], byte[]>>([(1, Truncate), (2, Garble), (4, Mistype)])(json);
+    public byte[] Damage(byte[] json) => random.Weighted<Func<byte[], byte[]>>([(1, Truncate), (2, Garble), (6, Mistype)])(json);
 
-    static IEnumerable<JsonNode> Members(JsonNode node) =>
-        (node switch { JsonObject record => record.Select(member => member.Value), JsonArray list => list, _ => [] }).OfType<JsonNode>();
+    /// <summary>Every value of a document, grouped by its field, so that long lists do not get all the damage.</summary>
+    public static List<JsonNode[]> Fields(JsonNode root) =>
+        [.. Subtree(root).GroupBy(node => string.Concat(node.GetPath().Where(letter => !char.IsDigit(letter))), (_, values) => values.ToArray())];
+
+    static IEnumerable<JsonNode> Subtree(JsonNode node) =>
+        (node switch { JsonObject record => record.Select(member => member.Value), JsonArray list => list, _ => [] })
+        .OfType<JsonNode>().SelectMany(Subtree).Prepend(node);
 
     byte[] Truncate(byte[] json)
     {
@@ -45,18 +50,13 @@ sealed class Vandal(Random random)
 
     byte[] Mistype(byte[] json)
     {
-        // Going down level by level keeps long lists from getting all the damage.
         var root = JsonNode.Parse(json)!;
-        var victim = root;
-        while (Members(victim).ToList() is { Count: > 0 } members && random.Chance(victim == root ? 0.97 : 0.88))
-        {
-            victim = random.OneOf(members);
-        }
+        var victim = random.OneOf(random.OneOf(Fields(root)));
 
         // A wrong value of the right kind gets past the parser.
         var alike = WrongValues.Where(value => JsonNode.Parse(value)?.GetValueKind() == victim.GetValueKind()).ToArray();
         var wrong = victim.GetValueKind() is JsonValueKind.True or JsonValueKind.False && random.Chance(0.6) ? (bool)victim ? "false" : "true"
-            : random.OneOf(random.Chance(0.6) ? alike : WrongValues);
+            : random.OneOf(random.Chance(0.7) ? alike : WrongValues);
         Deed = $"{victim.GetPath()} set to {wrong}";
         victim.ReplaceWith(JsonNode.Parse(wrong));
         return Encoding.UTF8.GetBytes(victim == root ? wrong : root.ToJsonString());

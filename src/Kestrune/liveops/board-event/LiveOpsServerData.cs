@@ -23,7 +23,7 @@ public sealed class LiveOpsBoardEventConfigData
     public BoardConfig boardConfig = new();
     public YardConfig yardConfig = new();
 
-    /// <summary>Whether the board can be built from it, its time can be counted, and none of its prizes takes anything away.</summary>
+    /// <summary>Whether the board can be built from it and none of its prizes takes anything away.</summary>
     public bool IsPlayable()
     {
         var levels = boardConfig.lapsToLevelUpConfigs;
@@ -33,8 +33,7 @@ public sealed class LiveOpsBoardEventConfigData
             && tilePrizes.TrueForAll(prize => prize.boardTileIndex is >= 0 and < LiveOpsBoardController.MaxTileIndex)
             && tilePrizes.Concat(levels.SelectMany(level => level.endPrizes)).All(prize => prize.amount >= 0)
             && diceActivities.TrueForAll(activity => activity.amount >= 0)
-            && harvestCoinAmount >= 0
-            && Math.Abs((double)endDate) <= TimeConvertor.DateTimeToUnixTimeUtc(DateTime.MaxValue);
+            && harvestCoinAmount >= 0;
     }
 }
 
