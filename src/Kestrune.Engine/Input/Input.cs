@@ -1,6 +1,6 @@
 namespace Kestrune.Engine;
 
-/// <summary>This frame's keys and pointers.</summary>
+/// <summary>This frame's keys and pointers. While an input field has the keyboard, key presses are that field's alone.</summary>
 public static class Input
 {
     static InputQueue Queue => Stage.Current.Input;
@@ -15,8 +15,8 @@ public static class Input
 
     public static bool IsHeld(Key key) => Queue.Held.Contains(key);
 
-    public static bool WasPressed(Key key) => Queue.Pressed.Contains(key);
+    public static bool WasPressed(Key key) => !Queue.WantsText && Queue.Pressed.Contains(key);
 
     /// <summary>Whether the key went down in this frame; after a yes, nobody else hears of that press.</summary>
-    public static bool Consume(Key key) => Queue.Pressed.Remove(key);
+    public static bool Consume(Key key) => !Queue.WantsText && Queue.Pressed.Remove(key);
 }

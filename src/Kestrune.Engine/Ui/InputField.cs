@@ -81,16 +81,18 @@ public sealed class InputField : Control, IPressHandler
 
         ReadTyping();
         ShowCaret();
-        if (Input.Consume(Key.Enter))
+        if (Take(Key.Enter))
         {
             Unfocus();
             Submitted?.Invoke(Text);
         }
-        else if (Input.Consume(Key.Escape) || IsPressedElsewhere)
+        else if (Take(Key.Escape) || IsPressedElsewhere)
         {
             Unfocus();
         }
     }
+
+    static bool Take(Key key) => Stage.Current.Input.Pressed.Remove(key);
 
     void Edit(ref string text, string value)
     {
@@ -112,11 +114,11 @@ public sealed class InputField : Control, IPressHandler
             left += Allows(character, left, right) ? character : "";
         }
 
-        left = Input.Consume(Key.Backspace) && left.Length > 0 ? left[..^1] : left;
-        right = Input.Consume(Key.Delete) && right.Length > 0 ? right[1..] : right;
+        left = Take(Key.Backspace) && left.Length > 0 ? left[..^1] : left;
+        right = Take(Key.Delete) && right.Length > 0 ? right[1..] : right;
         Text = left + right;
-        var step = Input.Consume(Key.Left) ? -1 : Input.Consume(Key.Right) ? 1 : 0;
-        var wanted = Input.Consume(Key.Home) ? 0 : Input.Consume(Key.End) ? Text.Length : left.Length + step;
+        var step = Take(Key.Left) ? -1 : Take(Key.Right) ? 1 : 0;
+        var wanted = Take(Key.Home) ? 0 : Take(Key.End) ? Text.Length : left.Length + step;
         caretIndex = Math.Clamp(wanted, 0, Text.Length);
     }
 

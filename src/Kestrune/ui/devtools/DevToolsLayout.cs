@@ -36,6 +36,7 @@ public static class DevToolsLayout
             onErrorDetected = () => errorMark.Active = true,
             onToolsPanelOpened = () => Logger.Enabled = false,
         });
+        root.Add(new DevToolsBackKey { panel = manager });
         devTab.Bound = manager.Toggle;
         logTab.Bound = () => (Logger.Enabled, errorMark.Active) = (!Logger.Enabled, false);
         AddFooter(panel.Child("Footer", at: (0, 34)).AnchorTo(Anchor.Bottom), profiler, manager);

@@ -57,11 +57,11 @@ public sealed class GestureManager : Component
     /// <summary>Every index has the one pointer position.</summary>
     public Vector3 TouchPosition(int index) => Input.Position.WithZ(0);
 
-    public bool TouchDown(int index) => touches[index].Down;
+    public bool TouchDown(int index) => touches[index].touchDown;
 
-    public bool TouchHold(int index) => touches[index].Hold;
+    public bool TouchHold(int index) => touches[index].touchHold;
 
-    public bool TouchReleased(int index) => touches[index].Free;
+    public bool TouchReleased(int index) => touches[index].touchFree;
 
     protected override void OnStart() => gestureList.Sort();
 
@@ -92,17 +92,17 @@ public sealed class GestureManager : Component
         if (releaseAllTouchs)
         {
             releaseAllTouchs = false;
-            return new(Free: last.Down || last.Hold);
+            return new(touchFree: last.touchDown || last.touchHold);
         }
 
         var phase = Input.Pointers.LastOrDefault(pointer => pointer.Id == index)?.Phase;
         var isHeld = phase is not (null or PointerPhase.Ended);
         return (last, phase) switch
         {
-            ({ Free: true }, _) => default,
-            ({ Down: true }, _) => new(Hold: isHeld, Free: !isHeld),
-            (_, PointerPhase.Began) => new(Down: true),
-            (_, PointerPhase.Ended) => new(Free: true),
+            ({ touchFree: true }, _) => default,
+            ({ touchDown: true }, _) => new(touchHold: isHeld, touchFree: !isHeld),
+            (_, PointerPhase.Began) => new(touchDown: true),
+            (_, PointerPhase.Ended) => new(touchFree: true),
             _ => isHeld ? last : default,
         };
     }
@@ -118,5 +118,5 @@ public sealed class GestureManager : Component
     };
 
     /// <summary>Down and free last one frame each; hold lasts between them.</summary>
-    readonly record struct TouchFlags(bool Down = false, bool Hold = false, bool Free = false);
+    readonly record struct TouchFlags(bool touchDown = false, bool touchHold = false, bool touchFree = false);
 }

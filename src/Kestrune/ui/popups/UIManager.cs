@@ -171,12 +171,16 @@ public sealed class UIManager : Base, Service
             return;
         }
 
+        UpdateCanvas(panel, isPopup);
+        canvas.Node.Attach(panel.Node);
+    }
+
+    void UpdateCanvas(UIState panel, bool isPopup)
+    {
         var sorted = panel.Node.Add(new Canvas { OverrideSorting = true });
         if (isPopup)
         {
             (sorted.SortingLayer, sorted.SortingOrder) = ("UI", guiStack.Count * OrdersPerPopup);
         }
-
-        canvas.Node.Attach(panel.Node);
     }
 }

@@ -7,6 +7,9 @@ public sealed class CameraHorizontalScroll : Scrollable
     float maxX;
     Camera? mainCamera;
 
+    /// <summary>Where the last drag left the camera.</summary>
+    public float dragAmount { get; private set; }
+
     public Vector3 CameraPosition
     {
         get => mainCamera?.Node.Position ?? default;
@@ -17,6 +20,9 @@ public sealed class CameraHorizontalScroll : Scrollable
 
     protected override void DoAwake() => mainCamera = Camera.Main;
 
-    protected override void Drag(float step) =>
-        CameraPosition = new(Math.Max(Math.Min(CameraPosition.X - step, maxX), minX), 0, CameraPosition.Z);
+    protected override void Drag(float step)
+    {
+        dragAmount = Math.Max(Math.Min(CameraPosition.X - step, maxX), minX);
+        CameraPosition = new(dragAmount, 0, CameraPosition.Z);
+    }
 }

@@ -20,7 +20,10 @@ public class DeveloperSceneTests
     {
         using var game = Open("LevelEditor");
 
-        Assert.Single(Scenes.FindAll<CardPresenterLevelEditor>(), card => card.selected);
+        var cards = Scenes.FindAll<CardPresenterLevelEditor>().ToDictionary(card => card.editorData.id);
+        var top = Assert.Single(cards.Values, card => card.selected);
+        Assert.NotEmpty(top.editorData.hides);
+        Assert.All(top.editorData.hides, id => Assert.True(cards[id].sortingGroup.SortingOrder < top.sortingGroup.SortingOrder));
         game.Tap("Map").WaitForScene("MapSaga");
     }
 

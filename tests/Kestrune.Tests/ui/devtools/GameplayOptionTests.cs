@@ -88,6 +88,31 @@ public sealed class GameplayOptionTests : IDisposable
         Assert.Equal((-1, 0.25f), (game.WaitForPopup<Popup_LuckyWheel>().LevelId, Time.Scale));
     }
 
+    [Fact]
+    public void Escape_closes_one_tool_at_a_time_before_it_reaches_the_game()
+    {
+        game.Tap("Dev").Tap("Coin").Escape();
+        Assert.True(game.CanTap("OK"));
+        Assert.True(game.Escape().CanTap("Coin"));
+        Assert.True(game.Tap("Log").Escape().CanTap("Coin"));
+        Assert.False(game.Escape().CanTap("Coin"));
+        Assert.Null(UIManager.Instance.CurrentPopup);
+
+        game.Escape().WaitForPopup<Popup_Confirmation>();
+    }
+
+    [Fact]
+    public void Keys_typed_into_the_console_do_not_reach_the_match()
+    {
+        game.OpenLevel(4).Settle();
+        game.Tap("Log").Tap("Command").Logged.Clear();
+
+        game.PressKey(Key.Space).PressKey(Key.S).Escape();
+
+        Assert.Empty(game.Lines());
+        Assert.Null(UIManager.Instance.CurrentPopup);
+    }
+
     GameplayOptionTests Run(string option, int? argument = null)
     {
         game.Tap("Dev").Tap(option);

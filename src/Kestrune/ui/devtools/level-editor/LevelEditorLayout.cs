@@ -1,7 +1,7 @@
 namespace Kestrune.LevelEditor;
 
 /// <summary>
-/// The scene "LevelEditor": a level's slots in the editor's card view, the last one selected and those that it hides in red.
+/// The scene "LevelEditor": a level's slots in the editor's card view, a topmost one selected and those that it hides in red.
 /// </summary>
 public static class LevelEditorLayout
 {
@@ -44,20 +44,21 @@ public static class LevelEditorLayout
         var campaign = levels.GetAllLevelDataSortedByChunkAndLevelIndex();
         var level = campaign.Find(listed => listed.id == levels.LastPlayedLevel() && !listed.IsLuckyWheel) ?? campaign[0];
         scene.DevScene(SceneName.LevelEditor, $"Card slots of level {levels.GlobalNumberOf(level)}");
-        var slots = (level.config.stages is [var first, ..] ? first : level.config).cardPriorities;
-        var views = slots.Select((slot, order) => Place(scene.Spawn(CardView), slot, order)).ToList();
-        if (views is [.., var last])
+        var stage = level.config.stages is [var first, ..] ? first : level.config;
+        var cards = new CoverGraph(stage);
+        var views = stage.cardPriorities.ConvertAll(slot => Place(scene.Spawn(CardView), slot, cards.Find(slot.id)));
+        if (views.MaxBy(view => view.sortingGroup.SortingOrder) is { } top)
         {
-            last.HighlightSelected(true);
-            views.FindAll(view => last.editorData.hides.Contains(view.editorData.id)).ForEach(view => view.HighlightHidden(true));
+            top.HighlightSelected(true);
+            views.FindAll(view => top.editorData.hides.Contains(view.editorData.id)).ForEach(view => view.HighlightHidden(true));
         }
     }
 
-    static CardPresenterLevelEditor Place(CardPresenterLevelEditor view, LevelConfig.CardEditorData slot, int order)
+    static CardPresenterLevelEditor Place(CardPresenterLevelEditor view, LevelConfig.CardEditorData slot, Card card)
     {
-        (view.editorData, view.textMesh.Text, view.sortingGroup.SortingOrder) = (slot, $"{slot.id}", order);
+        (view.editorData, view.textMesh.Text, view.sortingGroup.SortingOrder) = (slot, $"{slot.id}", card.order);
         (view.Node.LocalPosition, view.Node.LocalEuler) = (slot.position.WithZ(0), new(0, 0, slot.rotation.Z));
-        view.Init(slot.ConvertToGameCard());
+        view.Init(card);
         var decoration = slot.isFlower ? "cards/flower" : slot.isButterflySlot ? "cards/butterfly" : null;
         if ((MarkOfKind.GetValueOrDefault(slot.type) ?? decoration) is { } mark)
         {

@@ -1,6 +1,6 @@
 namespace Kestrune.Ui;
 
-/// <summary>Awards the board event's dice whenever the A key goes down, except while something is being typed.</summary>
+/// <summary>Awards the board event's dice whenever the A key goes down.</summary>
 public sealed class LiveOpsDiceEventFirer : Component
 {
     public LiveOpsDiceEventType eventType;
@@ -8,7 +8,7 @@ public sealed class LiveOpsDiceEventFirer : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.A) && !Stage.Current.Input.WantsText)
+        if (Input.WasPressed(Key.A))
         {
             this.Raise(new LiveOpsDiceAdded(eventType, currencyType));
         }
