@@ -95,7 +95,11 @@ public sealed class InputQueue
         }
 
         var hit = Stage.Current.HitTest(screen)?.Node;
-        var pointer = new Pointer(id, Position = screen) { Pressed = HandlerAbove<IPressHandler>(hit), Dragged = HandlerAbove<IDragHandler>(hit) };
+        var pointer = new Pointer(id, Position = screen)
+        {
+            Pressed = HandlerAbove<IPressHandler>(hit),
+            Dragged = HandlerAbove<IDragHandler>(hit),
+        };
         Pointers.Add(pointer);
         Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerDown(pointer));
     }

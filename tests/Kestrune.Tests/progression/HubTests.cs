@@ -86,7 +86,7 @@ public sealed class HubTests
 
         game.Tap("Next pyramid").Wait(1).Tap("Next pyramid").Wait(1);
 
-        Assert.IsType<Popup_Message>(game.TopPopup);
+        Assert.Contains("خانه\u200Cهای", Assert.IsType<Popup_Message>(game.TopPopup).messageText.Text);
         Assert.Equal(2, Pyramids.Current.Index);
         Assert.Null(game.Escape().Tap("Challenge 2-6").TopPopup);
     }

@@ -4,7 +4,10 @@ namespace Kestrune.Economy;
 public abstract class ShopItem : Component
 {
     const string BestSellerTag = "پرفروش ترين";
-    const string MostBeneficialTag = "بهصرفه ترين";
+    const string MostBeneficialTag = "به‌صرفه ترين";
+
+    // A configuration may lack the half-space.
+    const string MostBeneficialTagUnspaced = "بهصرفه ترين";
 
     public required Label coinText;
     public required Label itemNameText;
@@ -25,7 +28,7 @@ public abstract class ShopItem : Component
         itemNameText.Text = config.displayName;
         itemImage.Sprite = config.image;
         coinText.Text = Money.Grouped(config.coinReward);
-        if (config is { displayTag: true, tagDescription: BestSellerTag or MostBeneficialTag })
+        if (config is { displayTag: true, tagDescription: BestSellerTag or MostBeneficialTag or MostBeneficialTagUnspaced })
         {
             bestSellerBadge.Active = config.tagDescription == BestSellerTag;
             mostBeneficialBadge.Active = !bestSellerBadge.Active;
