@@ -8,6 +8,7 @@ public sealed class Label : Graphic
 {
     const float ShrinkStep = 0.93f;
     const float SmallestShare = 0.45f;
+    const int BalancingSteps = 4;
 
     (string Text, TextStyle? Style, Vector2 Room, bool Wrap) shapedFor;
     ShapedText? shaped;
@@ -82,9 +83,23 @@ public sealed class Label : Graphic
             var fits = (room.X <= 0 || text.Size.X <= room.X + 0.5f) && (room.Y <= 0 || text.LineCount < 2 || text.Size.Y <= room.Y);
             if (fits || size < Style.Size * SmallestShare)
             {
-                return text;
+                return wraps && text.LineCount > 1 && Alignment.X == Anchor.Center.X ? Balanced(text, size) : text;
             }
         }
+    }
+
+    // Centred text takes the narrowest width that adds no line, so that no word is left alone on the last one.
+    ShapedText Balanced(ShapedText text, float size)
+    {
+        var tooNarrow = text.Size.X * (text.LineCount - 1) / text.LineCount;
+        for (var step = 0; step < BalancingSteps; step++)
+        {
+            var width = (tooNarrow + text.Size.X) / 2;
+            var narrower = new ShapedText(Text, Style, size, width);
+            (text, tooNarrow) = narrower.LineCount == text.LineCount && !narrower.SplitsWord ? (narrower, tooNarrow) : (text, width);
+        }
+
+        return text;
     }
 
     SKImage Rasterise(float scale)

@@ -28,11 +28,15 @@ sealed class ShapedText
             block.Layout();
         }
 
+        SplitsWord = block.Lines.Skip(1).Any(line => line.Start > 0 && !char.IsWhiteSpace(text[line.Start - 1]));
         var width = block.Lines.Select(line => Extent(line).Width).DefaultIfEmpty().Max();
         Size = new(width, fontSize * ((Math.Max(block.Lines.Count - 1, 0) * style.LineSpacing) + Ascent + Descent));
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>Whether a line ends inside a word, for want of room.</summary>
+    public bool SplitsWord { get; }
 
     public int LineCount => block.Lines.Count;
 

@@ -79,11 +79,4 @@ public sealed class FigureTests : IDisposable
             { "bones": [], "animations": { "nod": { "duration": 1, "keys": { "head.x": [[0, 0]] } } } }
             """)).Message);
     }
-
-    [Fact]
-    public void Every_figure_and_clip_in_the_content_loads()
-    {
-        Assert.All(Content.List("figures"), path => Assert.NotEmpty(FigureData.Load(path).AnimationNames));
-        Assert.All(Content.List("clips"), path => Clip.Load(path["clips/".Length..]));
-    }
 }

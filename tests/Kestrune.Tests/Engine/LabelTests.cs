@@ -16,6 +16,26 @@ public class LabelTests
     }
 
     [Fact]
+    public void Centred_text_shares_its_words_evenly_between_its_lines()
+    {
+        using var game = GameDriver.Bare();
+        var text = string.Join(' ', Enumerable.Repeat("کارت", 8));
+        var width = Scenes.Root.Label(text, TextStyle.Body).TextSize.X;
+        var (centred, flush) = (Wrapped(Anchor.Center), Wrapped(Anchor.Right));
+
+        Assert.Equal(flush.Y, centred.Y);
+        Assert.InRange(centred.X / width, 0.45, 0.55);
+        Assert.InRange(flush.X / width, 0.8, 0.9);
+
+        Vector2 Wrapped(Vector2 alignment)
+        {
+            var label = Scenes.Root.Label(text, TextStyle.Body, size: (width - 5, 100));
+            label.Alignment = alignment;
+            return label.TextSize;
+        }
+    }
+
+    [Fact]
     public void A_long_text_wraps_from_the_top_and_shrinks_until_it_fits()
     {
         using var game = GameDriver.Bare();

@@ -11,9 +11,9 @@ public static class FreeCoinLayout
     public static CreditVideoItemInMap MapVideoButton()
     {
         var node = new Node("Free coin video") { Size = new(80) };
-        node.Icon("social/video-coin", (0, 8), 68);
-        var coins = node.Picture("ui/badge-green", (0, -32), (84, 28)).Node;
-        var timer = node.Picture("ui/pill", (0, -32), (88, 26)).Node;
+        node.Icon("social/video", (0, 6), 72);
+        var coins = node.Picture("ui/badge-green", (0, -31), (84, 28)).Node;
+        var timer = node.Picture("ui/pill", (0, -31), (88, 26)).Node;
         var presenter = VideoPresenter(
             node,
             coins,

@@ -20,7 +20,7 @@ static class DailyRewardLayout
 
         var prompt = dialog.Body.Child("Prompt");
         prompt.Text("dailyReward.prompt", TextStyle.Body, (0, -66), (330, 64));
-        var open = prompt.Button("dailyReward.open", ButtonStyle.Gold, (0, -140), width: 200);
+        var open = prompt.Button("dailyReward.open", ButtonStyle.Primary, (0, -140), width: 200);
         var claim = dialog.Body.Button("common.collect", ButtonStyle.Primary, (0, -140), width: 200);
         var popup = dialog.Root.Add(new Popup_DailyReward
         {

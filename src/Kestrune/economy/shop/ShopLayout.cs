@@ -61,17 +61,17 @@ static class ShopLayout
     static ShopItem Pile()
     {
         var tile = Tile("ui/tile", PileSize);
-        var picture = tile.Icon("shop/coins-1", (0, 27), 98);
-        var (oldPrice, price) = Prices(tile, (0, -65), width: 120, TextStyle.Light.Sized(15));
+        var picture = tile.Icon("shop/coins-1", (0, 31), 84);
+        var (oldPrice, price) = Prices(tile, (0, -66), width: 120, TextStyle.Light.Sized(15));
         return Buyable(tile, new ShopSmallItem
         {
             itemImage = picture,
-            itemNameText = tile.Label("", TextStyle.Heading.Sized(15), (0, 70), (112, 22)),
-            coinText = tile.Label("", TextStyle.Amount.Sized(21), (0, -20), (116, 28)),
+            itemNameText = tile.Label("", TextStyle.Heading.Sized(15), (0, 71), (112, 22)),
+            coinText = tile.Label("", TextStyle.Amount.Sized(21), (0, -12), (116, 28)),
             mainPrice = oldPrice,
             currentPrice = price,
-            bestSellerBadge = Tag(tile, "shop/tag-red", "shop.bestSeller", (0, 93)),
-            mostBeneficialBadge = Tag(tile, "shop/tag-green", "shop.bestValue", (0, 93)),
+            bestSellerBadge = Tag(tile, "shop/tag-red", "shop.bestSeller", (0, 95)),
+            mostBeneficialBadge = Tag(tile, "shop/tag-green", "shop.bestValue", (0, 95)),
             OnDiscountAvailable = () => oldPrice.Node.Parent!.Active = true,
             OnNoDiscountAvailable = () => oldPrice.Node.Parent!.Active = false,
         });
@@ -81,7 +81,7 @@ static class ShopLayout
     {
         var tile = Tile("ui/tile-gold", BundleSize);
         tile.Icon("ui/glow", (116, 20), 140);
-        var picture = tile.Icon("shop/bundle-1", (116, 24), 120);
+        var picture = tile.Icon("shop/bundle-1", (116, 27), 108);
         var (oldPrice, price) = Prices(tile, (116, -54), width: 146, TextStyle.Light.Sized(18));
         var goods = tile.Picture("ui/inset", (-74, -40), (224, 64)).Node.Row((0, 0), spacing: 2);
         var (undo, entry, moreCards) = (Good(goods, "icons/undo"), Good(goods, "icons/entry"), Good(goods, "icons/more-cards"));
@@ -118,9 +118,9 @@ static class ShopLayout
     static (Label Old, Label Current) Prices(Node tile, Xy at, float width, TextStyle style)
     {
         var current = tile.Picture("ui/button-green", at, (width, 44)).Node.Label("", style, (0, 3), (width - 12, 26));
-        var sticker = tile.Picture("ui/badge-red", (at.X, at.Y + 25), (108, 20)).Node;
-        var old = sticker.Label("", TextStyle.Amount.Sized(14).Colored(Palette.Ivory), (0, 1), (102, 22));
-        sticker.Child("Strike", (0, 1), (94, 1.2f)).Rotated(5).Add(new Image { Color = Palette.Ivory });
+        var before = tile.Child("Old price", (at.X, at.Y + 31));
+        var old = before.Label("", TextStyle.Amount.Sized(15).Colored(Palette.Pomegranate), size: (width - 12, 20));
+        before.Child("Strike", size: (92, 1.2f)).Rotated(5).Add(new Image { Color = Palette.Ink.WithAlpha(0.7f) });
         return (old, current);
     }
 
@@ -128,7 +128,7 @@ static class ShopLayout
     {
         var cell = row.Child(icon.Name, size: (41, 56));
         cell.Icon(icon, (0, 8), 38);
-        return cell.Label("", TextStyle.Light.Sized(17), (0, -18), (40, 24));
+        return cell.Label("", TextStyle.Amount.Sized(18), (0, -19), (40, 24));
     }
 
     static Node Tag(Node tile, Sprite ribbon, string key, Xy at)

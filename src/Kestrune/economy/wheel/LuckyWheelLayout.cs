@@ -2,7 +2,7 @@ namespace Kestrune.Economy;
 
 static class LuckyWheelLayout
 {
-    const float SlotRadius = 120;
+    const float SlotRadius = 116;
 
     static readonly Xy SideSize = (340, 380);
     static readonly Xy ButtonAt = (0, -128);
@@ -81,7 +81,7 @@ static class LuckyWheelLayout
             slots = slots.Add(new CanvasGroup()),
             rightSide = side.Add(new CanvasGroup()),
             invitation = invitation,
-            spinButton = invitation.Button($"wheel.{name}Spin", ButtonStyle.Gold, ButtonAt, width: 210),
+            spinButton = invitation.Button($"wheel.{name}Spin", ButtonStyle.Primary, ButtonAt, width: 210),
             result = result,
             prize = prize,
             okButton = result.Button("common.collect", ButtonStyle.Primary, ButtonAt, width: 210),
@@ -94,17 +94,14 @@ static class LuckyWheelLayout
 
     static LuckyWheelItemIcon Prize(Node parent, Xy at)
     {
-        var prize = parent.Column(at, spacing: 0);
-        var main = prize.Child("Main reward", size: (70, 56));
-        var extra = prize.Child("Extra reward", size: (60, 24)).Hidden();
+        var prize = parent.Child("Prize", at);
+        var icons = prize.Row((0, 10), spacing: 0);
+        var extra = icons.Child("Extra reward", size: (34, 44)).Hidden();
+        var main = icons.Child("Main reward", size: (42, 44));
         return prize.Add(new LuckyWheelItemIcon
         {
-            rewardImage = [main.Icon("icons/coins", (0, 8), 52), extra.Icon("icons/undo", (11, -3), 30)],
-            rewardAmountLabel =
-            [
-                main.Label("", TextStyle.Light.Sized(18), (0, -19), (74, 26)),
-                extra.Label("", TextStyle.Light.Sized(16), (-14, -3), (24, 24)),
-            ],
+            rewardImage = [main.Icon("icons/coins", default, 46), extra.Icon("icons/undo", (0, -2), 36)],
+            rewardAmountLabel = [prize.Quantity(18, (0, -23), width: 62), extra.Quantity(15, (8, 17), width: 20)],
         });
     }
 }

@@ -12,8 +12,8 @@ static class BoardPieces
         var node = new Node("Prize") { Size = new(side) };
         return node.Add(new LiveOpsPrizePresenter
         {
-            prizeImage = node.Icon("prizes/coin", (0, side * 0.14f), side),
-            prizeNumber = node.Label("", TextStyle.Light.Sized(textSize), (0, side * -0.38f)),
+            prizeImage = node.Icon("prizes/coin", (0, side * 0.16f), side),
+            prizeNumber = node.Quantity(textSize, (0, side * -0.4f), width: side * 1.04f),
         });
     }
 

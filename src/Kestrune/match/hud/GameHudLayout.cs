@@ -19,7 +19,7 @@ static class GameHudLayout
         menu.Node.AnchorTo(Anchor.TopLeft);
 
         var (undo, undoLabels) = PowerUp(canvas.Child("Undo Group", (300, PileLine + 8)), "Undo", "icons/undo");
-        var (wild, wildLabels) = PowerUp(canvas.Child("Wild Group", (425, PileLine + 8)), "Wild Card", "icons/wild");
+        var (wild, wildLabels) = PowerUp(canvas.Child("Wild Group", (412, PileLine + 8)), "Wild Card", "icons/wild");
         wild.Add(new ClipPlayer());
         wild.Add(new WildCardGenerator { wildCardHint = "match/wild-hint" });
 
@@ -56,11 +56,10 @@ static class GameHudLayout
     /// <summary>Three segments that fill from the right, each ending in its star.</summary>
     public static HudStarBar StarBar(Node canvas)
     {
-        const float Segment = 54;
-        var bar = canvas.Child("Star Bar", (352, TopLine)).AnchorTo(Anchor.TopLeft);
-        bar.Picture("ui/pill", (-8, 0), (202, 38));
+        const float Segment = 50;
+        var bar = canvas.Child("Star Bar", (360, TopLine)).AnchorTo(Anchor.TopLeft);
         float[] centres = [Segment, 0, -Segment];
-        var fills = Array.ConvertAll(centres, x => bar.Bar((x, 0), (Segment, 16)));
+        var fills = Array.ConvertAll(centres, x => bar.Bar((x, 0), (Segment + 6, 24)));
         foreach (var fill in fills)
         {
             (fill.FillFrom, fill.FillAmount) = (FillFrom.Right, 0);
@@ -72,10 +71,10 @@ static class GameHudLayout
     public static MissionTrackingPresenter Mission(Node canvas)
     {
         var view = canvas.Child("Mission", (85, TopLine)).AnchorTo(Anchor.Top).Hidden();
-        var playing = view.Picture("ui/plate", size: (290, 56)).Node;
+        var playing = view.Picture("ui/plate", size: (274, 54)).Node;
         var done = view.Picture("ui/plate", size: (250, 52)).Node.Scaled(0);
         done.Amount("cards/pass-mark", Texts.Get("match.missionDone"), TextStyle.Reward.Sized(20));
-        var bar = MissionStreakBar.Under(playing, default, maxWidth: 330);
+        var bar = MissionStreakBar.Under(playing, default, maxWidth: 310);
         bar.Node.Parent?.Scaled(0.8f);
         return view.Add(new MissionTrackingPresenter
         {
@@ -88,7 +87,7 @@ static class GameHudLayout
 
     static Node Star(Node bar, float x)
     {
-        var star = bar.Icon("ui/star-empty", (x, 1), 32).Node.Icon("ui/star", default, 38).Node.Hidden();
+        var star = bar.Icon("ui/star-empty", (x, 1), 36).Node.Icon("ui/star", default, 42).Node.Hidden();
         star.Add(new PopIn { From = 2.4f });
         return star;
     }

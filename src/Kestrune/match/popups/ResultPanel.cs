@@ -30,7 +30,8 @@ sealed class ResultPanel
         Caption(total, "result.total", TextStyle.Light.Sized(24), y: 2);
         Coin = total.Icon("icons/coin", (-34, 2), 50).Node;
         Total = Number(total, TextStyle.Reward.Sized(34), y: 2);
-        DoubleBadge = total.Icon("icons/double-credit", (-196, 22), 58).Node.Rotated(12).Add(new PopIn { From = 2.5f }).Node.Hidden();
+        DoubleBadge = total.Icon("ui/burst", (-180, 26), 56).Node.Rotated(12).Add(new PopIn { From = 2.5f }).Node.Hidden();
+        DoubleBadge.Label("×2", TextStyle.Light.Sized(24));
     }
 
     public Node Body => dialog.Body;
@@ -58,16 +59,16 @@ sealed class ResultPanel
     public Button WinButtons(Action next, Action retry, Action back)
     {
         dialog.CloseButton(back);
-        Body.Button("result.next", ButtonStyle.Primary, (-72, bottom + 60), next, width: 236)
+        Body.Button("result.next", ButtonStyle.Primary, (77, bottom + 60), next, width: 236)
             .Named("Next").Node.Add(new Pulse { Amount = 0.03f });
-        return Body.Button("common.retry", ButtonStyle.Secondary, (126, bottom + 60), retry, width: 138).Named("Retry");
+        return Body.Button("common.retry", ButtonStyle.Secondary, (-126, bottom + 60), retry, width: 138).Named("Retry");
     }
 
     public void LoseButtons(Action retry, Action back, string backCaption)
     {
         dialog.CloseButton(back);
-        Body.Button("result.tryAgain", ButtonStyle.Primary, (-72, bottom + 60), retry, width: 236).Named("Retry");
-        Body.Button(backCaption, ButtonStyle.Secondary, (126, bottom + 60), back, width: 138).Named("Back");
+        Body.Button("result.tryAgain", ButtonStyle.Primary, (77, bottom + 60), retry, width: 236).Named("Retry");
+        Body.Button(backCaption, ButtonStyle.Secondary, (-126, bottom + 60), back, width: 138).Named("Back");
     }
 
     static Label Line(Node well, string key, float y)

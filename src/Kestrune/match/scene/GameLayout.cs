@@ -85,7 +85,7 @@ static class GameLayout
     }
 
     static Node PeekToggle(Node canvas, string name, Sprite glyph) =>
-        canvas.RoundButton(name, glyph, (120, GameHudLayout.PileLine - 36), side: 32).Node;
+        canvas.RoundButton(name, glyph, (124, GameHudLayout.PileLine - 32), side: 40).Node;
 
     /// <summary>A curtain from the nearer edge of the screen to its hem, over the tableau and its clouds.</summary>
     static Node Curtain(Node scene, string name, float hem)

@@ -35,7 +35,7 @@ static class PyramidLayout
             goldenHeadContainer = goldenHead,
             chestHead = chestHead,
             goldenHead = goldenMedal,
-            arrowObject = Arrow(page.Child("Arrow", (170, 176)).Rotated(-22)),
+            arrowObject = page.Picture("hub/trail", (164, 180)).Node,
             pyramidOneArrowObject = FirstChallengeHint(page),
         });
     }
@@ -64,16 +64,10 @@ static class PyramidLayout
     static void Caption(Node prize, string key) =>
         prize.Picture("ui/pill", (0, -68), (184, 36)).Node.Text(key, TextStyle.Light.Sized(16), size: (164, 28));
 
-    static Node Arrow(Node holder)
-    {
-        holder.Picture("ui/arrow-right").Node.Add(new Pulse { Amount = 0.15f });
-        return holder;
-    }
-
     static Node FirstChallengeHint(Node page)
     {
         var hint = page.Child("First pyramid arrow").Hidden();
-        Arrow(hint.Child("Arrow", (140, 0)));
+        hint.Picture("hub/trail", (146, 60), (198, 72));
         hint.Picture("ui/plate", (0, -112), (370, 78)).Node.Text("hub.firstHint", TextStyle.Light.Sized(19), size: (336, 64));
         return hint;
     }
@@ -99,7 +93,7 @@ static class PyramidLayout
         var background = node.Picture("hub/back-open");
         var (open, done) = (node.Picture("hub/look-open").Node, node.Picture("hub/look-done").Node);
         var locked = node.Picture("hub/look-locked").Node;
-        var number = node.Label("", TextStyle.Light.Sized(26), (0, 4));
+        var number = node.Label("", TextStyle.Light.Sized(28), (0, 3));
         var icon = node.Add(new ChallengeLevelNodeIcon
         {
             openState = open,

@@ -38,7 +38,7 @@ static class MapHudLayout
     public static Node Slot(Node hud, Vector2 corner, Xy at) => hud.Child("Slot", at).AnchorTo(corner);
 
     // A plain disc behind a button sets it off from the busy map.
-    static void Seat(Node button) => button.Icon("ui/round-blue", (0, 8), 78).Node.SiblingIndex = 0;
+    static void Seat(Node button) => button.Icon("ui/round-blue", (0, 6), 72).Node.SiblingIndex = 0;
 
     static void FreeCoinButton(Node slot, Action onClick)
     {
@@ -60,7 +60,7 @@ static class MapHudLayout
     {
         var node = slot.Child(name, size: (80, 80));
         Seat(node);
-        node.Icon(picture, (0, 12), 58);
-        return (node.Add(new Button()), node.Picture("ui/pill", (0, -29), (96, 26)).Node);
+        node.Icon(picture, (0, 9), 54);
+        return (node.Add(new Button()), node.Picture("ui/pill", (0, -31), (96, 26)).Node);
     }
 }

@@ -33,8 +33,12 @@ static class MapPortionLayout
         // All pictures are drawn first, or each would cut off the nodes that reach over from the portion before it.
         node.Backdrop(path.art).Node.Add(new Canvas { OverrideSorting = true, SortingLayer = "UI", SortingOrder = -1 });
         var chunks = node.Child("chunks").AnchorTo(Anchor.Left);
+        var plinths = node.Child("Plinths").AnchorTo(Anchor.Left);
         var nodes = node.Child("nodes").AnchorTo(Anchor.Left);
         path.houses.ForEach(place => chunks.Attach(House(place.chunk).Node).AnchoredPosition = new(place.x, place.y));
+
+        // A locked node is half transparent; the stone under it keeps the road from showing through its number.
+        path.nodes.ForEach(place => plinths.Picture("map/node-locked", (place.x, place.y)));
         path.nodes.ForEach(place => LevelNode(nodes.Child($"Level {place.level}", (place.x, place.y), (76, 76))));
         if (path == Portions[^1])
         {
@@ -74,7 +78,7 @@ static class MapPortionLayout
             starImage = stars,
             starSprites = ["map/stars-0", "map/stars-1", "map/stars-2", "map/stars-3"],
             luckyWheelNode = wheel,
-            luckyWheelImage = wheel.Picture("map/wheel-on", (0, 10)),
+            luckyWheelImage = wheel.Picture("map/wheel-on", (0, 34)),
             availableWheelSprite = "map/wheel-on",
             lockedWheelSprite = "map/wheel-off",
         });

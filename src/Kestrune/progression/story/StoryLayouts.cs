@@ -13,16 +13,18 @@ static class StoryLayouts
         var bubble = layer.PictureButton("Speech", "ui/bubble", (-130, 40), size: (580, 170));
         bubble.Sinks = false;
         bubble.Node.Picture("ui/bubble-tail", (293, -10)).Node.Rotated(90);
-        bubble.Node.Icon("ui/arrow-down", (-254, -50), 24).Node.Add(new Pulse { Amount = 0.2f });
+        var next = bubble.Node.Picture("ui/button-green", (0, -88), (170, 56)).Node.Add(new Pulse { Amount = 0.03f }).Node;
+        next.Require<Image>().Hittable = true;
+        next.Text("common.continue", TextStyle.Light.Sized(22), (0, 3));
         var dialogue = node.Add(new DialoguePresenter
         {
             characterFigure = character,
-            dialogueLabel = bubble.Node.Label("", TextStyle.Body, (0, 6), (510, 124)),
+            dialogueLabel = bubble.Node.Label("", TextStyle.Body, (0, 12), (510, 116)),
             onEnableDialogue = () => layer.Active = true,
             onDisableDialogue = () => layer.Active = false,
         });
         bubble.Bound = dialogue.NextDialogue;
-        layer.Button("story.skip", ButtonStyle.Secondary, (-130, -110), dialogue.SkipDialogues);
+        layer.Button("story.skip", ButtonStyle.Secondary, (-130, -196), dialogue.SkipDialogues, width: 130).Node.Scaled(0.85f);
         return dialogue;
     }
 

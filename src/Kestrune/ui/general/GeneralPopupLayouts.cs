@@ -34,6 +34,7 @@ static class GeneralPopupLayouts
     static Node Loading()
     {
         var root = Kit.PopupRoot();
+        root.Picture("ui/plate", size: (260, 190));
         root.Icon("ui/spinner", at: (0, 24), 84).Node.Add(new Turning { DegreesPerSecond = -300 });
         root.Text("general.wait", TextStyle.Light.Sized(24), at: (0, -52));
         return root.Add(new Popup_Loading()).Node;

@@ -56,6 +56,6 @@ public static partial class Kit
         body.Picture("ui/panel", size: size);
         var width = Math.Clamp(size.X - 110, 260, 380);
         var ribbon = body.Picture("ui/ribbon", (0, top - 8), (width, 60)).Node;
-        return new(root, body, ribbon.Text(title, TextStyle.Title, (0, 4), (width - 112, 40)));
+        return new(root, body, ribbon.Text(title, TextStyle.Title, (0, 4), (width - 136, 40)));
     }
 }

@@ -49,6 +49,11 @@ public static partial class Kit
     public static Label Badge(this Node parent, string text, Xy at, float width = 28) =>
         parent.Picture("ui/badge-red", at, (width, 28)).Node.Label(text, TextStyle.Light.Sized(16), (0, 1), (width - 6, 22));
 
+    /// <summary>A number on a dark strip, which keeps it readable over its icon and any ground.</summary>
+    public static Label Quantity(this Node parent, float textSize, Xy at, float width) =>
+        parent.Picture("ui/strip", at, (width, textSize * 1.2f)).Node
+            .Label("", TextStyle.Light.Sized(textSize) with { OutlineWidth = 0, ShadowDrop = 0 }, size: (width - 6, textSize * 1.2f));
+
     /// <summary>A bar; the returned image is its fill.</summary>
     public static Image Bar(this Node parent, Xy at, Xy size, string fill = "ui/bar-gold") =>
         parent.Picture("ui/bar-back", at, size).Node.Picture(fill, size: size);
