@@ -147,8 +147,9 @@ public partial class AssetTests
 
     static Node NodeOf(object? view) => view as Node ?? Assert.IsAssignableFrom<Component>(view).Node;
 
+    // A blank button's name only looks like a text's key.
     [GeneratedRegex("""
-        "([\w/#.-]*\w)"
+        (?<!BlankButton\()"([\w/#.-]*\w)"
         """)]
     private static partial Regex QuotedName();
 

@@ -83,6 +83,7 @@ static class MapPortionLayout
             lockedWheelSprite = "map/wheel-off",
         });
         icon.levelNodeTypeIcon.Node.Hidden();
+        icon.luckyWheelImage.Hittable = true;
         UiButtonTutorialInteractable.On(node.Add(new Button { Bound = icon.OnClick }));
     }
 }
