@@ -24,13 +24,12 @@ public sealed partial class GameDriver
             return null;
         }
 
-        var (surface, rect) = node.AllBelow<Graphic>().Find(graphic => graphic.Hittable) is { } hit ? (hit.Node, hit.HitRect) : (node, node.Rect);
         ReadOnlySpan<float> shares = [0.5f, 0.25f, 0.75f, 0.08f, 0.92f];
         foreach (var y in shares)
         {
             foreach (var x in shares)
             {
-                var point = Camera.WorldToScreen(surface.ToWorld((rect.Min + (rect.Size * new Vector2(x, y))).WithZ(0)));
+                var point = PointIn(node, new(x, y));
                 if (Stage.HitTest(point)?.Node.IsWithin(node) == true)
                 {
                     return point;
@@ -39,6 +38,14 @@ public sealed partial class GameDriver
         }
 
         return null;
+    }
+
+    /// <summary>The screen position at a share of the width and height of what takes the node's taps, covered or not.</summary>
+    public static Vector2 PointIn(Node node, Vector2 share)
+    {
+        var hit = node.AllBelow<Graphic>().Find(graphic => graphic.Hittable);
+        var rect = hit?.HitRect ?? node.Rect;
+        return Camera.WorldToScreen((hit?.Node ?? node).ToWorld((rect.Min + (rect.Size * share)).WithZ(0)));
     }
 
     public GameDriver Press(Vector2 screen, int pointer = 0) => Queue(input => input.PointerDown(pointer, ToWindow(screen)));

@@ -31,7 +31,8 @@ sealed class CrashesCommand(string folder)
         var (kills, seed) = (Trials.Count("--kills", 20, "How often to kill the game."), Trials.Seed());
         Option<string> victim = new("--victim") { Hidden = true };
         System.CommandLine.Command command = new("crashes", "Kill the game while it saves; needs a display.") { kills, seed, victim };
-        command.SetAction(given => given.GetValue(victim) is { } folder ? SaveForEver(folder) : Run(given.GetValue(kills), given.GetValue(seed)));
+        command.SetAction(given =>
+            given.GetValue(victim) is { } folder ? SaveForEver(folder) : Run(given.GetValue(kills), given.GetValue(seed)));
         return command;
     }
 
@@ -40,7 +41,8 @@ sealed class CrashesCommand(string folder)
         using var scratch = new ScriptedPlatform();
         var crashes = new CrashesCommand(scratch.Folder);
         crashes.Install();
-        var faults = Trials.Run(firstSeed, kills, threads: 1, crashes.Crash, seed => $"crashes --kills {seed - firstSeed + 1} --seed {firstSeed}");
+        var faults = Trials.Run(
+            firstSeed, kills, threads: 1, crashes.Crash, seed => $"crashes --kills {seed - firstSeed + 1} --seed {firstSeed}");
         Console.WriteLine(new JsonObject { ["kills"] = kills, ["halfWritten"] = crashes.interrupted, ["faults"] = faults }.ToJsonString());
         return faults > 0 ? 1 : 0;
     }

@@ -8,7 +8,7 @@ namespace Kestrune.Tools;
 sealed class DamageCase(int seed, Coverage tally)
 {
     const int Players = 24;
-
+    const float LongestStart = 15;
     const string UnknownChunk = "cant get chunk data";
     const string Reply = "the info reply";
 
@@ -47,12 +47,25 @@ sealed class DamageCase(int seed, Coverage tally)
         try
         {
             using var game = random.Weighted<Func<GameDriver>>([(7, DamageDocument), (1, DamageFile), (2, DamageReply)])();
-            game.WaitUntil(() => game.Step(1, Time.MaxDelta) != null && Scenes.CurrentName == nameof(SceneName.MapSaga), limit: 3, "the map");
+            HurryToMap(game);
             new Episode(game, random, tally, Hobbies.GetValueOrDefault(victim)).Play(inputs);
         }
         catch (Exception error)
         {
             throw new DriverException($"{victim}, {vandal.Deed}: {(error is DriverException ? error.Message : error)}");
+        }
+    }
+
+    static void HurryToMap(GameDriver game)
+    {
+        while (Scenes.CurrentName != nameof(SceneName.MapSaga))
+        {
+            if (Time.Now > LongestStart)
+            {
+                throw new DriverException($"The map was not reached within {LongestStart} s.");
+            }
+
+            game.Step(1, Time.MaxDelta);
         }
     }
 
@@ -175,7 +188,8 @@ sealed class DamageCase(int seed, Coverage tally)
         {
             var random = Trials.RandomOf(number);
             Player player;
-            using (var game = GameDriver.Launch(number == 0 ? null : StartingSaves.Veteran(random), device => Mishaps.Arrange(device, random)))
+            var save = number == 0 ? null : StartingSaves.Veteran(random);
+            using (var game = GameDriver.Launch(save, device => Mishaps.Arrange(device, random)))
             {
                 new Episode(game, random, new()).Play(300);
                 player = new(game.Quit().Saved, game.Device.Clock.UtcNow, game.Saved);

@@ -22,7 +22,9 @@ static class DamageCommand
     {
         var tally = new Coverage();
         var faults = Trials.Run(
-            firstSeed, cases, threads, seed => new DamageCase(seed, tally).Try(inputs), seed => $"damage --cases 1 --inputs {inputs} --seed {seed}");
+            firstSeed, cases, threads,
+            seed => new DamageCase(seed, tally).Try(inputs),
+            seed => $"damage --cases 1 --inputs {inputs} --seed {seed}");
         JsonObject report = new() { ["cases"] = cases, ["faults"] = faults };
         foreach (var name in new[] { "documents", "files", "replies", "keptAside" })
         {

@@ -6,7 +6,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     /// <summary>After so many seconds without an effect the mischief stops, since a restart would hide a freeze.</summary>
     const float Patience = 7;
 
-    /// <summary>Bookmarks, tips and notices seen, a tap counter and flags that follow from the clock; these wait for the next save.</summary>
+    /// <summary>Bookmarks, tips and notices seen, a tap counter and flags that follow from the clock wait for the next save.</summary>
     static readonly string[] Bookkeeping =
     [
         "Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max", "Tutorial.", "NumberOfInvitation",
@@ -111,7 +111,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     string RequireAllSaved()
     {
         game.Step(50, Time.MaxDelta);
-        if (Scenes.CurrentName is nameof(SceneName.MapSaga) or nameof(SceneName.Hub) or nameof(SceneName.LiveOpsBoard) && game.TopPopup == null)
+        if ((SceneName)Scenes.CurrentIndex is SceneName.MapSaga or SceneName.Hub or SceneName.LiveOpsBoard && game.TopPopup == null)
         {
             var saved = game.Saved;
             ServiceLocator.Find<PersistentDataManager>().Save();

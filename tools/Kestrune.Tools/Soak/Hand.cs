@@ -91,7 +91,8 @@ sealed class Hand(GameDriver game, Random random, string? hobby)
         var deck = match.Rules.Game.DeckCards();
         var card = (IsCareless && random.Chance(0.9) ? null : match.BestMove()) ?? (random.Chance(0.9) ? deck.FirstOrDefault() : null);
         var node = card != null ? match.Presenter.GetCardPresenterOf(card.id)?.Node
-            : Scenes.FindNode(deck.Count > 0 ? "Wild Card" : IsCareless ? "match.endGame" : random.OneOf("Wild Card", "More Cards", "match.endGame"));
+            : deck.Count > 0 ? Scenes.FindNode("Wild Card")
+            : Scenes.FindNode(IsCareless ? "match.endGame" : random.OneOf("Wild Card", "More Cards", "match.endGame"));
         return node != null && game.PointOn(node) is { } point ? Tap(point) : null;
     }
 
@@ -100,22 +101,18 @@ sealed class Hand(GameDriver game, Random random, string? hobby)
     Vector2? Aim(Func<Node, double> liking, int probes)
     {
         // Some popups let taps through, so now and then the whole screen is looked at.
-        var root = game.TopPopup is { } popup && probes == MostProbes && random.Chance(popup is TutorialSuite ? 0.3 : 0.9) ? popup.Node : game.Stage.Tree;
+        var root = game.TopPopup is { } popup && probes == MostProbes && random.Chance(popup is TutorialSuite ? 0.3 : 0.9)
+            ? popup.Node
+            : game.Stage.Tree;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         return root.Subtree().Where(TakesTaps)
-            .Select(node => (Node: node, Point: PointWithin(node)))
+            .Select(node => (Node: node, Point: GameDriver.PointIn(node, new(random.NextSingle(), random.NextSingle()))))
             .Where(target => screen.Contains(target.Point))
             .OrderBy(target => -Math.Log(random.NextDouble()) / (ServiceLocator.Has<LevelManager>() ? liking(target.Node) : 1))
             .Take(probes)
             .Where(target => InputQueue.PressTargetAt(target.Point) == target.Node)
             .Select(target => (Vector2?)target.Point)
             .FirstOrDefault();
-    }
-
-    Vector2 PointWithin(Node node)
-    {
-        var (surface, rect) = node.AllBelow<Graphic>().Find(graphic => graphic.Hittable) is { } hit ? (hit.Node, hit.HitRect) : (node, node.Rect);
-        return Camera.WorldToScreen(surface.ToWorld((rect.Min + (rect.Size * new Vector2(random.NextSingle(), random.NextSingle()))).WithZ(0)));
     }
 
     string Tap(Vector2 point)

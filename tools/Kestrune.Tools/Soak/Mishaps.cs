@@ -38,7 +38,8 @@ static class Mishaps
         (device.Http.Server, device.Http.IsOnline) = (server, random.Chance(0.9));
         return $"server: {name}, online: {device.Http.IsOnline}";
 
-        HttpTransfer WithStatus(HttpCall call, string status) => HttpTransfer.Answered(usual.Send(call).Text.Replace("\"OK\"", $"\"{status}\""));
+        HttpTransfer WithStatus(HttpCall call, string status) =>
+            HttpTransfer.Answered(usual.Send(call).Text.Replace("\"OK\"", $"\"{status}\""));
     }
 
     public static string ChangeVendors(ScriptedPlatform device, Random random)

@@ -37,7 +37,8 @@ static class StartingSaves
             ServiceLocator.Find<EventManager>().Propagate(new LiveOpsDiceBought(random.OneOf(0, 0, 10, 100)), null);
             if (random.Chance(0.3))
             {
-                ServiceLocator.Find<LiveOpsBoardManager>().UpdateAndSaveCurrentEventStats(pinIndex: 12, LastBoardLevel, currentLapsDone: 1, isDone: false);
+                ServiceLocator.Find<LiveOpsBoardManager>()
+                    .UpdateAndSaveCurrentEventStats(pinIndex: 12, LastBoardLevel, currentLapsDone: 1, isDone: false);
             }
         });
         return random.Chance(0.4) ? WithTipsToCome(save, random) : save;
@@ -62,7 +63,7 @@ static class StartingSaves
         foreach (var pyramid in ServiceLocator.Find<PyramidManager>().GetAllData().Where(pyramid => pyramid.isUnlocked))
         {
             var challenges = levels.GetPyramidLevels(pyramid.id).OrderBy(challenge => challenge.Index).ToList();
-            challenges.Take(random.OneOf(0, 0, 4, challenges.Count - 1)).SkipLast(challenges.Count == 1 ? 1 : 0).ForEach(won => Saves.Win(won.id));
+            challenges.SkipLast(1).Take(random.OneOf(0, 0, 4, challenges.Count)).ForEach(won => Saves.Win(won.id));
         }
 
         levels.SetLastPlayedLevel(level);

@@ -9,8 +9,9 @@ sealed class Vandal(Random random)
 {
     static readonly string[] WrongValues =
     [
-        "null", "true", "false", "\"\"", "\"text\"", "\"NaN\"", "\"1e300\"", "\"-62135596800\"", "\"253402300000\"", "\"12/31/9999 23:59:59\"",
-        "[]", "[null]", "[0]", "[{}]", "{}", "0", "-1", "1.5", "7", "99", "100000", "2147483647", "-2147483648", "9223372036854775807", "1e308",
+        "null", "true", "false", "\"\"", "\"text\"", "\"NaN\"", "\"1e300\"", "\"-62135596800\"", "\"253402300000\"",
+        "\"12/31/9999 23:59:59\"", "[]", "[null]", "[0]", "[{}]", "{}",
+        "0", "-1", "1.5", "7", "99", "100000", "2147483647", "-2147483648", "9223372036854775807", "1e308",
     ];
 
     /// <summary>What was done last.</summary>
@@ -22,7 +23,9 @@ sealed class Vandal(Random random)
 
     /// <summary>Every value of a document, grouped by its field, so that long lists do not get all the damage.</summary>
     public static List<JsonNode[]> Fields(JsonNode root) =>
-        [.. Subtree(root).GroupBy(node => string.Concat(node.GetPath().Where(letter => !char.IsDigit(letter))), (_, values) => values.ToArray())];
+        [.. Subtree(root).GroupBy(FieldOf, (_, values) => values.ToArray())];
+
+    static string FieldOf(JsonNode value) => string.Concat(value.GetPath().Where(letter => !char.IsDigit(letter)));
 
     static IEnumerable<JsonNode> Subtree(JsonNode node) =>
         (node switch { JsonObject record => record.Select(member => member.Value), JsonArray list => list, _ => [] })
@@ -55,7 +58,8 @@ sealed class Vandal(Random random)
 
         // A wrong value of the right kind gets past the parser.
         var alike = WrongValues.Where(value => JsonNode.Parse(value)?.GetValueKind() == victim.GetValueKind()).ToArray();
-        var wrong = victim.GetValueKind() is JsonValueKind.True or JsonValueKind.False && random.Chance(0.6) ? (bool)victim ? "false" : "true"
+        var wrong = victim.GetValueKind() is JsonValueKind.True or JsonValueKind.False && random.Chance(0.6)
+            ? ((bool)victim ? "false" : "true")
             : random.OneOf(random.Chance(0.7) ? alike : WrongValues);
         Deed = $"{victim.GetPath()} set to {wrong}";
         victim.ReplaceWith(JsonNode.Parse(wrong));
