@@ -71,6 +71,9 @@ sealed partial class Journey(GameDriver game, Itinerary itinerary)
         }
 
         var (before, where) = (Standing.Facts(), game.Whereabouts);
+
+        // A real start has new luck too; with the old, every sitting would meet the same random deals.
+        game.Device.Seed = random.Next();
         game.MoveClock(absence).Restart();
         var after = Standing.Facts();
         var (lost, found) = (string.Join("; ", before.Except(after)), string.Join("; ", after.Except(before)));
