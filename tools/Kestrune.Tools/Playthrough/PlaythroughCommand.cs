@@ -40,7 +40,7 @@ static class PlaythroughCommand
 
             journey.Restart();
         }
-        catch (DriverException fault)
+        catch (Exception fault)
         {
             errors++;
             Report(fault, game, itinerary);
@@ -67,19 +67,26 @@ static class PlaythroughCommand
         var now = Summary.Read();
         if (now != last with { Coins = now.Coins })
         {
+            var board = now.IsBoardDone ? "done" : $"level {now.BoardLevel}";
             Console.Error.WriteLine(
-                $"campaign {now.CampaignWon,3}  challenges {now.ChallengeWon,2}  board {(now.IsBoardDone ? "done" : $"level {now.BoardLevel}"),-7}"
+                $"campaign {now.CampaignWon,3}  challenges {now.ChallengeWon,2}  board {board,-7}"
                 + $"  coins {now.Coins,6}  matches {journey.Matches,3}  restarts {journey.Restarts,3}");
         }
 
         return now;
     }
 
-    static void Report(DriverException fault, GameDriver game, Itinerary itinerary)
+    static void Report(Exception fault, GameDriver game, Itinerary itinerary)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FaultPicture)!);
-        File.WriteAllBytes(FaultPicture, game.Stage.Screenshot());
-        Console.Error.WriteLine($"Fault with seed {itinerary.Seed} at {game.Whereabouts} (see {FaultPicture}): {fault.Message}");
+        Console.Error.WriteLine($"Fault with seed {itinerary.Seed}: {(fault is DriverException ? fault.Message : fault)}");
+        try
+        {
+            Console.Error.WriteLine($"It was at {game.Screenshot(FaultPicture).Whereabouts}; see {FaultPicture}.");
+        }
+        catch (Exception trouble)
+        {
+            Console.Error.WriteLine($"No picture of it could be taken: {trouble.Message}");
+        }
     }
 
     /// <summary>Kept from act to act, because a game that failed to start has no services left to ask.</summary>
