@@ -12,7 +12,7 @@ sealed partial class Journey
     static bool IsBoardDue =>
         !Standing.IsBoardDone && Standing.Board.DiceCount >= DiceWorthAVisit && Scenes.FindNode("Board event") != null;
 
-    /// <summary>The furthest open card level. When that is won already, winning it again is the way to a missed wheel or more dice.</summary>
+    /// <summary>The furthest open card level. If that is won, winning it again leads to a missed wheel or to more dice.</summary>
     static LevelManager.LevelData NextLevel =>
         Standing.Levels.GetAllLevelDataSortedByChunkAndLevelIndex().Last(level => level is { isUnlocked: true, IsLuckyWheel: false });
 
