@@ -1,34 +1,23 @@
 namespace Kestrune.Tests;
 
 /// <summary>A running game, its stock and the events raised since it started.</summary>
-public abstract class EconomyTest : IDisposable, EventListener
+public abstract class EconomyTest : IDisposable
 {
-    readonly List<GameEvent> events = [];
+    readonly EventRecord events = [];
     GameDriver? game;
-
-    protected static int Coins => Stock<ConsumableCoin>();
-
-    protected static ConsumableInventory Inventory => Find<ConsumableInventory>();
 
     protected GameDriver Game => game ?? throw new InvalidOperationException("The test has not started a game.");
 
     protected ScriptedPlatform Device => Game.Device;
 
-    public void OnEvent(GameEvent evt, object? sender) => events.Add(evt);
-
     public void Dispose() => game?.Dispose();
 
     protected static T Find<T>() => ServiceLocator.Find<T>();
 
-    protected static int Stock<T>()
-        where T : ConsumableType, new() => Inventory.GetStockNumber(new T());
-
-    protected static void SetCoins(int coins) => Inventory.Add(new ConsumableCoin(), coins - Coins);
-
     protected GameDriver Start(SavedGame? save = null, Action<ScriptedPlatform>? arrange = null)
     {
         game = GameDriver.Start(save ?? Saves.HubOpen, arrange);
-        Find<EventManager>().Register(this);
+        events.ListenToEvents();
         return game;
     }
 
@@ -36,7 +25,7 @@ public abstract class EconomyTest : IDisposable, EventListener
     protected GameDriver Restart()
     {
         Game.Restart();
-        Find<EventManager>().Register(this);
+        events.ListenToEvents();
         return Game;
     }
 

@@ -146,7 +146,7 @@ public class FreeCoinTests : EconomyTest
     void StartWithHarvestOf1000(int coins)
     {
         Start();
-        SetCoins(coins);
+        SetStock<ConsumableCoin>(coins);
         var harvests = Find<HarvestManager>();
         harvests.Init(3600, 1000 - harvests.GetCharactersHarvestAmount());
     }

@@ -12,7 +12,7 @@ public class ShopTests : EconomyTest, BoosterStockView
     public void A_bought_starter_pack_is_granted_saved_and_replaced()
     {
         Start();
-        SetCoins(0);
+        SetStock<ConsumableCoin>(0);
         var (pack, undos) = ((BigShopItemConfig)Item("bundle_starter"), Stock<ConsumableUndo>());
         Assert.DoesNotContain("bundle_traveller", BundlesOf(OpenShop()));
 
@@ -83,7 +83,7 @@ public class ShopTests : EconomyTest, BoosterStockView
     public void A_booster_pack_costs_coins_and_too_few_lead_to_the_shop(int spare, int bought)
     {
         Start();
-        SetCoins(1000 + spare);
+        SetStock<ConsumableCoin>(1000 + spare);
         var pack = new BoosterShopConfig { type = "ConsumableTornado", number = 3, coinPrice = 1000 };
         UIManager.Instance.OpenPopup<Popup_BoosterShop>().Setup(this, pack);
 

@@ -5,8 +5,6 @@ public sealed class InfoServerTests : IDisposable
 {
     readonly LoopbackServer server = new();
 
-    static int Coins => ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
-
     public void Dispose() => server.Dispose();
 
     [Theory]

@@ -5,8 +5,6 @@ namespace Kestrune.Tests;
 /// <summary>Saves and replies that can be read, but hold values that the game never writes.</summary>
 public class OutOfRangeDataTests
 {
-    static int Coins => ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
-
     [Theory]
     [InlineData("Chunks", "maxPlayedChunk", "99")]
     [InlineData("ConsumableInventory", "number", "-9000000")]

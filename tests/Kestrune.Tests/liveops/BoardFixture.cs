@@ -11,8 +11,6 @@ static class BoardFixture
 
     public static LiveOpsBoardManager Board => ServiceLocator.Find<LiveOpsBoardManager>();
 
-    public static int Coins => ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
-
     /// <summary>A player who is past the announcement, the tutorial and the scripted rolls.</summary>
     public static SavedGame Veteran => VeteranSave.Value;
 

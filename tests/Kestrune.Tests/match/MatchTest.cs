@@ -1,39 +1,24 @@
 namespace Kestrune.Tests;
 
 /// <summary>The whole game just past its tutorial, with a record of the events raised since the map opened.</summary>
-public abstract class MatchTest : EventListener, IDisposable
+public abstract class MatchTest : IDisposable
 {
-    readonly List<GameEvent> events = [];
+    readonly EventRecord events = [];
 
     protected MatchTest()
     {
         Game = GameDriver.Start(Saves.AfterTutorial);
-        ServiceLocator.Find<EventManager>().Register(this);
+        events.ListenToEvents();
     }
 
     protected GameDriver Game { get; }
 
-    protected static int Coins => Stock<ConsumableCoin>();
-
     protected static ChunkConfig Chunk => ServiceLocator.Find<ChunkManager>().Current.config;
-
-    public void OnEvent(GameEvent evt, object? sender) => events.Add(evt);
 
     public void Dispose()
     {
         Game.Dispose();
         GC.SuppressFinalize(this);
-    }
-
-    protected static int Stock<T>()
-        where T : ConsumableType, new() => ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new T());
-
-    protected static void SetStock<T>(int stock)
-        where T : ConsumableType, new()
-    {
-        var inventory = ServiceLocator.Find<ConsumableInventory>();
-        inventory.Consume(new T(), Stock<T>());
-        inventory.Add(new T(), stock);
     }
 
     protected List<T> Raised<T>() => [.. events.OfType<T>()];

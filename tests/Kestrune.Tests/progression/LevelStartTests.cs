@@ -17,7 +17,7 @@ public sealed class LevelStartTests
         using var game = GameDriver.Start(Saves.AfterTutorial.WithCoins(0).WithStock(new ConsumableLevelEntry(), entries)).Wait(1);
         var coins = Price + coinsOverPrice;
         ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), coins);
-        var events = RecordEvents();
+        var events = EventRecord.Start();
         Assert.Equal(entries > 0, Open(game).noEntranceObject.Active);
 
         game.Tap("Play");

@@ -10,7 +10,7 @@ public sealed class MainRoadTests
     {
         using var game = GameDriver.Start().FinishLessons();
         game.FollowsTutorials = true;
-        var (coins, price, events) = (Coins, ServiceLocator.Find<LevelManager>().EntryValueOfLevel(4), RecordEvents());
+        var (coins, price, events) = (Coins, ServiceLocator.Find<LevelManager>().EntryValueOfLevel(4), EventRecord.Start());
 
         game.Tap("story.skip").FollowTutorial().Restart();
         Assert.Equal((coins - price, 1), (Coins, Level(4).roundPlayed));
@@ -52,7 +52,7 @@ public sealed class MainRoadTests
         var index = 0;
         for (var width = 5; width >= 1; width--)
         {
-            var events = RecordEvents();
+            var events = EventRecord.Start();
             game.Tap($"Challenge 2-{index + 1}");
             for (var place = 0; place < width; place++)
             {

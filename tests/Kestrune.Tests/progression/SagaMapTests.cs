@@ -63,7 +63,7 @@ public sealed class SagaMapTests
     {
         using var game = GameDriver.Start(Saves.AfterTutorial).Wait(1);
         Saves.Win(4);
-        var events = RecordEvents();
+        var events = EventRecord.Start();
 
         var popup = game.ReturnTo(SceneName.MapSaga, next ? new NextLevel() : new RetryLevel()).WaitForPopup<Popup_LevelStart>();
 
@@ -164,7 +164,7 @@ public sealed class SagaMapTests
     public void Coming_back_from_a_loss_skips_the_opening_popups()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial).Wait(1).MoveClock(TimeSpan.FromDays(2));
-        var events = RecordEvents();
+        var events = EventRecord.Start();
 
         game.ReturnTo(SceneName.MapSaga, new BackToMap());
 

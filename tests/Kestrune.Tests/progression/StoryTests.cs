@@ -40,7 +40,7 @@ public sealed class StoryTests
     public void A_voice_replaces_the_music_and_keeps_step_until_it_is_skipped()
     {
         using var game = TellPrologue(AudioClip.FromSamples("voice", new float[80_000], 8000), out _);
-        var (voice, events) = (Sounds.dialoguePlayer.dedicatedAudioSource!, RecordEvents());
+        var (voice, events) = (Sounds.dialoguePlayer.dedicatedAudioSource!, EventRecord.Start());
 
         game.Tap("Speech");
         Assert.Equal((true, false), (voice.IsPlaying, Music.IsPlaying));

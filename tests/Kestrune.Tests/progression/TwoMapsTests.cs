@@ -9,7 +9,7 @@ public sealed class TwoMapsTests
     {
         using var game = Open(Saves.AtLevel(30));
         var map = game.Find<MapPresenter>();
-        var events = RecordEvents();
+        var events = EventRecord.Start();
 
         game.Tap("map.nextMap").WaitUntil(() => game.CanTap("House 4")).Quit();
 
@@ -23,7 +23,7 @@ public sealed class TwoMapsTests
     public void A_house_opens_its_chunk_and_only_that_is_reported_as_an_opening()
     {
         using var game = Open(Saves.AtLevel(30));
-        var events = RecordEvents();
+        var events = EventRecord.Start();
 
         game.Tap("House 3").Escape();
         ServiceLocator.Find<BlackboardManager>().Add(new BackToMap());

@@ -89,15 +89,14 @@ public sealed class ReportTests : SimulatorTest
     public void The_scene_runs_the_defaults_unheard_by_the_game_and_shows_what_went_wrong()
     {
         using var game = GameDriver.Launch(Saves.AfterTutorial, options: new() { Dev = true, DevScene = "Ai" }).WaitForScene("Ai").Wait(1);
-        var (screen, saved, turns) = (game.Find<AiScenePresenter>(), game.Saved, new TurnCounter());
-        ServiceLocator.Find<EventManager>().Register(turns);
+        var (screen, saved, events) = (game.Find<AiScenePresenter>(), game.Saved, EventRecord.Start());
         screen.output.Text = ReportPrefix;
 
         game.Tap("Easy").Tap("MaxStreak").Tap("Start").Wait(0.3f);
 
         Assert.Matches("(?s)AiEasyPseudo.*MaxStreak", File.ReadAllText(ReportOf("three-peaks")));
         Assert.EndsWith(ReportOf("three-peaks"), screen.status.Text);
-        Assert.Equal((screen.executioner.DealCount, 0), (screen.rows.Children.Count, turns.Count));
+        Assert.Equal((screen.executioner.DealCount, 0), (screen.rows.Children.Count, events.OfType<FaceUpCardGameEvent>().Count()));
         Assert.Equal(saved.Values, game.Saved.Values);
 
         screen.levels.Text = "nowhere";
@@ -121,12 +120,5 @@ public sealed class ReportTests : SimulatorTest
         });
         Stage.Current.Step(0);
         return executioner;
-    }
-
-    sealed class TurnCounter : EventListener
-    {
-        public int Count { get; private set; }
-
-        public void OnEvent(GameEvent evt, object? sender) => Count += evt is FaceUpCardGameEvent ? 1 : 0;
     }
 }

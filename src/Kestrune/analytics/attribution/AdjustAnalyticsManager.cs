@@ -18,7 +18,7 @@ public sealed partial class AdjustAnalyticsManager : AnalyticsManagerTemplate
     public AdjustAnalyticsManager()
     {
         ServiceLocator.Find<ConfigurationManager>().Configure(this);
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
     }
 
     public AnalyticsParam ActivitySource => isChallenge ? Activity.Source.CoreChallenge : Activity.Source.CoreCampaign;

@@ -29,7 +29,7 @@ public sealed class CreditVideoItem : Component
         if (!Connection.WarnIfOffline() && Credits.AdvertisementRemainingTime() <= TimeSpan.Zero)
         {
             onClickCallback?.Invoke();
-            ServiceLocator.Find<EventManager>().Propagate(new AdRequestEvent(FreeAdItem.NetworkName), this);
+            this.Raise(new AdRequestEvent(FreeAdItem.NetworkName));
         }
     }
 
@@ -51,7 +51,7 @@ public sealed class CreditVideoItem : Component
         }
         else if (!wasReady)
         {
-            ServiceLocator.Find<EventManager>().Propagate(new AdReadyEvent(FreeAdItem.NetworkName), this);
+            this.Raise(new AdReadyEvent(FreeAdItem.NetworkName));
         }
     }
 }

@@ -83,7 +83,7 @@ public sealed class Popup_FreeCoin : UIState
         Platform.OtherApps.OpenLink(invitation.Address);
         if (invitation.IsClaimed)
         {
-            Report(new InvitationEvent(invitation.ActivityType, 0, numberOfInvitation));
+            this.Raise(new InvitationEvent(invitation.ActivityType, 0, numberOfInvitation));
         }
         else
         {
@@ -97,11 +97,9 @@ public sealed class Popup_FreeCoin : UIState
         CreditPayout.ShowSucceedAnimation(tile.coinPanel.Position, coinPosition, () =>
         {
             tile.ClaimItem();
-            Report(report);
+            this.Raise(report);
         }, this);
     }
-
-    void Report(GameEvent report) => ServiceLocator.Find<EventManager>().Propagate(report, this);
 
     /// <summary>A social action; any one of its packages will do, and with none listed it needs no app.</summary>
     sealed record Invitation(

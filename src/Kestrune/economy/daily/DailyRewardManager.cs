@@ -62,7 +62,7 @@ public sealed class DailyRewardManager : Service
         var inventory = ServiceLocator.Find<ConsumableInventory>();
         inventory.Add(new ConsumableCoin(), reward.coin);
         inventory.Add(new ConsumableLevelEntry(), reward.freeEntry);
-        ServiceLocator.Find<EventManager>().Propagate(new BonusEvent("on_demand", "free_entry", -1, "daily_reward", reward.coin), this);
+        this.Raise(new BonusEvent("on_demand", "free_entry", -1, "daily_reward", reward.coin));
         ServiceLocator.Find<PersistentDataManager>().Save();
     }
 

@@ -54,7 +54,7 @@ public sealed class HarvestManager : Service
         }
 
         inventory.Add(new ConsumableCoin(), amount);
-        ServiceLocator.Find<EventManager>().Propagate(new MapHarvestEvent(MathExtra.UniqueNumberString()), this);
+        this.Raise(new MapHarvestEvent(MathExtra.UniqueNumberString()));
         lastHarvestTime = Platform.Clock.UtcNow;
         externallyHarvestAvailable = false;
         harvestCounter++;

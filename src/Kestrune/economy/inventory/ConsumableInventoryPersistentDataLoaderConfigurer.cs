@@ -19,7 +19,7 @@ public sealed class ConsumableInventoryPersistentDataLoaderConfigurer : Scriptab
         entity.SetInitialCoin(initialCoin);
         entity.SetInitialFreeUndo(initialFreeUndo);
         entity.SetInitialFreeTumoCard(initialFreeTumoCard);
-        ServiceLocator.Find<EventManager>().Propagate(new BonusEvent("on_demand", "initial_coin", 0, "initial_coin", initialCoin), this);
+        this.Raise(new BonusEvent("on_demand", "initial_coin", 0, "initial_coin", initialCoin));
         Platform.Preferences.SetInt(GrantedKey, 1);
     }
 }

@@ -10,13 +10,11 @@ public abstract record ConsumableKind : ConsumableType
             : throw new ContentException($"There is no consumable named \"{className}\".");
 
     public virtual void PropagateUpdate(int stock) { }
-
-    protected void Raise(GameEvent update) => ServiceLocator.Find<EventManager>().Propagate(update, this);
 }
 
 public sealed record ConsumableCoin : ConsumableKind
 {
-    public override void PropagateUpdate(int stock) => Raise(new ConsumableCoinUpdateGameEvent(stock));
+    public override void PropagateUpdate(int stock) => this.Raise(new ConsumableCoinUpdateGameEvent(stock));
 }
 
 public sealed record ConsumableWildCard : ConsumableKind;
@@ -35,15 +33,15 @@ public sealed record ConsumableDoubleHarvest : ConsumableKind;
 
 public sealed record ConsumableTornado : ConsumableKind, ConsumableBooster
 {
-    public override void PropagateUpdate(int stock) => Raise(new ConsumableTornadoEvent());
+    public override void PropagateUpdate(int stock) => this.Raise(new ConsumableTornadoEvent());
 }
 
 public sealed record ConsumableWildBooster : ConsumableKind, ConsumableBooster
 {
-    public override void PropagateUpdate(int stock) => Raise(new ConsumableWildBoosterEvent());
+    public override void PropagateUpdate(int stock) => this.Raise(new ConsumableWildBoosterEvent());
 }
 
 public sealed record ConsumableSafshecan : ConsumableKind, ConsumableBooster
 {
-    public override void PropagateUpdate(int stock) => Raise(new ConsumableSafshecanEvent());
+    public override void PropagateUpdate(int stock) => this.Raise(new ConsumableSafshecanEvent());
 }

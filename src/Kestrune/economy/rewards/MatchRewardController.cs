@@ -37,7 +37,7 @@ public abstract class MatchRewardController(
     {
         var credit = EntryOrLast(tableauCreditSequence, streakNumber++);
         AddCoinReward(credit);
-        ServiceLocator.Find<EventManager>().Propagate(new CardMatchScoreAppliedEvent(card, streakNumber, credit), this);
+        this.Raise(new CardMatchScoreAppliedEvent(card, streakNumber, credit));
     }
 
     public int DrawPileCredit() =>

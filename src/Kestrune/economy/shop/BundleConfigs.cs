@@ -27,7 +27,7 @@ public class BigShopItemConfig : ShopItemConfig
     protected override void AnnounceExtras()
     {
         AnnounceBonuses(BonusItems, "shop");
-        Raise(new LiveOpsDiceBought(dices));
+        this.Raise(new LiveOpsDiceBought(dices));
     }
 
     protected void GrantCoinsAndHelps(ConsumableInventory inventory)
@@ -43,7 +43,7 @@ public class BigShopItemConfig : ShopItemConfig
     {
         foreach (var item in items)
         {
-            Raise(new BonusEvent("button", item, activityStep: 1, activitySource, amount: 0));
+            this.Raise(new BonusEvent("button", item, activityStep: 1, activitySource, amount: 0));
         }
     }
 }
@@ -86,7 +86,7 @@ public class BlcakFridaySpecialOfferConfig : BigShopItemConfig
 
     protected override void AnnounceExtras()
     {
-        Raise(new LiveOpsDiceBought(dices));
+        this.Raise(new LiveOpsDiceBought(dices));
         AnnounceBonuses(["free_entry", "more_cards", "tumo_card"], "special");
     }
 }

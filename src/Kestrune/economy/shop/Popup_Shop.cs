@@ -93,7 +93,7 @@ public sealed class Popup_Shop : UIState
     void ShowPage(int page, string source)
     {
         (smallBigItemsPanel.Active, allItemsPanel.Active) = (page == 1, page == 2);
-        ServiceLocator.Find<EventManager>().Propagate(new ShopOpenEvent(page, pageName, pageSource, source), this);
+        this.Raise(new ShopOpenEvent(page, pageName, pageSource, source));
     }
 
     void OnBuyButton(ShopItemConfig item)

@@ -53,8 +53,8 @@ public abstract class ShopItemConfig
     {
         GrantGoods(ServiceLocator.Find<ConsumableInventory>());
         var (wildCards, moreCards, entries, undos) = ReportedAmounts;
-        Raise(new PurchaseSuccessEvent(designType, pageNumber, pageName, pageSource, ActivitySource, sku, MathExtra.UniqueNumberString(),
-            ReportedPrice, coinReward, SkuType, ExchangeRate, wildCards, moreCards, entries, undos, coinReward));
+        this.Raise(new PurchaseSuccessEvent(designType, pageNumber, pageName, pageSource, ActivitySource, sku,
+            MathExtra.UniqueNumberString(), ReportedPrice, coinReward, SkuType, ExchangeRate, wildCards, moreCards, entries, undos, coinReward));
         AnnounceExtras();
         Platform.Preferences.SetInt(sku, 1);
     }
@@ -62,14 +62,12 @@ public abstract class ShopItemConfig
     public void Failed(int pageNumber, string pageName, string pageSource)
     {
         var (wildCards, moreCards, entries, undos) = ReportedAmounts;
-        Raise(new PurchaseFailedEvent(designType, pageNumber, pageName, pageSource, ActivitySource, sku, MathExtra.UniqueNumberString(),
-            ReportedPrice, coinReward, SkuType, ExchangeRate, wildCards, moreCards, entries, undos, coinReward));
+        this.Raise(new PurchaseFailedEvent(designType, pageNumber, pageName, pageSource, ActivitySource, sku,
+            MathExtra.UniqueNumberString(), ReportedPrice, coinReward, SkuType, ExchangeRate, wildCards, moreCards, entries, undos, coinReward));
     }
 
     protected virtual void GrantGoods(ConsumableInventory inventory) => inventory.Add(new ConsumableCoin(), coinReward);
 
     /// <summary>Raises the events that follow the purchase event.</summary>
     protected virtual void AnnounceExtras() { }
-
-    protected void Raise(GameEvent gameEvent) => ServiceLocator.Find<EventManager>().Propagate(gameEvent, this);
 }

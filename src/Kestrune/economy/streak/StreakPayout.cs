@@ -16,6 +16,6 @@ static class StreakPayout
     public static void Report(GameController game, int requiredAmount, int amount, object sender)
     {
         var source = game.levelConfig.isChallengeLevel ? "core_challenge" : "core_campaign";
-        ServiceLocator.Find<EventManager>().Propagate(new StreakDoneEvent(requiredAmount, source, amount), sender);
+        sender.Raise(new StreakDoneEvent(requiredAmount, source, amount));
     }
 }

@@ -33,7 +33,7 @@ public abstract class LuckyWheelGoods(int first, int second, ConsumableType kind
         ServiceLocator.Find<ConsumableInventory>().Add(kind, RewardAmount());
         var coins = kind is ConsumableCoin ? RewardAmount() : 0;
         var bonus = new BonusEvent("on_demand", itemName, isPremiumLuckyWheel ? 1 : 0, "lucky_wheel", coins);
-        ServiceLocator.Find<EventManager>().Propagate(bonus, this);
+        this.Raise(bonus);
     }
 
     protected override void CalculateAndSetRewardAmount() =>

@@ -57,7 +57,7 @@ public sealed class Popup_LuckyWheel : UIState
     {
         normal.okButton.BoundEnabled = false;
         ChangeToPremium();
-        ServiceLocator.Find<EventManager>().Propagate(new ShopOpenEvent(1, "chunk_house", "on_demand", "lucky_wheel"), this);
+        this.Raise(new ShopOpenEvent(1, "chunk_house", "on_demand", "lucky_wheel"));
     }
 
     public void OnClickSpinPremiumButton()

@@ -29,7 +29,7 @@ public sealed class LoadingScene : Component, EventListener
     protected override void OnCreate()
     {
         Node.KeepAcrossScenes();
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
     }
 
     protected override void OnStart()
@@ -47,7 +47,7 @@ public sealed class LoadingScene : Component, EventListener
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Find<EventManager>().UnRegister(this);
+        this.StopListeningToEvents();
         Change.Forget();
     }
 

@@ -28,7 +28,7 @@ public sealed class Popup_LoadingScene : UIState, EventListener
     {
     }
 
-    protected override void OnCreate() => ServiceLocator.Find<EventManager>().Register(this);
+    protected override void OnCreate() => this.ListenToEvents();
 
     protected override void OnStart()
     {
@@ -40,7 +40,7 @@ public sealed class Popup_LoadingScene : UIState, EventListener
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Find<EventManager>().UnRegister(this);
+        this.StopListeningToEvents();
         Change.Forget();
     }
 }

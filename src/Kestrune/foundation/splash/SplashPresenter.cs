@@ -44,7 +44,7 @@ public sealed class SplashPresenter : Component
     {
         UIManager.Instance.SetCamera(Camera.Main);
         Splash.onStartAction();
-        Splash.onSplashFinished = () => ServiceLocator.Find<EventManager>().Propagate(new SplashSceneFinishedGameEvent(), this);
+        Splash.onSplashFinished = () => this.Raise(new SplashSceneFinishedGameEvent());
         Splash.sceneLoadingOperation = Scenes.LoadInBackground(LaunchOptions.Current.DevScene ?? nameof(SceneName.MapSaga));
         Splash.sceneLoadingOperation.AllowActivation = false;
     }

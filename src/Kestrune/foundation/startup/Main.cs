@@ -66,7 +66,7 @@ public sealed partial class Main : Component
     void EndSplash()
     {
         SplashPresenter.EndSplashWithDelay();
-        Find<EventManager>().Propagate(new FirstLoadEvent(), this);
+        this.Raise(new FirstLoadEvent());
     }
 
     sealed class Survivor

@@ -1,6 +1,6 @@
 namespace Kestrune.Foundation;
 
-/// <summary>A plain list of tips, for whoever wants them without the picking.</summary>
+/// <summary>A plain list of tips; the loading screen's own are picked by <see cref="HintManager"/>.</summary>
 public sealed class HintConfigsController
 {
     readonly List<HintConfig> configs = [];

@@ -5,7 +5,7 @@ namespace Kestrune.Foundation;
 /// <summary>Knows whether a newer version exists, and whether the reward for installing one is still to be given.</summary>
 public sealed class UpdateManager : Service
 {
-    public const string UpToDate = "OK", Update = "UPDATE", ForceUpdate = "FORCE_UPDATE";
+    public const string Update = "UPDATE", ForceUpdate = "FORCE_UPDATE";
 
     readonly UpdateServerCommunicator updateServerCommunicator;
     string? status;

@@ -63,9 +63,9 @@ public sealed class CardAnimationController : Component, EventListener
         }
     }
 
-    protected override void OnStart() => ServiceLocator.Find<EventManager>().Register(this);
+    protected override void OnStart() => this.ListenToEvents();
 
-    protected override void OnDestroy() => ServiceLocator.Find<EventManager>().UnRegister(this);
+    protected override void OnDestroy() => this.StopListeningToEvents();
 
     protected override void OnUpdate()
     {

@@ -17,14 +17,14 @@ public sealed class InGameHinter : Component, EventListener
     public void ActivateHinter()
     {
         EnableTimer();
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
     }
 
     public void DeactivateHinter()
     {
         DisableTimer();
         HidePointer();
-        ServiceLocator.Find<EventManager>().UnRegister(this);
+        this.StopListeningToEvents();
     }
 
     public void EnableTimer() => waited = 0;
@@ -86,5 +86,5 @@ public sealed class InGameHinter : Component, EventListener
         }
     }
 
-    protected override void OnDestroy() => ServiceLocator.Find<EventManager>().UnRegister(this);
+    protected override void OnDestroy() => this.StopListeningToEvents();
 }

@@ -9,7 +9,7 @@ public sealed class MatchCardHint : Component, EventListener
 
     public void Setup()
     {
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
         ShowPointer();
     }
 
@@ -37,7 +37,7 @@ public sealed class MatchCardHint : Component, EventListener
 
     public void Destroy()
     {
-        ServiceLocator.Find<EventManager>().UnRegister(this);
+        this.StopListeningToEvents();
         StopRoutines();
     }
 

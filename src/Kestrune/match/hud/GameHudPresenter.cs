@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrune.Match;
 
 /// <summary>The match's heads-up display: coins, menu, power-ups, and the controls that rise when the draw pile is spent.</summary>
@@ -52,7 +50,7 @@ public sealed class GameHudPresenter : Component
     {
         if (!coinCounter.runCounter)
         {
-            coinLabel.Text = StockOf(new ConsumableCoin()).ToString("N0", CultureInfo.InvariantCulture);
+            coinLabel.Text = Money.Grouped(StockOf(new ConsumableCoin()));
         }
     }
 

@@ -14,10 +14,10 @@ public sealed class HudCoinIcon : Component, EventListener
         }
     }
 
-    protected override void OnCreate() => ServiceLocator.Find<EventManager>().Register(this);
+    protected override void OnCreate() => this.ListenToEvents();
 
     protected override void OnStart() =>
-        coinLabel.Text = $"{ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()):N0}";
+        coinLabel.Text = Money.Grouped(ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()));
 
-    protected override void OnDestroy() => ServiceLocator.Find<EventManager>().UnRegister(this);
+    protected override void OnDestroy() => this.StopListeningToEvents();
 }

@@ -39,7 +39,7 @@ public sealed class HudStarBar : Component, StarBar, EventListener
     public void Init(RewardController rewardController, GameSettings gameSettings)
     {
         (this.rewardController, this.gameSettings) = (rewardController, gameSettings);
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
         chunkModifier = ServiceLocator.Find<ChunkManager>().Current.config.chunkModifier;
         var worth = LevelWorth() * rewardController.RewardModifier();
         (oneStarThreshold, twoStarThreshold, threeStarThreshold) = (Threshold(1), Threshold(2), Threshold(3));
@@ -99,7 +99,7 @@ public sealed class HudStarBar : Component, StarBar, EventListener
         }
     }
 
-    protected override void OnDestroy() => ServiceLocator.Find<EventManager>().UnRegister(this);
+    protected override void OnDestroy() => this.StopListeningToEvents();
 
     protected override void OnUpdate()
     {

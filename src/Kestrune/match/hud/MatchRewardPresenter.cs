@@ -11,7 +11,7 @@ public sealed class MatchRewardPresenter : Component, EventListener
     public void Setup(GamePresenter gamePresenter)
     {
         this.gamePresenter = gamePresenter;
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
     }
 
     public void OnEvent(GameEvent evt, object? sender)
@@ -28,7 +28,7 @@ public sealed class MatchRewardPresenter : Component, EventListener
         }
     }
 
-    protected override void OnDestroy() => ServiceLocator.Find<EventManager>().UnRegister(this);
+    protected override void OnDestroy() => this.StopListeningToEvents();
 
     RewardIcon? Show(Card card, int amount, float rise)
     {

@@ -21,7 +21,7 @@ public sealed class WildCardGenerator : Component, EventListener
         }
     }
 
-    protected override void OnCreate() => ServiceLocator.Find<EventManager>().Register(this);
+    protected override void OnCreate() => this.ListenToEvents();
 
-    protected override void OnDestroy() => ServiceLocator.Find<EventManager>().UnRegister(this);
+    protected override void OnDestroy() => this.StopListeningToEvents();
 }

@@ -3,8 +3,6 @@ namespace Kestrune.Match;
 /// <summary>Flies a streak's coins from the streak display across the table to the coin counter.</summary>
 public sealed class StreakCoinReward : Component
 {
-    const int CoinCount = 15;
-
     public required Node source;
     public required Node destination;
 
@@ -23,7 +21,7 @@ public sealed class StreakCoinReward : Component
         ServiceLocator.Find<SoundManager>().PlayCoinCollectLong();
         paying.RemoveAll(flight => !flight.IsActive);
         paying.Add(Launch().OnComplete(onComplete));
-        for (var number = 1; number < CoinCount; number++)
+        for (var number = 1; number < CoinRewardFlow.CoinCount; number++)
         {
             Launch();
         }
@@ -37,11 +35,8 @@ public sealed class StreakCoinReward : Component
         var picture = Node.WorldPicture("icons/coin");
         (picture.SortingLayer, picture.SortingOrder) = (CardLayers.Ui, 1);
         var (coin, from, to) = (picture.Node.Scaled(0.55f), source.Position, destination.Position);
-        var start = coin.Position = from + (EffectsRandom.InsideUnitCircle * 0.4f).WithZ(0);
+        var start = coin.Position = CoinRewardFlow.Scattered(from);
         var low = CoinRewardFlow.RandomPosition(new(0, from.Y - 1.5f, from.Z), -0.5f, 0.5f);
-        return coin.MoveAlongBezier([low, start, low.WithX(low.X + 3), to, low.WithX(low.X - 4), to], EffectsRandom.Range(1.5f, 2))
-            .Delay(EffectsRandom.Range(0, 0.1f))
-            .Ease(Ease.InSine)
-            .OnComplete(coin.Destroy);
+        return CoinRewardFlow.Fly(coin, [low, start, low.WithX(low.X + 3), to, low.WithX(low.X - 4), to]).OnComplete(coin.Destroy);
     }
 }

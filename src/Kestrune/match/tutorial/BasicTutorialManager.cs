@@ -9,7 +9,7 @@ public class BasicTutorialManager : TutorialManager, EventListener
     public BasicTutorialManager()
     {
         ServiceLocator.Find<ConfigurationManager>().Configure(this);
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
     }
 
     public virtual void MarkAsCompleted(Tutorial tutorial) => completedTutorials.Add(tutorial);

@@ -34,7 +34,7 @@ public class TutorialSuite : UIState, EventListener
 
     public void InternalOnWindowInited()
     {
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
         StartTutorial();
     }
 
@@ -96,7 +96,7 @@ public class TutorialSuite : UIState, EventListener
 
     public override float PreClose()
     {
-        ServiceLocator.Find<EventManager>().UnRegister(this);
+        this.StopListeningToEvents();
         pages.OfType<ListeningTutorialPage>().ForEach(page => page.StopListening());
         return 0;
     }

@@ -108,7 +108,7 @@ public sealed partial class ChunkManager : Service
     {
         GetChunkDataById(id).isUnlocked = true;
         UnlockFirstLevelOfChunk(id);
-        ServiceLocator.Find<EventManager>().Propagate(new ChunkUnlockEvent("campaign", id, TotalStarsOfChunk(id)), this);
+        this.Raise(new ChunkUnlockEvent("campaign", id, TotalStarsOfChunk(id)));
     }
 
     public void UnlockFirstLevelOfChunk(int id) => Levels.UnlockFirstLevelOfChunk(id);
@@ -126,7 +126,7 @@ public sealed partial class ChunkManager : Service
         UnlockNextChunk();
         UnlockCorrespondingPyramid(id);
         ServiceLocator.Find<HarvestManager>().SetExternallyHarvestAvailable(true);
-        ServiceLocator.Find<EventManager>().Propagate(new MapHouseFinishEvent(id), this);
+        this.Raise(new MapHouseFinishEvent(id));
         ServiceLocator.Find<PersistentDataManager>().Save();
     }
 

@@ -8,7 +8,7 @@ public sealed class ChallengeHudPresenter : Component
     public void Setup() => UpdateCoinLabel();
 
     public void UpdateCoinLabel() =>
-        coinValueLabel.Text = $"{ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()):N0}";
+        coinValueLabel.Text = Money.Grouped(ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()));
 
     public void OnClickPlusIcon() => Popup_Shop.Open("map_challenge", "button", "challenge", "button");
 

@@ -5,7 +5,7 @@ static class MapPortionLayout
 {
     public const int Width = 1024;
 
-    public static List<MapPath.Portion> Portions => Content.Load<MapPath>("config/map-path").portions;
+    public static List<MapPath.Portion> Portions => Content.Load<MapPath>("config/progression/map-path").portions;
 
     public static List<Func<MapPortionPresenter>> Templates() =>
         Portions.ConvertAll<Func<MapPortionPresenter>>(path => () => Portion(path));

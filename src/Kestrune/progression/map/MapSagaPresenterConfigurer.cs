@@ -1,6 +1,6 @@
 namespace Kestrune.Progression;
 
-/// <summary>Says how many portions the saga map has, and which file lays them out.</summary>
+/// <summary>Says how many portions the saga map has. The path only names their file; <see cref="MapPortionLayout"/> reads it.</summary>
 public sealed class MapSagaPresenterConfigurer : ScriptableConfiguration<MapSagaPresenter>
 {
     public string path = "";

@@ -113,7 +113,7 @@ public sealed partial class PyramidManager : Service
         const int TotalStars = PyramidConfig.Levels * LevelManager.LevelData.MostStars;
         GetPyramidDataById(id).isUnlocked = true;
         UnlockFirstRowOfPyramid(id);
-        ServiceLocator.Find<EventManager>().Propagate(new ChunkUnlockEvent("challenge", id, TotalStars), this);
+        this.Raise(new ChunkUnlockEvent("challenge", id, TotalStars));
     }
 
     public void UnlockFirstRowOfPyramid(int pyramidId) => UnlockRowOfPyramid(pyramidId, 1);

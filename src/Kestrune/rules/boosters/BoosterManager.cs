@@ -10,7 +10,7 @@ public sealed class BoosterManager : Service, EventListener
     public BoosterManager()
     {
         ServiceLocator.Find<ConfigurationManager>().Configure(this);
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
     }
 
     public void Setup(IEnumerable<BoosterShopConfig> configs)

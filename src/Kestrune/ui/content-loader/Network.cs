@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Kestrune.Ui;
 
 /// <summary>
-/// The older content server's client: it asks which bundles there are and fetches them behind a <see cref="Popup_Loader"/>.
+/// The content server's client: it asks which bundles there are and fetches them behind a <see cref="Popup_Loader"/>.
 /// </summary>
 public sealed partial class Network : Base
 {

@@ -3,7 +3,8 @@ namespace Kestrune.Ui;
 /// <summary>Flies fifteen coins from one world position to another, each on a curve of its own.</summary>
 public class CoinRewardFlow : Component
 {
-    const int CoinCount = 15;
+    public const int CoinCount = 15;
+
     const float StartScatter = 0.4f;
 
     public Func<Node> coinTemplate = Coin;
@@ -15,6 +16,13 @@ public class CoinRewardFlow : Component
 
     public static Vector3 RandomPosition(Vector3 position, float min, float max) =>
         position + new Vector3(EffectsRandom.Range(min, max), EffectsRandom.Range(min, max), 0);
+
+    /// <summary>Where one coin starts: somewhere close to the source.</summary>
+    public static Vector3 Scattered(Vector3 source) => source + (EffectsRandom.InsideUnitCircle * StartScatter).WithZ(0);
+
+    /// <summary>Flies one coin along a curve, at a pace of its own.</summary>
+    public static Tween Fly(Node coin, Vector3[] curve) =>
+        coin.MoveAlongBezier(curve, EffectsRandom.Range(1.5f, 2)).Delay(EffectsRandom.Range(0, 0.1f)).Ease(Ease.InSine);
 
     public void Setup(Vector3 source, Vector3 destination, Action? onComplete)
     {
@@ -34,16 +42,13 @@ public class CoinRewardFlow : Component
     void Launch(Action? onLanded)
     {
         var coin = Node.Spawn(coinTemplate);
-        var start = coin.Position = source + (EffectsRandom.InsideUnitCircle * StartScatter).WithZ(0);
+        var start = coin.Position = Scattered(source);
         var middle = RandomPosition(new(destination.X + 2, source.Y + 1, source.Z), -0.5f, 0.5f);
         var (before, after) = source.X < destination.X ? (new Vector3(-2, -1, 0), new Vector3(2, 2, 0)) : (new(2, -1, 0), new(-2, 1, 0));
-        coin.MoveAlongBezier([middle, start, middle + before, destination, middle + after, destination], EffectsRandom.Range(1.5f, 2))
-            .Delay(EffectsRandom.Range(0, 0.1f))
-            .Ease(Ease.InSine)
-            .OnComplete(() =>
-            {
-                coin.Destroy();
-                onLanded?.Invoke();
-            });
+        Fly(coin, [middle, start, middle + before, destination, middle + after, destination]).OnComplete(() =>
+        {
+            coin.Destroy();
+            onLanded?.Invoke();
+        });
     }
 }

@@ -42,7 +42,7 @@ public sealed class IntCounter : Component
             current += Math.Sign(targetNumber - current) * StepFor(Math.Abs(targetNumber - current));
         }
 
-        targetText?.Text = current.ToString("N0", CultureInfo.InvariantCulture);
+        targetText?.Text = Money.Grouped(current);
     }
 
     static int StepFor(int distance)

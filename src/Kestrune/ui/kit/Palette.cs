@@ -8,7 +8,6 @@ public static class Palette
     public static readonly Color DeepTeal = Color.Hex(0x0B4A55);
     public static readonly Color Saffron = Color.Hex(0xF2B632);
     public static readonly Color Pomegranate = Color.Hex(0xC4283C);
-    public static readonly Color Cypress = Color.Hex(0x2E8B57);
     public static readonly Color Clay = Color.Hex(0xC98A55);
     public static readonly Color Ivory = Color.Hex(0xFFF8E7);
     public static readonly Color Ink = Color.Hex(0x2B1A12);

@@ -4,8 +4,6 @@ public sealed class LessonTests
 {
     static LevelManager Levels => ServiceLocator.Find<LevelManager>();
 
-    static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
-
     [Fact]
     public void A_new_player_is_led_through_three_levels_into_the_fourth_and_never_again()
     {
@@ -91,7 +89,7 @@ public sealed class LessonTests
         Assert.IsType<ShowUndoTutorialPage>(game.Tutorial?.currentPage);
         game.FollowTutorialPage();
 
-        Assert.Equal((pile, 0), (match.Rules.Game.DeckCount, Inventory.GetStockNumber(new ConsumableUndo())));
+        Assert.Equal((pile, 0), (match.Rules.Game.DeckCount, Stock<ConsumableUndo>()));
         Assert.IsType<Popup_Win>(game.FollowTutorial().TopPopup);
     }
 

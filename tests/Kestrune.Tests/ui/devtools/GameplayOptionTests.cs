@@ -8,8 +8,6 @@ public sealed class GameplayOptionTests : IDisposable
 
     static ChunkManager Chunks => ServiceLocator.Find<ChunkManager>();
 
-    static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
-
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -24,14 +22,15 @@ public sealed class GameplayOptionTests : IDisposable
     {
         ConsumableType[] kinds = [new ConsumableCoin(), new ConsumableTornado(), new ConsumableSafshecan(), new ConsumableWildBooster()];
         var before = kinds.Select(Inventory.GetStockNumber).ToList();
-        var dice = new DiceListener();
-        ServiceLocator.Find<EventManager>().Register(dice);
+        var events = EventRecord.Start();
 
         Run("Coin", 250).Run("Coin").Run("add tornado").Run("add safshecan").Run("add wild booster").Run("add dice juice").Run("add dice");
         game.PressKey(Key.A);
 
         Assert.Equal([250, 1, 1, 1], kinds.Select((kind, i) => Inventory.GetStockNumber(kind) - before[i]));
-        Assert.Equal(["Streak DiceJuice", "Streak Dice", "Streak Dice"], dice.Heard);
+        Assert.Equal(
+            ["Streak DiceJuice", "Streak Dice", "Streak Dice"],
+            events.OfType<LiveOpsDiceAdded>().Select(dice => $"{dice.eventType} {dice.currencyType}"));
     }
 
     [Fact]
@@ -55,11 +54,11 @@ public sealed class GameplayOptionTests : IDisposable
     [Fact]
     public void Any_level_opens_free_of_charge_and_a_face_style_restarts_it()
     {
-        var (level, coins) = (Levels.GetChunkLevelsSortedByIndex(2)[0], Inventory.GetStockNumber(new ConsumableCoin()));
+        var (level, coins) = (Levels.GetChunkLevelsSortedByIndex(2)[0], Stock<ConsumableCoin>());
         Run("Open Level", 9999).Run("Open Level", Levels.GlobalNumberOf(level));
         game.WaitForScene("Game").Wait(5);
         Assert.Equal(
-            (level, 2, 1, coins), (Levels.Current, Chunks.Current.id, level.roundPlayed, Inventory.GetStockNumber(new ConsumableCoin())));
+            (level, 2, 1, coins), (Levels.Current, Chunks.Current.id, level.roundPlayed, Stock<ConsumableCoin>()));
 
         Run("Key");
 
@@ -123,18 +122,5 @@ public sealed class GameplayOptionTests : IDisposable
 
         game.Tap("Close panel");
         return this;
-    }
-
-    sealed class DiceListener : EventListener
-    {
-        public List<string> Heard { get; } = [];
-
-        public void OnEvent(GameEvent gameEvent, object? sender)
-        {
-            if (gameEvent is LiveOpsDiceAdded dice)
-            {
-                Heard.Add($"{dice.eventType} {dice.currencyType}");
-            }
-        }
     }
 }

@@ -50,7 +50,7 @@ public sealed class BasicTimeManager : TimeManager
         if (channelsData.TryGetValue(channel, out var data))
         {
             data.isPaused = isPaused;
-            ServiceLocator.Find<EventManager>().Propagate(new TimeChannelStateChangedEvent(data.channel, isPaused), this);
+            this.Raise(new TimeChannelStateChangedEvent(data.channel, isPaused));
         }
     }
 

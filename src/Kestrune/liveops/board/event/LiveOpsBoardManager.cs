@@ -14,7 +14,7 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
     public LiveOpsBoardManager()
     {
         Log.Info("liveops board manager constructed");
-        ServiceLocator.Find<EventManager>().Register(this);
+        this.ListenToEvents();
         var updateClient = ServiceLocator.Find<EngineUpdateServerCommunicator>();
         updateClient.OnSuccessLiveOpsCallback = OnDownloadSuccess;
         updateClient.OnFailedLiveOpsCallback = OnDownloadFailed;

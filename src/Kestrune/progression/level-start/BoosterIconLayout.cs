@@ -1,4 +1,4 @@
-namespace Kestrune.Match;
+namespace Kestrune.Progression;
 
 static class BoosterIconLayout
 {

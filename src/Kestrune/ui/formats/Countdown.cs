@@ -1,6 +1,6 @@
-namespace Kestrune.LiveOps;
+namespace Kestrune.Ui;
 
-/// <summary>Writes the time left on an offer.</summary>
+/// <summary>Writes the time that is left of an offer or a wait.</summary>
 public static class Countdown
 {
     /// <summary>Whole hours, minutes and seconds, such as "49:05:09".</summary>

@@ -55,7 +55,7 @@ public abstract class FreeAdItem
         LastAdWatchTimeUtc = Now;
         DailyAdCounter++;
         Inventory.Add(kind, amount);
-        ServiceLocator.Find<EventManager>().Propagate(new AdCompleteEvent(NetworkName, amount), this);
+        this.Raise(new AdCompleteEvent(NetworkName, amount));
         ServiceLocator.Find<PersistentDataManager>().Save();
     }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Kestrune.Economy;
+namespace Kestrune.Ui;
 
 /// <summary>How amounts of coins and prices are written.</summary>
 public static class Money

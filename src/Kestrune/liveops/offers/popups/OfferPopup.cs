@@ -38,7 +38,7 @@ public abstract class OfferPopup : UIState
     {
         sale = offered;
         labels.Show(offered.Item);
-        ServiceLocator.Find<EventManager>().Propagate(new ShopOpenEvent(1, offered.PageName, offered.PageSource, activitySource), this);
+        this.Raise(new ShopOpenEvent(1, offered.PageName, offered.PageSource, activitySource));
     }
 
     /// <summary>Runs when a purchase completes, before the opener grants the goods.</summary>

@@ -29,7 +29,7 @@ public sealed class FreeCoinAdItemPresenter : Component
         if (button.Interactable)
         {
             onClickCallback?.Invoke();
-            ServiceLocator.Find<EventManager>().Propagate(new AdRequestEvent(FreeAdItem.NetworkName), this);
+            this.Raise(new AdRequestEvent(FreeAdItem.NetworkName));
         }
     }
 

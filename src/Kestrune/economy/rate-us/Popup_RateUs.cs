@@ -49,7 +49,7 @@ public sealed class Popup_RateUs : UIState
 
     void Answer(GameEvent report, bool isSubmitted)
     {
-        ServiceLocator.Find<EventManager>().Propagate(report, this);
+        this.Raise(report);
         base.Back();
         callback?.Invoke(isSubmitted);
     }

@@ -1,4 +1,4 @@
-namespace Kestrune.Match;
+namespace Kestrune.Progression;
 
 /// <summary>A booster on the level-start popup: a tap chooses it for the next match, or offers a pack when there is none.</summary>
 public sealed class BoosterIconPresenter : Component, BoosterStockView

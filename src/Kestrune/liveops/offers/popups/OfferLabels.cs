@@ -16,9 +16,9 @@ public sealed class OfferLabels
 
     public void Show(BigShopItemConfig item)
     {
-        coinAmount.Text = $"{item.coinReward:N0}";
-        mainPrice.Text = $"{item.mainPrice:N0}";
-        currentPrice.Text = $"{item.CurrentPrice:N0}";
+        coinAmount.Text = Money.Grouped(item.coinReward);
+        mainPrice.Text = Money.Grouped(item.mainPrice);
+        currentPrice.Text = Money.Grouped(item.CurrentPrice);
         freeWildCard.Text = $"{item.freeWildCardsReward}";
         freeMoreCard.Text = $"{item.freeMoreCardsReward}";
         freeEntry.Text = $"{item.freeLevelReward}";

@@ -14,7 +14,7 @@ public sealed class RateUsManager : Service, EventListener, IDisposable
     {
         if (!IsGameRated() && RateUsLaterNumber() <= MostDismissals)
         {
-            ServiceLocator.Find<EventManager>().Register(this);
+            this.ListenToEvents();
         }
     }
 
@@ -68,5 +68,5 @@ public sealed class RateUsManager : Service, EventListener, IDisposable
         }
     }
 
-    public void Dispose() => ServiceLocator.Find<EventManager>().UnRegister(this);
+    public void Dispose() => this.StopListeningToEvents();
 }

@@ -38,14 +38,14 @@ public sealed class LiveOpsTutorialPresenter : Component
     void StartTutorial()
     {
         Log.Info($"going to active {pages[currentPageIndex].Name} ");
-        ServiceLocator.Find<EventManager>().Propagate(new LiveOpsBoardTutorialStarts(), this);
+        this.Raise(new LiveOpsBoardTutorialStarts());
         pages[currentPageIndex].Active = true;
     }
 
     void EndTutorial()
     {
         Manager.SetFirstTutorialShown();
-        ServiceLocator.Find<EventManager>().Propagate(new LiveOpsBoardTutorialEnds(), this);
+        this.Raise(new LiveOpsBoardTutorialEnds());
     }
 
     void DisableAllPages() => pages.ForEach(page => page.Active = false);

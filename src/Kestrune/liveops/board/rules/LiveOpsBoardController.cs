@@ -137,8 +137,8 @@ public sealed class LiveOpsBoardController
 
     public int GetCurrentHarvestAmount() => manager.CurrentBoardEventData.config.harvestCoinAmount;
 
-    internal static void GrantDie(object sender) => ServiceLocator.Find<EventManager>()
-        .Propagate(new LiveOpsDiceAdded(LiveOpsDiceEventType.Board, LiveOpsDiceEventCurrencyType.Dice), sender);
+    internal static void GrantDie(object sender) =>
+        sender.Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.Board, LiveOpsDiceEventCurrencyType.Dice));
 
     void InitialLapPrizes(List<LapsToLevelUpConfig> levels, Func<BoardPrizeConfig, LiveOpsBoardPrize> makePrize) => InitializeLapsPrizes(
         levels.ConvertAll(level => new LiveOpsLapPrize(level.buildingLevel, level.lapsToGet, [.. level.endPrizes.Select(makePrize)])));
