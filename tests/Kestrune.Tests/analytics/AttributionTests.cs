@@ -186,12 +186,12 @@ public class AttributionTests
     public void A_client_that_throws_does_not_disturb_a_purchase()
     {
         using var game = GameDriver.Start(Saves.HubOpen).AllowError("There was an error in AdjustAnalyticsManager");
-        var before = BoardFixture.Coins;
+        var before = Coins;
         game.Device.Analytics.Broken = true;
 
         game.Tap("Black friday offer").Tap("common.buy").Wait(1).Restart();
 
-        Assert.True(BoardFixture.Coins > before);
+        Assert.True(Coins > before);
         game.Device.Analytics.Broken = false;
         Assert.Single(Raise(game, new PollEvent(1)));
     }

@@ -50,9 +50,9 @@ public class PlayedStretchTests
         game.Tap("Free coin video").Wait(5);
         Assert.Equal(["ad_request", "ad_complete"], NewReports(tracked));
 
-        var coins = BoardFixture.Coins;
+        var coins = Coins;
         game.Tap("Harvest").Tap("common.collect").Wait(3);
-        Assert.Equal($"{BoardFixture.Coins - coins}", Report(tracked, "map_harvest")["amount"]);
+        Assert.Equal($"{Coins - coins}", Report(tracked, "map_harvest")["amount"]);
     }
 
     static string NameOf(AttributionEvent report) =>

@@ -27,7 +27,7 @@ public sealed class ChallengeRewardTests
         Enumerable.Range(0, 8).ToList().ForEach(id => rewards.CalculateScoreForMatch(new NormalCard(id)));
         rewards.CalculateRewardAmount(won, cleared, missionDone);
 
-        Assert.Equal(40, ProgressionPlay.Coins);
+        Assert.Equal(40, Coins);
         Assert.Equal(payout + (won ? 10 * rules.Game.DeckCount : 0), rewards.ActualRewardAmount(), 0.001f);
         Assert.Equal(levelPart, rewards.LevelClearanceReward(), 0.001f);
     }

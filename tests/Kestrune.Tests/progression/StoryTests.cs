@@ -1,5 +1,3 @@
-using static Kestrune.Tests.ProgressionPlay;
-
 namespace Kestrune.Tests;
 
 public sealed class StoryTests

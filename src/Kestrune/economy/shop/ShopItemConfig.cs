@@ -54,7 +54,8 @@ public abstract class ShopItemConfig
         GrantGoods(ServiceLocator.Find<ConsumableInventory>());
         var (wildCards, moreCards, entries, undos) = ReportedAmounts;
         this.Raise(new PurchaseSuccessEvent(designType, pageNumber, pageName, pageSource, ActivitySource, sku,
-            MathExtra.UniqueNumberString(), ReportedPrice, coinReward, SkuType, ExchangeRate, wildCards, moreCards, entries, undos, coinReward));
+            MathExtra.UniqueNumberString(), ReportedPrice, coinReward, SkuType, ExchangeRate,
+            wildCards, moreCards, entries, undos, coinReward));
         AnnounceExtras();
         Platform.Preferences.SetInt(sku, 1);
     }
@@ -63,7 +64,8 @@ public abstract class ShopItemConfig
     {
         var (wildCards, moreCards, entries, undos) = ReportedAmounts;
         this.Raise(new PurchaseFailedEvent(designType, pageNumber, pageName, pageSource, ActivitySource, sku,
-            MathExtra.UniqueNumberString(), ReportedPrice, coinReward, SkuType, ExchangeRate, wildCards, moreCards, entries, undos, coinReward));
+            MathExtra.UniqueNumberString(), ReportedPrice, coinReward, SkuType, ExchangeRate,
+            wildCards, moreCards, entries, undos, coinReward));
     }
 
     protected virtual void GrantGoods(ConsumableInventory inventory) => inventory.Add(new ConsumableCoin(), coinReward);
