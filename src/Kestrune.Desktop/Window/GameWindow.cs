@@ -105,6 +105,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // With XInput2 a quick click comes twice under window managers that catch a press and then pass it on.
+        // Without it, an X11 touch screen still works, as one finger.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // With no display SDL falls back on a driver that shows nothing, which only someone who names it can want.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
             || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null))

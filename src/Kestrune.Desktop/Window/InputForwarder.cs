@@ -47,7 +47,7 @@ sealed class InputForwarder
             case SDL_EVENT_MOUSE_BUTTON_UP when PointerOf(e.button) is { } id:
                 input.PointerUp(id, new Vector2(e.button.x, e.button.y) * density);
                 break;
-            case SDL_EVENT_MOUSE_MOTION:
+            case SDL_EVENT_MOUSE_MOTION when !Array.Exists(fingers, finger => finger != null):
                 input.PointerMove(0, new Vector2(e.motion.x, e.motion.y) * density);
                 input.PointerMove(1, new Vector2(e.motion.x, e.motion.y) * density);
                 break;
@@ -56,6 +56,9 @@ sealed class InputForwarder
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
                 ForwardFinger(e.tfinger, stage);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED:
+                CancelPointers(input);
                 break;
             case SDL_EVENT_KEY_DOWN when Keys.TryGetValue(e.key.scancode, out var key) && (!e.key.repeat || Repeats(key)):
                 input.KeyDown(key);
@@ -81,6 +84,16 @@ sealed class InputForwarder
         _ => null,
     };
 
+    // The release of a button that is held now may go to another window.
+    void CancelPointers(InputQueue input)
+    {
+        for (var id = 0; id < fingers.Length; id++)
+        {
+            fingers[id] = null;
+            input.PointerCancel(id);
+        }
+    }
+
     void ForwardFinger(SDL_TouchFingerEvent e, Stage stage)
     {
         var id = Array.IndexOf(fingers, e.type == SDL_EVENT_FINGER_DOWN ? null : e.fingerID);
@@ -99,9 +112,13 @@ sealed class InputForwarder
             case SDL_EVENT_FINGER_MOTION:
                 stage.Input.PointerMove(id, at);
                 break;
-            default:
+            case SDL_EVENT_FINGER_UP:
                 fingers[id] = null;
                 stage.Input.PointerUp(id, at);
+                break;
+            default:
+                fingers[id] = null;
+                stage.Input.PointerCancel(id);
                 break;
         }
     }

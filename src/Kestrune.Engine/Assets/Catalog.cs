@@ -24,6 +24,8 @@ public sealed record SceneDefinition(int Index, string Name, Action<Node> Build)
 /// <summary>What can be asked for by name: a game's scenes, layouts and classes.</summary>
 public sealed class Catalog
 {
+    const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
     static readonly ConcurrentDictionary<Assembly, Catalog> Scanned = new();
 
     readonly Dictionary<string, Func<Node>> layouts = [];
@@ -35,7 +37,7 @@ public sealed class Catalog
         var types = Types = [.. assemblies.SelectMany(assembly => assembly.GetTypes())];
         classes = types.Where(type => !type.IsAbstract).ToLookup(type => type.Name);
         var staticClasses = types.Where(type => type is { IsAbstract: true, IsSealed: true });
-        foreach (var method in staticClasses.SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)))
+        foreach (var method in staticClasses.SelectMany(type => type.GetMethods(AnyStatic)))
         {
             if (method.GetCustomAttribute<LayoutAttribute>() is { } layout)
             {

@@ -85,7 +85,7 @@ sealed class ContentReader(string file) : RecordReader
     {
         try
         {
-            var isAsset = Array.Exists(type.GetInterfaces(), face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(INamedAsset<>));
+            var isAsset = type.GetInterface(typeof(INamedAsset<>).Name) != null;
             return isAsset
                 ? type.GetMethod(nameof(Sprite.Load), [typeof(string)])!.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [name], null)!
                 : Content.Load(name, type);

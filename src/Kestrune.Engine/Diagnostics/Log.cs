@@ -7,7 +7,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message, string St
 /// <summary>The developer log.</summary>
 public static class Log
 {
-    /// <summary>Raised for every line of the process, on the thread that wrote it. <see cref="Stage.Logged"/> hears one stage's lines.</summary>
+    /// <summary>Raised for every line of the process, on its writer's thread. <see cref="Stage.Logged"/> hears one stage's.</summary>
     public static event Action<LogEntry>? WrittenOnAnyThread;
 
     public static void Info(string message) => Write(new(LogLevel.Info, message, ""));
@@ -16,7 +16,8 @@ public static class Log
 
     public static void Error(string message) => Write(new(LogLevel.Error, message, Environment.StackTrace));
 
-    public static void Exception(Exception error) => Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.ToString()));
+    public static void Exception(Exception error) =>
+        Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.ToString()));
 
     /// <summary>Runs a callback; if it throws, the error is logged and the caller goes on.</summary>
     public static void Guard(Action? callback) => Guard(callback, static call => call?.Invoke());

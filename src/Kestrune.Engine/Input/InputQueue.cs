@@ -29,6 +29,9 @@ public sealed class InputQueue
 
     public void PointerUp(int id, Vector2 window) => waiting.Enqueue(() => Release(id, ToScreen(window)));
 
+    /// <summary>Ends a press without a click, as when the system takes the pointer away.</summary>
+    public void PointerCancel(int id) => waiting.Enqueue(() => End(id, mayClick: false));
+
     public void Wheel(Vector2 window, Vector2 notches) =>
         waiting.Enqueue(() => Send<IWheelHandler>(HandlerAt<IWheelHandler>(ToScreen(window)), handler => handler.OnWheel(notches)));
 
@@ -52,7 +55,7 @@ public sealed class InputQueue
         Pointers.RemoveAll(static pointer => pointer.Phase == PointerPhase.Ended);
         foreach (var pointer in Pointers)
         {
-            (pointer.Phase, pointer.FrameDelta) = (PointerPhase.Stationary, Vector2.Zero);
+            pointer.Phase = PointerPhase.Stationary;
         }
 
         // What follows a click that leaves the scene waits a frame, or a double click could open a popup that outlives the scene.
@@ -89,11 +92,8 @@ public sealed class InputQueue
 
     void Press(int id, Vector2 screen)
     {
-        if (Down(id) != null)
-        {
-            return;
-        }
-
+        // A press whose release never came must not swallow this one.
+        End(id, mayClick: false);
         var hit = Stage.Current.HitTest(screen)?.Node;
         var pointer = new Pointer(id, Position = screen)
         {
@@ -113,7 +113,6 @@ public sealed class InputQueue
         }
 
         (pointer.Delta, pointer.Position) = (screen - pointer.Position, screen);
-        pointer.FrameDelta += pointer.Delta;
         pointer.Phase = pointer.Phase == PointerPhase.Began ? PointerPhase.Began : PointerPhase.Moved;
         var travelled = Vector2.Distance(screen, pointer.PressPosition) / Screen.PixelsPerCanvasUnit;
         if (pointer is { IsDragging: false, Dragged: not null } && travelled >= DragThreshold)
@@ -137,6 +136,11 @@ public sealed class InputQueue
     void Release(int id, Vector2 screen)
     {
         Move(id, screen);
+        End(id, mayClick: true);
+    }
+
+    void End(int id, bool mayClick)
+    {
         if (Down(id) is not { } pointer)
         {
             return;
@@ -144,7 +148,7 @@ public sealed class InputQueue
 
         pointer.Phase = PointerPhase.Ended;
         Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerUp(pointer));
-        if (pointer.Pressed != null && PressTargetAt(screen) == pointer.Pressed)
+        if (mayClick && pointer.Pressed != null && PressTargetAt(pointer.Position) == pointer.Pressed)
         {
             Clicking?.Invoke(pointer.Pressed);
             Send<IPressHandler>(pointer.Pressed, handler => handler.OnClick(pointer));

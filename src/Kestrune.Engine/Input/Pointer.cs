@@ -17,9 +17,6 @@ public sealed class Pointer
     /// <summary>The movement of the event being handled.</summary>
     public Vector2 Delta { get; internal set; }
 
-    /// <summary>All movement of this frame.</summary>
-    public Vector2 FrameDelta { get; internal set; }
-
     public PointerPhase Phase { get; internal set; }
 
     public Vector3 WorldPosition => Camera.ScreenToWorld(Position);

@@ -15,7 +15,5 @@ public interface IPreferences
 
     void Delete(string key);
 
-    void DeleteAll();
-
     void Flush();
 }

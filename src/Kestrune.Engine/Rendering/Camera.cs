@@ -45,9 +45,11 @@ readonly record struct Projection(Vector3 Eye, float Focal, Vector2 Center)
     public Vector2? ToPlane(Vector2 screen, in Matrix4x4 world)
     {
         var ray = ((screen - Center) / Focal).WithZ(1);
-        var (right, up, toEye) = (new Vector3(world.M11, world.M12, world.M13), new Vector3(world.M21, world.M22, world.M23), Eye - world.Translation);
+        var (right, up) = (new Vector3(world.M11, world.M12, world.M13), new Vector3(world.M21, world.M22, world.M23));
+        var toEye = Eye - world.Translation;
         var area = Vector3.Dot(Vector3.Cross(right, up), ray);
-        return area == 0 ? null : new Vector2(Vector3.Dot(Vector3.Cross(toEye, up), ray), Vector3.Dot(Vector3.Cross(right, toEye), ray)) / area;
+        var scaled = new Vector2(Vector3.Dot(Vector3.Cross(toEye, up), ray), Vector3.Dot(Vector3.Cross(right, toEye), ray));
+        return area == 0 ? null : scaled / area;
     }
 
     public Rect BoundsOnScreen(Rect local, in Matrix4x4 world)

@@ -76,7 +76,9 @@ sealed class DrawList
         foreach (var index in order)
         {
             ref var item = ref Items[index];
-            if (item.State.Clip?.Contains(screen) != false && Projection.ToPlane(screen, item.State.World) is { } local && item.Graphic.IsHitAt(local))
+            if (item.State.Clip?.Contains(screen) != false
+                && Projection.ToPlane(screen, item.State.World) is { } local
+                && item.Graphic.IsHitAt(local))
             {
                 top = item.Graphic;
             }

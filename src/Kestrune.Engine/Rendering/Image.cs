@@ -60,7 +60,7 @@ public class Image : Graphic
         var (slice, size) = (sprite.Slice, sprite.Size);
         var isStrip = size.X >= 2 * size.Y;
         var shrink = Math.Min(1, Math.Min(box.Width / (slice.X + slice.Z), box.Height / (isStrip ? size.Y : slice.Y + slice.W)));
-        if (shrink <= 0)
+        if (shrink is not > 0)
         {
             return;
         }
@@ -110,5 +110,6 @@ public sealed class SpriteView : Image
 
     Vector2 NativeSize => Sprite?.Size ?? Vector2.Zero;
 
-    private protected override SKRect Box(Painter painter) => SKRect.Create(NativeSize.X / -2, NativeSize.Y / -2, NativeSize.X, NativeSize.Y);
+    private protected override SKRect Box(Painter painter) =>
+        SKRect.Create(NativeSize.X / -2, NativeSize.Y / -2, NativeSize.X, NativeSize.Y);
 }

@@ -29,7 +29,7 @@ sealed class Painter
     {
         if (Aim(graphic, state, projection) != Sight.Far)
         {
-            Log.Guard((graphic, painter: this), static call => call.graphic.Prepare(call.painter));
+            PrepareGuarded(graphic);
         }
     }
 
@@ -38,7 +38,7 @@ sealed class Painter
         var sight = Aim(graphic, state, projection);
         if (sight == Sight.Near)
         {
-            graphic.Prepare(this);
+            PrepareGuarded(graphic);
         }
 
         if (sight != Sight.InView)
@@ -62,7 +62,8 @@ sealed class Painter
     public float RasterScale(float stretch = 1)
     {
         var zoom = PixelScale / Screen.PixelsPerCanvasUnit;
-        var octaves = (MathF.Ceiling((MathF.Log2(stretch) * 4) - 0.05f) / 4) + (zoom > 1.3f ? Math.Min(MathF.Ceiling(MathF.Log2(zoom / 1.3f)), 2) : 0);
+        var octaves = (MathF.Ceiling((MathF.Log2(stretch) * 4) - 0.05f) / 4)
+            + (zoom > 1.3f ? Math.Min(MathF.Ceiling(MathF.Log2(zoom / 1.3f)), 2) : 0);
         return Screen.PixelsPerCanvasUnit * float.Exp2(Math.Clamp(octaves, -3, 3));
     }
 
@@ -75,7 +76,8 @@ sealed class Painter
         {
             var raster = SpriteRasters.Get(sprite, RasterScale(largest));
             var area = raster.Area;
-            var target = SKRect.Create(box.Left + (area.Left * stretch.X), box.Top + (area.Top * stretch.Y), area.Width * stretch.X, area.Height * stretch.Y);
+            var target = SKRect.Create(
+                box.Left + (area.Left * stretch.X), box.Top + (area.Top * stretch.Y), area.Width * stretch.X, area.Height * stretch.Y);
             DrawImage(raster.Image, SKRect.Create(raster.Image.Width, raster.Image.Height), target, alpha);
         }
     }
@@ -112,6 +114,8 @@ sealed class Painter
         // Rounding noise must not put a flat picture on the slow perspective path.
         static float Snap(float slant) => MathF.Abs(slant) < 1e-8f ? 0 : slant;
     }
+
+    void PrepareGuarded(Graphic graphic) => Log.Guard((graphic, painter: this), static call => call.graphic.Prepare(call.painter));
 
     /// <summary>Sets the painter up for a graphic and tells whether that is in view, within a screen of it, or farther away.</summary>
     Sight Aim(Graphic graphic, in DrawState state, in Projection projection)

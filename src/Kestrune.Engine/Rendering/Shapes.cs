@@ -12,20 +12,20 @@ public sealed class Gradient : Graphic
 
     public Color Bottom { get; set; } = Color.White;
 
-    public float CornerRadius { get; set; }
-
     internal override void Paint(Painter painter)
     {
         var rect = painter.Rect;
         if (shader == null || shaded != (Top, Bottom, rect))
         {
             shaded = (Top, Bottom, rect);
-            shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), [Top.ToSkia(), Bottom.ToSkia()], SKShaderTileMode.Clamp);
+            shader?.Dispose();
+            shader = SKShader.CreateLinearGradient(
+                new(0, rect.Top), new(0, rect.Bottom), [Top.ToSkia(), Bottom.ToSkia()], SKShaderTileMode.Clamp);
         }
 
         var brush = painter.Brush(Color.White);
         brush.Shader = shader;
-        painter.Canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, brush);
+        painter.Canvas.DrawRect(rect, brush);
     }
 }
 

@@ -25,8 +25,9 @@ public sealed partial class Stage
     public void Resize(int width, int height)
     {
         WindowSize = Vector2.Max(new(width, height), new(16));
-        var widest = new Vector2(WindowSize.Y * Screen.DesignedWidth / Screen.DesignedHeight, WindowSize.X * Screen.TallestHeight / Screen.DesignedWidth);
-        var size = Vector2.Round(Vector2.Min(WindowSize, widest));
+        var widest = WindowSize.Y * Screen.DesignedWidth / Screen.DesignedHeight;
+        var tallest = WindowSize.X * Screen.TallestHeight / Screen.DesignedWidth;
+        var size = Vector2.Round(Vector2.Min(WindowSize, new(widest, tallest)));
         Viewport = new(Vector2.Truncate((WindowSize - size) / 2), size);
     }
 
@@ -60,5 +61,6 @@ public sealed partial class Stage
     }
 
     /// <summary>The topmost graphic that takes the pointer at a screen position.</summary>
-    public Graphic? HitTest(Vector2 screen) => new Rect(Vector2.Zero, Viewport.Size).Contains(screen) ? drawList.HitTest(Tree, screen) : null;
+    public Graphic? HitTest(Vector2 screen) =>
+        new Rect(Vector2.Zero, Viewport.Size).Contains(screen) ? drawList.HitTest(Tree, screen) : null;
 }

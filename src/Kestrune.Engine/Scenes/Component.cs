@@ -40,7 +40,8 @@ public class Component
     /// <summary>Calls back after some game time; 0 means in the next frame.</summary>
     public Routine After(float seconds, Action callback) => StartRoutine(Routine.Delayed(seconds, callback));
 
-    public Routine Repeat(float firstAfter, float interval, Action callback) => StartRoutine(Routine.Repeated(firstAfter, interval, callback));
+    public Routine Repeat(float firstAfter, float interval, Action callback) =>
+        StartRoutine(Routine.Repeated(firstAfter, interval, callback));
 
     /// <summary>Ends all of this component's routines, delayed calls and repeating calls.</summary>
     public void StopRoutines() => Stage.Current.Routines.Stop(this);

@@ -56,7 +56,8 @@ sealed class Lifecycle
         updating.RemoveAll(static component => component.IsDestroyed);
     }
 
-    static bool OverridesAnUpdate(Type type) => Overrides(type, nameof(Component.OnUpdate)) || Overrides(type, nameof(Component.OnLateUpdate));
+    static bool OverridesAnUpdate(Type type) =>
+        Overrides(type, nameof(Component.OnUpdate)) || Overrides(type, nameof(Component.OnLateUpdate));
 
     static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);

@@ -158,7 +158,8 @@ public sealed partial class Node
     }
 
     // An axis that is scaled to nothing has no inverse; it is left as it is.
-    static Vector3 Divide(Vector3 value, Vector3 by) => value / Vector3.ConditionalSelect(Vector3.Equals(by, Vector3.Zero), Vector3.One, by);
+    static Vector3 Divide(Vector3 value, Vector3 by) =>
+        value / Vector3.ConditionalSelect(Vector3.Equals(by, Vector3.Zero), Vector3.One, by);
 }
 
 /// <summary>The corners, edges and centre of a rectangle, for anchors, pivots and alignment.</summary>

@@ -9,16 +9,12 @@ public readonly struct Wait
 
     internal float Duration { get; private init; }
 
-    internal bool IsRealTime { get; private init; }
-
     internal bool AtEndOfFrame { get; private init; }
 
     internal Func<bool>? Condition { get; private init; }
 
     /// <summary>Game time, and at least until the next frame.</summary>
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
-
-    public static Wait RealSeconds(float seconds) => new() { Duration = seconds, IsRealTime = true };
 
     /// <summary>The first later frame in which the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
@@ -45,8 +41,6 @@ public sealed class Routine
 
     internal Component Owner { get; }
 
-    double Now => wait.IsRealTime ? Time.RealNow : Time.Now;
-
     public void Stop() => ended = true;
 
     internal static IEnumerable<Wait> Delayed(float seconds, Action callback)
@@ -68,7 +62,8 @@ public sealed class Routine
     internal void AdvanceIfDue(bool atEndOfFrame)
     {
         ended |= EndsWhenHidden && !Owner.Node.IsRunning;
-        if (!IsDone && wait.AtEndOfFrame == atEndOfFrame && (atEndOfFrame || (Time.FrameCount > waitingSinceFrame && Now >= due - Tolerance)))
+        var isDue = atEndOfFrame || (Time.FrameCount > waitingSinceFrame && Time.Now >= due - Tolerance);
+        if (!IsDone && wait.AtEndOfFrame == atEndOfFrame && isDue)
         {
             Advance();
         }
@@ -86,7 +81,7 @@ public sealed class Routine
             if (steps.MoveNext())
             {
                 wait = steps.Current;
-                (due, waitingSinceFrame) = (Now + wait.Duration, Time.FrameCount);
+                (due, waitingSinceFrame) = (Time.Now + wait.Duration, Time.FrameCount);
                 return;
             }
         }

@@ -81,17 +81,6 @@ public sealed partial class Stage : IDisposable
 
     public static void RequestQuit() => Current.QuitRequested = true;
 
-    /// <summary>Runs an action in the next frame, for a service that has no node of its own.</summary>
-    public static void OnNextFrame(Action action)
-    {
-        var carrier = Current.Lasting.Child(nameof(OnNextFrame));
-        carrier.Add(new Component()).After(0, () =>
-        {
-            carrier.Destroy();
-            action();
-        });
-    }
-
     /// <summary>Runs one frame.</summary>
     public void Step(float deltaTime)
     {

@@ -18,8 +18,6 @@ public class MemoryPreferences : IPreferences
 
     public void Delete(string key) => Values.Remove(key);
 
-    public void DeleteAll() => Values.Clear();
-
     public virtual void Flush()
     {
     }

@@ -9,11 +9,13 @@ namespace Kestrune.Engine;
 /// <summary>The JSON of saved documents: members in declaration order under their own names, enums as integers.</summary>
 public static class RecordJson
 {
+    static readonly JsonWriterOptions Format =
+        new() { IndentSize = 4, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static string Write(object record, bool indented = false)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        var options = new JsonWriterOptions { Indented = indented, IndentSize = 4, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-        using (var writer = new Utf8JsonWriter(buffer, options))
+        using (var writer = new Utf8JsonWriter(buffer, Format with { Indented = indented }))
         {
             WriteValue(writer, record, record.GetType());
         }
@@ -21,7 +23,7 @@ public static class RecordJson
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>Reads a record, ignoring unknown members. Empty text is no record; damaged text throws a <see cref="JsonException"/>.</summary>
+    /// <summary>Reads a record, ignoring unknown members. Empty text is no record; damaged text a <see cref="JsonException"/>.</summary>
     public static T? Read<T>(string? text)
         where T : class
     {

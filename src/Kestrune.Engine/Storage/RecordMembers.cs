@@ -38,7 +38,8 @@ static class RecordMembers
     /// <summary>The element type of an array or list; null for any other type.</summary>
     public static Type? ElementOf(Type type) =>
         type.IsArray ? type.GetElementType()
-        : type.IsGenericType && type.IsAssignableFrom(typeof(List<>).MakeGenericType(type.GenericTypeArguments[0])) ? type.GenericTypeArguments[0]
+        : type.IsGenericType && type.IsAssignableFrom(typeof(List<>).MakeGenericType(type.GenericTypeArguments[0]))
+            ? type.GenericTypeArguments[0]
         : null;
 
     static RecordMember[] Scan(Type type)
@@ -58,7 +59,8 @@ static class RecordMembers
 
     // The compiler names an auto-property's field "<Name>k__BackingField".
     static PropertyInfo? PropertyBackedBy(FieldInfo field) =>
-        field.Name.StartsWith('<') && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared) is { GetMethod.IsPublic: true } property
+        field.Name.StartsWith('<')
+        && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared) is { GetMethod.IsPublic: true } property
             ? property
             : null;
 }

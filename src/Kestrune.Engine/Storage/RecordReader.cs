@@ -74,7 +74,9 @@ class RecordReader
     }
 
     static object Create(Type type) =>
-        type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
+        type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null
+            ? Activator.CreateInstance(type)!
+            : RuntimeHelpers.GetUninitializedObject(type);
 
     static object? ReadScalar(JsonElement json, Type type) => (json.ValueKind, Type.GetTypeCode(type)) switch
     {

@@ -69,7 +69,8 @@ public sealed class Label : Graphic
 
         var left = rect.Left + ((rect.Width - size.X) * Alignment.X) - Margin;
         var top = rect.Top + ((rect.Height - size.Y) * (1 - Alignment.Y)) - Margin;
-        painter.DrawImage(raster, SKRect.Create(raster.Width, raster.Height), SKRect.Create(left, top, raster.Width / scale, raster.Height / scale));
+        var target = SKRect.Create(left, top, raster.Width / scale, raster.Height / scale);
+        painter.DrawImage(raster, SKRect.Create(raster.Width, raster.Height), target);
     }
 
     protected override void OnDestroy() => DropRaster();
@@ -105,7 +106,8 @@ public sealed class Label : Graphic
     SKImage Rasterise(float scale)
     {
         var pixels = (Shaped.Size + new Vector2(2 * Margin)) * scale;
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var info = new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
         using var glyphs = Shaped.Glyphs(Alignment.X);
         if (glyphs != null)
         {

@@ -51,10 +51,12 @@ sealed class ShapedText
         foreach (var (row, line) in block.Lines.Index())
         {
             var (left, width) = Extent(line);
-            var shift = new SKPoint(((Size.X - width) * alignment) - left, (fontSize * (Ascent + (row * style.LineSpacing))) - line.YCoord - line.BaseLine);
+            var baseline = fontSize * (Ascent + (row * style.LineSpacing));
+            var shift = new SKPoint(((Size.X - width) * alignment) - left, baseline - line.YCoord - line.BaseLine);
             foreach (var run in Inked(line))
             {
-                using var font = new SKFont(run.Typeface, fontSize) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+                using var font = new SKFont(run.Typeface, fontSize);
+                (font.Subpixel, font.Hinting, font.Edging) = (true, SKFontHinting.None, SKFontEdging.Antialias);
                 builder.AddPositionedRun(run.Glyphs.AsSpan(), font, [.. run.GlyphPositions.Select(position => position + shift)]);
             }
         }
@@ -62,12 +64,14 @@ sealed class ShapedText
         return builder.Build();
     }
 
-    static IEnumerable<FontRun> Inked(TextLine line) => line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0);
+    static IEnumerable<FontRun> Inked(TextLine line) =>
+        line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0);
 
     static (float Left, float Width) Extent(TextLine line) =>
         (Inked(line).Select(run => run.XCoord).DefaultIfEmpty().Min(), Inked(line).Sum(run => run.Width));
 
-    static bool StartsRightToLeft(string text) => text.FirstOrDefault(char.IsLetter) is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
+    static bool StartsRightToLeft(string text) =>
+        text.FirstOrDefault(char.IsLetter) is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
 
     static string WithPersianDigits(string text) => string.Concat(text.Select(c => char.IsAsciiDigit(c) ? (char)('۰' + c - '0') : c));
 }

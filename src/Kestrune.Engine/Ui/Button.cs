@@ -30,8 +30,6 @@ public class Button : Control, IPressHandler
         added?.Invoke();
     }
 
-    public void RemoveClickListeners() => Clicked = null;
-
     public virtual void OnPointerUp(Pointer pointer) => isPressed = false;
 
     void IPressHandler.OnPointerDown(Pointer pointer) => isPressed = CanInteract;

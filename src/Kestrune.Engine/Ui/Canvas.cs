@@ -58,7 +58,8 @@ public sealed class CanvasGroup : Component, IDrawModifier
     }
 
     internal static bool AllowsInput(Node? node) =>
-        node?.FindAbove<CanvasGroup>() is not { } group || (group.Interactable && (group.IgnoreParentGroups || AllowsInput(group.Node.Parent)));
+        node?.FindAbove<CanvasGroup>() is not { } group
+            || (group.Interactable && (group.IgnoreParentGroups || AllowsInput(group.Node.Parent)));
 }
 
 /// <summary>Cuts off, for the eye and the pointer, whatever lies outside its node's rectangle.</summary>

@@ -1,6 +1,6 @@
 namespace Kestrune.Engine;
 
-/// <summary>Something the player operates. It takes the pointer on its node's rectangle and goes grey when it is not interactable.</summary>
+/// <summary>Something the player operates. It takes the pointer on its node's rectangle and is grey unless interactable.</summary>
 public abstract class Control : Component, IDrawModifier
 {
     public bool Interactable { get; set; } = true;

@@ -15,10 +15,7 @@ public sealed class InputField : Control, IPressHandler
     /// <summary>Raised whenever the text changes, also from code.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Raised when the field loses the keyboard, by whatever cause.</summary>
-    public event Action<string>? EndedEditing;
-
-    /// <summary>Raised on Enter, after <see cref="EndedEditing"/>.</summary>
+    /// <summary>Raised on Enter, after the field has lost the keyboard.</summary>
     public event Action<string>? Submitted;
 
     public required BasicText TextView { get; init; }
@@ -58,7 +55,6 @@ public sealed class InputField : Control, IPressHandler
         {
             (Keyboard.Owner, Stage.Current.Input.WantsText) = (null, false);
             caret?.Enabled = false;
-            EndedEditing?.Invoke(Text);
         }
     }
 

@@ -121,8 +121,11 @@ public sealed class GridLayout : LayoutGroup
 
     Vector2 Pitch => Cell + new Vector2(Spacing);
 
-    private protected override Vector2 Measure() =>
-        Vector2.Max((new Vector2(Math.Min(Items.Count, Columns), (Items.Count + Columns - 1) / Columns) * Pitch) - new Vector2(Spacing), Vector2.Zero);
+    private protected override Vector2 Measure()
+    {
+        var cells = new Vector2(Math.Min(Items.Count, Columns), (Items.Count + Columns - 1) / Columns);
+        return Vector2.Max((cells * Pitch) - new Vector2(Spacing), Vector2.Zero);
+    }
 
     private protected override void Place(Rect block)
     {
@@ -132,7 +135,8 @@ public sealed class GridLayout : LayoutGroup
             var inRow = Math.Min(Columns, Items.Count - (row * Columns));
             var left = block.Min.X + ((block.Width + Spacing - (inRow * Pitch.X)) * Alignment.X);
             Items[i].Size = Cell;
-            PutCorner(Items[i], new(left + ((RightToLeft ? inRow - 1 - column : column) * Pitch.X), block.Max.Y - (row * Pitch.Y) - Cell.Y));
+            var place = RightToLeft ? inRow - 1 - column : column;
+            PutCorner(Items[i], new(left + (place * Pitch.X), block.Max.Y - (row * Pitch.Y) - Cell.Y));
         }
     }
 }

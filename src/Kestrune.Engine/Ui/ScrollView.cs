@@ -1,6 +1,6 @@
 namespace Kestrune.Engine;
 
-/// <summary>Moves a child within its node's rectangle by drag, inertia and mouse wheel. Add a <see cref="Mask"/> to hide the rest.</summary>
+/// <summary>Moves a child within its node's rectangle by drag, inertia and mouse wheel. A <see cref="Mask"/> hides the rest.</summary>
 public class ScrollView : Control, IDragHandler, IWheelHandler
 {
     const float Friction = 4;
@@ -46,8 +46,6 @@ public class ScrollView : Control, IDragHandler, IWheelHandler
             return new(Content.LocalPosition.Flat() + (rect.Min * scale), rect.Size * scale);
         }
     }
-
-    public void StopMovement() => Velocity = Vector2.Zero;
 
     public virtual void OnBeginDrag(Pointer pointer)
     {

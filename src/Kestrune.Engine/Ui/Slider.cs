@@ -10,8 +10,6 @@ public sealed class Slider : Control, IPressHandler, IDragHandler
 
     public float Max { get; set; } = 1;
 
-    public bool WholeNumbers { get; set; }
-
     public Image? Fill { get; init; }
 
     /// <summary>A child that rides on the value.</summary>
@@ -23,7 +21,7 @@ public sealed class Slider : Control, IPressHandler, IDragHandler
         set
         {
             var before = field;
-            field = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
+            field = Math.Clamp(value, Min, Max);
             Show();
             if (field != before)
             {

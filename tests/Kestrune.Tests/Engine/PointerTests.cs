@@ -47,6 +47,22 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_press_that_is_cancelled_or_never_released_clicks_nothing_and_leaves_the_next_tap_whole()
+    {
+        using var game = GameDriver.Bare();
+        var canvas = Scenes.Root.Canvas().Node;
+        List<string> clicked = [];
+        canvas.BlankButton("held", ButtonStyle.Primary, default, () => clicked.Add("held"));
+        canvas.BlankButton("other", ButtonStyle.Primary, (0, 150), () => clicked.Add("other"));
+
+        game.Step().Press(Middle).Step().Stage.Input.PointerCancel(0);
+        game.Release(Middle).Step();
+        game.Press(Middle).Step().Tap("other");
+
+        Assert.Equal(["other"], clicked);
+    }
+
+    [Fact]
     public void A_turned_card_shows_the_side_that_faces_the_camera()
     {
         using var game = GameDriver.Bare();

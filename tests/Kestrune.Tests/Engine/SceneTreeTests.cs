@@ -121,7 +121,8 @@ public class SceneTreeTests
         AssertNear(new(0.02f), corner.WorldScale);
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 
     Node Spied(Node node) => node.Add(new Spy(call => calls.Add($"{node.Name}.{call}"))).Node;
 

@@ -29,7 +29,7 @@ public sealed class ScriptedAnalytics : IAttribution, IAppAnalytics, IWebAnalyti
     {
         if (Readiness is { } status)
         {
-            Stage.OnNextFrame(() => onAnswer(status));
+            Later.NextFrame(() => onAnswer(status));
         }
     }
 

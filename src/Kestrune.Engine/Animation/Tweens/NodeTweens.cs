@@ -13,9 +13,6 @@ public static class NodeTweens
         public Tween MoveYTo(float y, float seconds) =>
             node.TweenValue(() => node.Position.Y, v => node.Position = node.Position.WithY(v), y, seconds);
 
-        public Tween MoveZTo(float z, float seconds) =>
-            node.TweenValue(() => node.Position.Z, v => node.Position = node.Position.WithZ(v), z, seconds);
-
         public Tween MoveLocalTo(Vector3 to, float seconds) =>
             node.TweenValue(() => node.LocalPosition, p => node.LocalPosition = p, to, seconds);
 
@@ -24,9 +21,6 @@ public static class NodeTweens
 
         public Tween MoveLocalYTo(float y, float seconds) =>
             node.TweenValue(() => node.LocalPosition.Y, v => node.LocalPosition = node.LocalPosition.WithY(v), y, seconds);
-
-        public Tween MoveLocalZTo(float z, float seconds) =>
-            node.TweenValue(() => node.LocalPosition.Z, v => node.LocalPosition = node.LocalPosition.WithZ(v), z, seconds);
 
         public Tween MoveAnchoredTo(Vector2 to, float seconds) =>
             node.TweenValue(() => node.AnchoredPosition.WithZ(0), p => node.AnchoredPosition = p.Flat(), to.WithZ(0), seconds);
@@ -46,9 +40,6 @@ public static class NodeTweens
 
         public Tween ScaleXTo(float x, float seconds) =>
             node.TweenValue(() => node.LocalScale.X, v => node.LocalScale = node.LocalScale.WithX(v), x, seconds);
-
-        public Tween ScaleYTo(float y, float seconds) =>
-            node.TweenValue(() => node.LocalScale.Y, v => node.LocalScale = node.LocalScale.WithY(v), y, seconds);
 
         /// <summary>Turns the shorter way round each axis.</summary>
         public Tween RotateTo(Vector3 degrees, float seconds) =>

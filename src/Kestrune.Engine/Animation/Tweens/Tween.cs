@@ -39,8 +39,6 @@ public abstract class Tween
 
     public bool IsComplete { get; private set; }
 
-    public bool IsPaused { get; set; }
-
     internal bool IsInSequence { get; set; }
 
     internal TweenOwner Owner => owner;

@@ -23,7 +23,7 @@ sealed class TweenRunner
             var tween = tweens[i];
             try
             {
-                if (IsLive(tween) && !tween.IsPaused)
+                if (IsLive(tween))
                 {
                     tween.Advance(Time.Delta);
                 }

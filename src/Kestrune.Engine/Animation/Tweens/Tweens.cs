@@ -27,15 +27,10 @@ public static class Tweens
     public static Tween TweenValue(this Node owner, Func<Vector3> read, Action<Vector3> write, Vector3 to, float seconds) =>
         new ValueTween(owner, () => new(read(), 0), value => write(value.AsVector3()), new(to, 0), seconds);
 
-    public static Tween TweenValue(this Component owner, Func<Vector4> read, Action<Vector4> write, Vector4 to, float seconds) =>
-        new ValueTween(owner, read, write, to, seconds);
-
     /// <summary>Ends the node's own tweens and sequences, but not those of its components.</summary>
     public static void KillTweens(this Node owner, bool complete = false) => End(owner, complete);
 
     public static void KillTweens(this Component owner, bool complete = false) => End(owner, complete);
-
-    public static bool IsTweening(this Node owner) => Runner.OwnedBy(owner).Count > 0;
 
     static ValueTween Scalar(TweenOwner owner, Func<float> read, Action<float> write, float to, float seconds) =>
         new(owner, () => new(read(), 0, 0, 0), value => write(value.X), new(to, 0, 0, 0), seconds);

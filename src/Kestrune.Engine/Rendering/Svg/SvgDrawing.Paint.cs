@@ -20,10 +20,10 @@ sealed partial class SvgDrawing
         if (style.Strokes)
         {
             using var shader = ShaderFor(style.Stroke, outline);
-            using var dashes = style.Dashes == SvgStyle.None ? null : SKPathEffect.CreateDash(SvgValues.Numbers($"{style.Dashes} {style.Dashes}"), 0);
+            using var dashes = Dashes(style.Dashes);
             (brush.Style, brush.StrokeWidth, brush.PathEffect) = (SKPaintStyle.Stroke, style.StrokeWidth, dashes);
-            brush.StrokeCap = Enum.Parse<SKStrokeCap>(style.Cap, ignoreCase: true);
-            brush.StrokeJoin = Enum.Parse<SKStrokeJoin>(style.Join, ignoreCase: true);
+            brush.StrokeCap = SvgValues.Keyword<SKStrokeCap>(style.Cap);
+            brush.StrokeJoin = SvgValues.Keyword<SKStrokeJoin>(style.Join);
             Paint(canvas, outline, style.Stroke, shader, opacity * style.StrokeOpacity);
         }
     }
@@ -70,8 +70,13 @@ sealed partial class SvgDrawing
         using var recorder = new SKPictureRecorder();
         Draw(recorder.BeginRecording(tile), pattern, document.RootStyle);
         using var picture = recorder.EndRecording();
-        return picture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SKFilterMode.Linear, SKMatrix.CreateTranslation(box.Left, box.Top), tile);
+        var origin = SKMatrix.CreateTranslation(box.Left, box.Top);
+        return picture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SKFilterMode.Linear, origin, tile);
     }
+
+    // The lengths are given twice over, as there must be an even number of them.
+    static SKPathEffect? Dashes(string lengths) =>
+        lengths == SvgStyle.None ? null : SKPathEffect.CreateDash(SvgValues.Numbers($"{lengths} {lengths}"), 0);
 
     static SKShader Gradient(XElement gradient)
     {
@@ -82,9 +87,11 @@ sealed partial class SvgDrawing
         return (gradient.Name.LocalName, stops.Length) switch
         {
             ("linearGradient", > 0) => SKShader.CreateLinearGradient(
-                new(gradient.Number("x1"), gradient.Number("y1")), new(gradient.Number("x2", 1), gradient.Number("y2")), colours, offsets, SKShaderTileMode.Clamp),
+                new(gradient.Number("x1"), gradient.Number("y1")), new(gradient.Number("x2", 1), gradient.Number("y2")),
+                colours, offsets, SKShaderTileMode.Clamp),
             ("radialGradient", > 0) => SKShader.CreateRadialGradient(
-                new(gradient.Number("cx", 0.5f), gradient.Number("cy", 0.5f)), gradient.Number("r", 0.5f), colours, offsets, SKShaderTileMode.Clamp),
+                new(gradient.Number("cx", 0.5f), gradient.Number("cy", 0.5f)), gradient.Number("r", 0.5f),
+                colours, offsets, SKShaderTileMode.Clamp),
             _ => throw new FormatException($"\"{gradient.Text("id")}\" is no pattern and no gradient with stops"),
         };
     }

@@ -3,11 +3,12 @@ using SkiaSharp;
 
 namespace Kestrune.Engine;
 
-/// <summary>One drawing of an SVG document: shapes, groups, uses, clips and masks. What it cannot draw is a <see cref="FormatException"/>.</summary>
+/// <summary>One drawing of an SVG document. What it cannot draw is a <see cref="FormatException"/>.</summary>
 sealed partial class SvgDrawing(SvgDocument document) : IDisposable
 {
     static readonly XName LinkedHref = XName.Get("href", "http://www.w3.org/1999/xlink");
-    static readonly HashSet<string> Undrawn = ["defs", "title", "desc", "metadata", "linearGradient", "radialGradient", "pattern", "clipPath", "mask"];
+    static readonly HashSet<string> Undrawn =
+        ["defs", "title", "desc", "metadata", "linearGradient", "radialGradient", "pattern", "clipPath", "mask"];
 
     readonly Dictionary<XElement, SKPath> outlines = [];
     readonly SKPaint brush = new() { IsAntialias = true };
@@ -49,7 +50,8 @@ sealed partial class SvgDrawing(SvgDocument document) : IDisposable
     }
 
     /// <summary>A rectangle of the parent's space that holds all that the element paints.</summary>
-    public SKRect Bounds(XElement element, SvgStyle inherited) => element.Transform().MapRect(InnerBounds(element, inherited.Within(element)));
+    public SKRect Bounds(XElement element, SvgStyle inherited) =>
+        element.Transform().MapRect(InnerBounds(element, inherited.Within(element)));
 
     public void Dispose()
     {
@@ -65,8 +67,8 @@ sealed partial class SvgDrawing(SvgDocument document) : IDisposable
     SKRect InnerBounds(XElement element, SvgStyle style)
     {
         var reach = style.Strokes ? style.StrokeWidth * (style.Join == "miter" ? 2 : 0.75f) : 0;
-        var bounds = ChildrenOf(element)?.Select(child => Bounds(child, style)).Where(box => !box.IsEmpty).DefaultIfEmpty().Aggregate(SKRect.Union)
-            ?? SKRect.Inflate(OutlineOf(element).Bounds, reach, reach);
+        var parts = ChildrenOf(element)?.Select(child => Bounds(child, style)).Where(box => !box.IsEmpty);
+        var bounds = parts?.DefaultIfEmpty().Aggregate(SKRect.Union) ?? SKRect.Inflate(OutlineOf(element).Bounds, reach, reach);
         if (element.Text("clip-path") is not { } clip)
         {
             return bounds;
@@ -80,9 +82,15 @@ sealed partial class SvgDrawing(SvgDocument document) : IDisposable
     IEnumerable<XElement>? ChildrenOf(XElement element) => element.Name.LocalName switch
     {
         "svg" or "g" or "pattern" or "clipPath" or "mask" => Drawn(element),
-        "use" => [Referred(element.Text("href") ?? element.Attribute(LinkedHref)?.Value ?? "")],
+        "use" => [UsedBy(element)],
         _ => null,
     };
+
+    XElement UsedBy(XElement use)
+    {
+        var used = Referred(use.Text("href") ?? use.Attribute(LinkedHref)?.Value ?? "");
+        return use.AncestorsAndSelf().Contains(used) ? throw new FormatException($"\"{used.Text("id")}\" uses itself") : used;
+    }
 
     /// <summary>The element that "#id" or "url(#id)" names.</summary>
     XElement Referred(string reference) => document.Find(reference[(reference.IndexOf('#') + 1)..].TrimEnd(')'));

@@ -18,27 +18,41 @@ sealed class SvgSheet
     SvgSheet(string name)
     {
         this.name = name;
-        using var reader = Open();
-        reader.MoveToContent();
-        Size = SvgValues.Numbers(reader.GetAttribute("viewBox")) is [0, 0, > 0 and var width, > 0 and var height]
-            ? new(width, height)
-            : throw new ContentException($"art/{name}.svg: the viewBox must read \"0 0 width height\".");
-        Slice = SvgValues.Numbers(reader.GetAttribute("data-slice")) is { Length: 4 } borders ? new(borders) : Vector4.Zero;
+        try
+        {
+            using var reader = Open();
+            reader.MoveToContent();
+            Size = SvgValues.Numbers(reader.GetAttribute("viewBox")) is [0, 0, > 0 and var width, > 0 and var height]
+                ? new(width, height)
+                : throw new FormatException("the viewBox must read \"0 0 width height\".");
+            Slice = SvgValues.Numbers(reader.GetAttribute("data-slice")) is { Length: 4 } borders ? new(borders) : Vector4.Zero;
+        }
+        catch (Exception error) when (error is FormatException or XmlException)
+        {
+            throw Fault(error);
+        }
     }
 
     public Vector2 Size { get; }
 
     public Vector4 Slice { get; }
 
-    public IReadOnlyCollection<string> Groups =>
-        [.. Read().Root.Elements().Where(element => element.Name.LocalName == "g").Select(group => group.Text("id")).OfType<string>()];
+    public IReadOnlyCollection<string> Groups
+    {
+        get
+        {
+            List<string> ids = [];
+            With(null, (_, root, _) => ids.AddRange(root.Elements(root.Name.Namespace + "g").Attributes("id").Select(id => id.Value)));
+            return ids;
+        }
+    }
 
     public static SvgSheet Load(string name) => Loaded.GetOrAdd(name, static name => new(name));
 
     /// <summary>Draws one group, or with none the whole file.</summary>
     public void Draw(SKCanvas canvas, string? group) => With(group, (drawing, element, style) => drawing.Draw(canvas, element, style));
 
-    /// <summary>The part of the view box that a group paints. A figure's part covers little of its sheet, and so has a small raster.</summary>
+    /// <summary>The part of the view box that a group paints. For a figure's part that is little, which keeps its raster small.</summary>
     public SKRect InkOf(string? group)
     {
         var ink = SKRect.Create(Size.X, Size.Y);
@@ -60,9 +74,11 @@ sealed class SvgSheet
         }
         catch (Exception error) when (error is FormatException or XmlException)
         {
-            throw new ContentException($"art/{name}.svg: {error.Message}", error);
+            throw Fault(error);
         }
     }
+
+    ContentException Fault(Exception error) => new($"art/{name}.svg: {error.Message}", error);
 
     XmlReader Open() => Content.PathOf($"art/{name}.svg") is var file && File.Exists(file)
         ? XmlReader.Create(File.OpenRead(file), new() { CloseInput = true, IgnoreWhitespace = true })

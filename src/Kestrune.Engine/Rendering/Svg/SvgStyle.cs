@@ -19,7 +19,7 @@ readonly record struct SvgStyle()
 
     public bool Strokes => Stroke != None && StrokeWidth > 0;
 
-    public SvgStyle Within(XElement element) => (element.Attribute("style") ?? element.Attribute("class") ?? element.Attribute("filter")) is { } refused
+    public SvgStyle Within(XElement element) => Refused(element) is { } refused
         ? throw new FormatException($"the attribute \"{refused.Name}\" is not supported")
         : new()
         {
@@ -33,4 +33,6 @@ readonly record struct SvgStyle()
             Join = element.Text("stroke-linejoin") ?? Join,
             Dashes = element.Text("stroke-dasharray") ?? Dashes,
         };
+
+    static XAttribute? Refused(XElement element) => element.Attribute("style") ?? element.Attribute("class") ?? element.Attribute("filter");
 }

@@ -17,11 +17,16 @@ static partial class SvgValues
         var text => Parse(text),
     };
 
-    public static float[] Numbers(string? text) => Array.ConvertAll((text ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), Parse);
+    public static float[] Numbers(string? text) =>
+        Array.ConvertAll((text ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), Parse);
 
-    public static SKColor Colour(string text) => SKColor.TryParse(text, out var colour) && text[0] == '#'
+    public static SKColor Colour(string text) => text is ['#', ..] and { Length: 4 or 7 } && SKColor.TryParse(text, out var colour)
         ? colour
         : throw new FormatException($"\"{text}\" is no colour; write #rrggbb");
+
+    public static T Keyword<T>(string text)
+        where T : struct, Enum =>
+        Enum.TryParse<T>(text, ignoreCase: true, out var value) ? value : throw new FormatException($"\"{text}\" is not supported");
 
     public static SKMatrix Transform(this XElement element, string name = "transform")
     {
@@ -43,7 +48,9 @@ static partial class SvgValues
             });
         }
 
-        return element.Name.LocalName == "use" ? matrix.PreConcat(SKMatrix.CreateTranslation(element.Number("x"), element.Number("y"))) : matrix;
+        return element.Name.LocalName == "use"
+            ? matrix.PreConcat(SKMatrix.CreateTranslation(element.Number("x"), element.Number("y")))
+            : matrix;
     }
 
     /// <summary>The outline of a shape element.</summary>
@@ -65,7 +72,8 @@ static partial class SvgValues
                 builder.AddPoly([new(shape.Number("x1"), shape.Number("y1")), new(shape.Number("x2"), shape.Number("y2"))], close: false);
                 break;
             case "polygon" or "polyline":
-                builder.AddPoly([.. Numbers(shape.Text("points")).Chunk(2).Select(xy => new SKPoint(xy[0], xy[^1]))], shape.Name.LocalName == "polygon");
+                var corners = Numbers(shape.Text("points")).Chunk(2).Select(xy => new SKPoint(xy[0], xy[^1]));
+                builder.AddPoly([.. corners], close: shape.Name.LocalName == "polygon");
                 break;
             default:
                 throw new FormatException($"<{shape.Name.LocalName}> is not supported");
