@@ -18,7 +18,7 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
 
     public void Track(AttributionEvent report) => Append("attribution", report);
 
-    public void CheckReadiness(Action<AppAnalyticsStatus> onAnswer) => Stage.OnNextFrame(() => onAnswer(AppAnalyticsStatus.Available));
+    public void CheckReadiness(Action<AppAnalyticsStatus> onAnswer) => Later.NextFrame(() => onAnswer(AppAnalyticsStatus.Available));
 
     public void LogEvent(string name, params (string Name, object Value)[] parameters) =>
         Append("app", new { name, parameters = parameters.Select(parameter => new { parameter.Name, parameter.Value }) });

@@ -70,6 +70,11 @@ public sealed class Sprite : INamedAsset<Sprite>
         return pixel.GetPixel(0, 0).Alpha / 255f;
     }
 
+    /// <summary>The name of every picture under <c>content/art/</c>; of a sheet, its groups.</summary>
+    public static IEnumerable<string> AllNames() => Content.List("art", ".svg")
+        .Select(path => path["art/".Length..])
+        .SelectMany(file => GroupsOf(file) is { Count: > 0 } groups ? groups.Select(group => $"{file}#{group}") : [file]);
+
     /// <summary>The ids of a sheet's groups.</summary>
     public static IReadOnlyCollection<string> GroupsOf(string sheet) => SvgSheet.Load(sheet).Groups;
 

@@ -66,10 +66,6 @@ public sealed class SvgTests : IDisposable
         Assert.Contains(game.Logged, entry => entry.Message.Contains("gone"));
     }
 
-    [Fact]
-    public void Every_picture_of_the_game_can_be_drawn() =>
-        Assert.All(Content.List("art", ".svg"), path => Sprite.Load(path["art/".Length..]).ToBitmap(8, 8).Dispose());
-
     static string Svg(string body) => $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 20 10'>{body}</svg>";
 
     static (string Left, string Right) Halves(Sprite sprite)
