@@ -20,6 +20,20 @@ public class OutOfRangeDataTests
         Assert.InRange(Coins, reward.coin, int.MaxValue);
     }
 
+    [Theory]
+    [InlineData("Levels", "maxStar", "2147483647")]
+    [InlineData("Levels", "maxStar", "-5")]
+    [InlineData("pyramids", "index", "100000")]
+    public void The_map_and_the_hub_still_open(string key, string member, string value)
+    {
+        using var game = GameDriver.Start(Edited(Saves.HubOpen, key, member, value));
+
+        game.Tap("Challenges").WaitForScene("Hub").Wait(1);
+
+        Assert.InRange(ServiceLocator.Find<LevelManager>().GetLevelDataById(1).maxStar, 0, 3);
+        Assert.Equal(1, ServiceLocator.Find<PyramidManager>().GetAllData()[0].Row(1).index);
+    }
+
     [Fact]
     public void The_progress_of_an_unknown_chunk_is_kept_aside()
     {

@@ -31,7 +31,7 @@ sealed class DamageCase(int seed, Coverage tally)
     {
         ["Chunks"] = ["Levels.items", "pyramids.items"],
         ["pyramids"] = ["Levels.items"],
-        ["Levels"] = ["pyramids.items"],
+        ["Levels"] = ["Levels.items", "pyramids.items"],
         ["firstTimeMoney"] = ["ConsumableInventory."],
     };
 
@@ -41,6 +41,7 @@ sealed class DamageCase(int seed, Coverage tally)
     readonly Vandal vandal = new(Trials.RandomOf(-seed * 31));
     readonly Player player = Known.GetOrAdd(Math.Abs(seed % Players), number => new(() => Player.Make(number))).Value;
     string victim = "";
+    string[] derived = [];
 
     public void Try(int inputs)
     {
@@ -48,7 +49,7 @@ sealed class DamageCase(int seed, Coverage tally)
         {
             using var game = random.Weighted<Func<GameDriver>>([(7, DamageDocument), (1, DamageFile), (2, DamageReply)])();
             HurryToMap(game);
-            new Episode(game, random, tally, Hobbies.GetValueOrDefault(victim)).Play(inputs);
+            new Episode(game, random, tally, Hobbies.GetValueOrDefault(victim)) { MayGrow = derived }.Play(inputs);
         }
         catch (Exception error)
         {
@@ -139,7 +140,7 @@ sealed class DamageCase(int seed, Coverage tally)
         return Checked(game, loaded =>
         {
             damaged.Intersect(player.Documents).ForEach(key => RequireKept(key, save.Values.GetValueOrDefault(key), game, loaded));
-            string[] derived = [.. damaged.SelectMany(key => Derived.GetValueOrDefault(key, []))];
+            derived = [.. damaged.SelectMany(key => Derived.GetValueOrDefault(key, []))];
             var changes = SavedState.Changes(player.Loaded, loaded)
                 .Where(change => !damaged.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)));
             SavedState.Require(changes.Outside(SavedState.DecidedAtStart), "It also changed");

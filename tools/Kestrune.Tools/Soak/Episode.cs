@@ -23,6 +23,9 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     /// <summary>When set, every input is printed and a fault is pictured in this file.</summary>
     public string? Picture { get; init; }
 
+    /// <summary>The saved values that a restart may raise, as it does when it brings damaged documents into line.</summary>
+    public string[] MayGrow { get; init; } = [];
+
     public void Play(int inputs)
     {
         Array.ForEach(Mishaps.ServerErrors, error => game.AllowError(error));
@@ -128,7 +131,8 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
         (referee, inputsInScene) = (new(game.Relaunch(), coverage), 0);
         TraceClicks();
         coverage.Count("restart");
-        var changes = SavedState.Changes(saved, SavedState.AfterLoading(game)).Outside(SavedState.DecidedAtStart);
+        var changes = SavedState.Changes(saved, SavedState.AfterLoading(game)).Outside(SavedState.DecidedAtStart)
+            .Where(change => !(change.IsGain && change.IsWithin(MayGrow)));
         SavedState.Require(SavedState.HasBoardEvent(saved) ? changes : changes.Outside("LOBoardEvent."), "A restart did not restore");
         return $"{(isOrderly ? "quit" : "kill")} and restart; {server}";
     }

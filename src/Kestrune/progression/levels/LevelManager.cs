@@ -43,7 +43,8 @@ public sealed partial class LevelManager : Service
     {
         if (levelData.TryGetValue(id, out var level))
         {
-            (level.star, level.maxStar, level.isUnlocked) = (star, maxStar, isUnlocked);
+            (level.star, level.maxStar) = (Math.Clamp(star, 0, LevelData.MostStars), Math.Clamp(maxStar, 0, LevelData.MostStars));
+            level.isUnlocked = isUnlocked;
             (level.roundPlayed, level.roundWon) = (roundPlayed, roundWon);
         }
     }

@@ -80,7 +80,7 @@ public sealed class LevelNodeIcon : Component
         canvasGroup.Alpha = level.isUnlocked ? 1 : LockedAlpha;
         platform.Sprite = level.maxStar == LevelManager.LevelData.MostStars ? goldPlatformButtonSprite : normalPlatformButtonSprite;
         starsContainer.Active = level.isUnlocked;
-        starImage.Sprite = starSprites[Math.Clamp(level.maxStar, 0, LevelManager.LevelData.MostStars)];
+        starImage.Sprite = starSprites[level.maxStar];
         if (!level.IsLevelWon() && Levels.IsLastLevelOfChunk(level))
         {
             levelNodeTypeIcon.Sprite = harvestReadySprite;

@@ -55,6 +55,12 @@ public sealed partial class PyramidManager : Service
         {
             (pyramid.isUnlocked, pyramid.isOpened, pyramid.isPassed, pyramid.isFinished) = (isUnlocked, isOpened, isPassed, isFinished);
             pyramid.rowData = [.. rowData.Take(PyramidConfig.Rows), .. GetDefaultRowDataForPyramid().Skip(rowData.Count)];
+
+            // A row's place decides its number, whatever a damaged save says.
+            foreach (var (place, row) in pyramid.rowData.Index())
+            {
+                row.index = place + 1;
+            }
         }
     }
 
