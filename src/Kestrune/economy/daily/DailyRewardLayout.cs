@@ -9,7 +9,7 @@ static class DailyRewardLayout
     {
         var dialog = Kit.Dialog(title: "dailyReward.title", size: (460, 400));
         var stage = dialog.Body.Child("Stage", (0, 58), (400, 210)).Add(new Mask()).Node;
-        stage.Rays((0, -6), 250);
+        stage.Rays((0, -20), 210);
         var chest = dialog.Body.Child("Chest", (0, 48), (180, 160));
         var well = dialog.Body.Picture("ui/inset", (0, -66), (360, 76)).Node;
         var rewardPanel = well.Child("Reward").Add(new PopIn { From = 0.3f }).Node.Hidden();

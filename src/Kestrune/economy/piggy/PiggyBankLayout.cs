@@ -35,8 +35,8 @@ public static class PiggyBankLayout
         var body = dialog.Body;
         body.Rays((152, 40), 230);
         var pot = Pot(body, (152, 40), scale: 1.45f);
-        var bar = body.Bar((152, -100), (230, 32));
-        body.Icon("icons/coin", (262, -100), 44);
+        var bar = body.Bar((152, -88), (230, 26));
+        body.Icon("icons/coin", (262, -88), 44);
         body.Picture("ui/inset", (-130, 50), (290, 160)).Node.Text("piggyBank.about", TextStyle.Body.Sized(18), size: (262, 144));
 
         // The buy button covers this note for as long as the bank is for sale.
@@ -47,7 +47,7 @@ public static class PiggyBankLayout
         {
             figure = pot,
             fillBar = bar,
-            coins = body.Label("", TextStyle.Light, (146, -100), (180, 28)),
+            coins = body.Label("", TextStyle.Amount, (152, -124), (200, 34)),
             buyButton = buy.Node,
             piggyBankPriceLabel = buy.Node.Label("", TextStyle.Light.Sized(24), (0, 3), (214, 38)),
             discountLabelObject = rosette,

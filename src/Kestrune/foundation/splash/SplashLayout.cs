@@ -5,7 +5,7 @@ static class SplashLayout
 {
     const int MovieOrder = 2000;
 
-    static readonly Xy LogoPlace = (0, 125);
+    static readonly Xy LogoPlace = (0, 118);
     static readonly Xy LogoSize = (442, 252);
     static readonly string[] TitleCards = ["clubs-10", "diamonds-11", "spades-12", "hearts-13", "spades-1", "hearts-2", "clubs-3"];
 

@@ -8,7 +8,7 @@ public static class HintPointer
     {
         var node = new Node("Pointer").Hidden();
         node.Add(new SortingGroup { SortingLayer = CardLayers.Ui, SortingOrder = -1 });
-        node.WorldPicture("ui/glow").Named("Ring");
+        node.WorldPicture("ui/ripple").Named("Ring");
         node.WorldPicture("ui/hand", (0.2f, 0)).Named("Hand");
         node.Add(new ClipPlayer { DefaultClip = "match/hint-pointer" });
         return node;

@@ -9,15 +9,15 @@ static class MapHudLayout
     {
         var node = canvas.Child("Hud").Stretch();
         var purse = HudLayout.Purse(node);
-        var harvest = Slot(node, Anchor.BottomLeft, (62, 54)).Spawn(HarvestLayout.Icon);
-        var challenge = ChallengeButton(Slot(node, Anchor.BottomRight, (-58, 54)));
+        var harvest = Slot(node, Anchor.BottomLeft, (62, 49)).Spawn(HarvestLayout.Icon);
+        var challenge = ChallengeButton(Slot(node, Anchor.BottomRight, (-58, 49)));
         var offers = node.Row((-88, -50), spacing: 16).AnchorTo(Anchor.TopRight);
         offers.Pivot = Anchor.Right;
         var hud = node.Add(new MapHudPresenter
         {
             coinLabel = purse.Coins.Node,
             harvestButtonObject = harvest.Node,
-            piggyBankButton = Slot(node, Anchor.BottomLeft, (172, 54)).Spawn(PiggyBankLayout.HudButton),
+            piggyBankButton = Slot(node, Anchor.BottomLeft, (172, 49)).Spawn(PiggyBankLayout.HudButton),
             creditVideoItemInMap = Slot(node, Anchor.TopLeft, (382, -50)).Spawn(FreeCoinLayout.MapVideoButton),
             specialOfferIcon = offers.Spawn(LiveOpsHudLayouts.CustomOfferIcon),
             liveOpsSpecialOfferIcon = offers.Spawn(LiveOpsHudLayouts.SpecialOfferIcon),

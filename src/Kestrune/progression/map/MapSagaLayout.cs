@@ -12,7 +12,7 @@ static class MapSagaLayout
         var portions = content.Child("Portions", size: content.Size);
         var pin = Pin(content);
         var hud = MapHudLayout.Build(canvas);
-        var liveOps = MapHudLayout.Slot(hud.Presenter.Node, Anchor.BottomRight, (-162, 54)).Spawn(LiveOpsHudLayouts.EventButton);
+        var liveOps = MapHudLayout.Slot(hud.Presenter.Node, Anchor.BottomRight, (-162, 49)).Spawn(LiveOpsHudLayouts.EventButton);
         var blocker = canvas.Blocker();
         scene.Add(new MapSagaPresenter
         {

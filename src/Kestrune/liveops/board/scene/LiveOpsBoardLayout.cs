@@ -51,7 +51,7 @@ static class LiveOpsBoardLayout
             buildingSprites = [.. Enumerable.Range(1, Stages).Select(level => Stage(Math.Min(level, Stages - 1)))],
             boardTiles = tiles,
             pin = Pin(board),
-            prizeIconTemplate = () => BoardPieces.PrizeIcon(side: 54, textSize: 15),
+            prizeIconTemplate = () => BoardPieces.PrizeIcon(side: 54, textSize: 17),
             lapPrizePresenter = BoardPieces.LevelList(board, top: (PanelX, 242)),
             lapCounter = board.Picture("ui/ribbon", TitlePlace, (260, 54)).Node.Label("", TextStyle.Title.Sized(24), (0, 4), (150, 36)),
             timer = clock.Node.Add(new TimerPresenter { timerText = clockText }),

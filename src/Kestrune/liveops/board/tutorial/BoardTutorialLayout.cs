@@ -10,8 +10,8 @@ static class BoardTutorialLayout
     {
         var tutorial = canvas.Child("Tutorial").Stretch().Add(new LiveOpsTutorialPresenter());
         Page(tutorial, "board.pagePrizes", "idle", lit: new(new(-456, -212), new(692, 88)), speakerAt: (-330, -110));
-        Page(tutorial, "board.pageLevels", "thinking", lit: new(new(254, -14), new(252, 262)), speakerAt: (-330, -130));
-        Page(tutorial, "board.pageRoll", "like", lit: new(new(254, -248), new(252, 236)), speakerAt: (-330, -130));
+        Page(tutorial, "board.pageLevels", "thinking", lit: new(new(254, -14), new(252, 260)), speakerAt: (-330, -130));
+        Page(tutorial, "board.pageRoll", "like", lit: new(new(254, -246), new(252, 234)), speakerAt: (-330, -130));
         return tutorial;
     }
 
@@ -50,6 +50,7 @@ static class BoardTutorialLayout
         var page = tutorial.Node.Child($"Page {tutorial.pages.Count + 1}").Stretch().Hidden();
         page.Blocker();
         DimAround(page, lit);
+        page.Picture("ui/outline", (lit.Min + lit.Max) / 2, lit.Size + new Vector2(12));
         var speaker = page.Child("Speaker", speakerAt).Add(new PopIn()).Node;
         speaker.Child("Tutor").Add(new Figure { Data = "tutor", StartingAnimation = gesture });
         var bubble = speaker.Picture("ui/bubble", (310, 170), (400, 190)).Node;

@@ -71,7 +71,7 @@ static class BoardPieces
             objective = objective,
             disabler = disabler,
             prizesParent = prizes,
-            prizePresenter = () => PrizeIcon(side: 56, textSize: 16),
+            prizePresenter = () => PrizeIcon(side: 58, textSize: 17),
             group = row.Add(new CanvasGroup()),
             openSize = new(RowWidth, 122),
         });
