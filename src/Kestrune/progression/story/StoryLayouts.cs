@@ -2,7 +2,7 @@ namespace Kestrune.Progression;
 
 static class StoryLayouts
 {
-    /// <summary>The dialogue layer, over all that its parent holds so far. A tap on the bubble brings the next line.</summary>
+    /// <summary>The dialogue layer, over all that its parent holds so far. A tap on the bubble or its button brings the next line.</summary>
     public static DialoguePresenter Dialogue(Node parent)
     {
         var node = parent.Child("Dialogue").Stretch();
@@ -13,9 +13,6 @@ static class StoryLayouts
         var bubble = layer.PictureButton("Speech", "ui/bubble", (-130, 40), size: (580, 170));
         bubble.Sinks = false;
         bubble.Node.Picture("ui/bubble-tail", (293, -10)).Node.Rotated(90);
-        var next = bubble.Node.Picture("ui/button-green", (0, -88), (170, 56)).Node.Add(new Pulse { Amount = 0.03f }).Node;
-        next.Require<Image>().Hittable = true;
-        next.Text("common.continue", TextStyle.Light.Sized(22), (0, 3));
         var dialogue = node.Add(new DialoguePresenter
         {
             characterFigure = character,
@@ -24,6 +21,7 @@ static class StoryLayouts
             onDisableDialogue = () => layer.Active = false,
         });
         bubble.Bound = dialogue.NextDialogue;
+        bubble.Node.Button("common.continue", ButtonStyle.Primary, (0, -88), dialogue.NextDialogue).Node.Add(new Pulse { Amount = 0.03f });
         layer.Button("story.skip", ButtonStyle.Secondary, (-130, -196), dialogue.SkipDialogues, width: 130).Node.Scaled(0.85f);
         return dialogue;
     }

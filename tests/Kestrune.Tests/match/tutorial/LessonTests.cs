@@ -31,6 +31,18 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void A_player_who_hesitates_in_a_lesson_sees_no_hand_but_the_storyteller_s()
+    {
+        using var game = GameDriver.Start();
+
+        game.FinishLessons(() =>
+        {
+            game.Step(8, frameTime: 0.5f);
+            Assert.NotEqual(true, Scenes.Find<InGameHinter>()?.pointer.Active);
+        });
+    }
+
+    [Fact]
     public void Whatever_is_on_the_disk_at_any_tap_the_lessons_can_be_finished_from_it()
     {
         List<SavedGame> disks = [];

@@ -85,9 +85,12 @@ static class LessonSuites
         var lesson = new SuiteBuilder(name, new() { onClosed = ServiceLocator.Find<PersistentDataManager>().Save });
         lesson.Tell(greeting, mood, TutorPlace.Right, button: "tutorial.letsGo").OnOpened(KeepMapQuiet);
         var loader = lesson.Root.Add(new GameInitializerTutorialUtility { levelConfig = initializer.levelConfig });
-        lesson.Page(initializer).Blocking(dimmed: false).OnOpened(loader.LoadGameWithLevelConfig);
+        lesson.Page(initializer).Blocking(dimmed: false).OnOpened(loader.LoadGameWithLevelConfig).OnClosed(SilenceIdleHint);
         return lesson;
     }
+
+    /// <summary>The idle hint would be a second hand, and may point away from what the lesson asks for.</summary>
+    static void SilenceIdleHint() => Scenes.Find<InGameHinter>()?.SetTimeToShowHint(float.PositiveInfinity);
 
     /// <summary>Holds back the map's opening popups and the next level's, though never a forced update.</summary>
     static void KeepMapQuiet()
@@ -138,7 +141,6 @@ static class LessonSuites
         lookAgain += hint.ResetTimer;
         page.OnOpened(() =>
         {
-            Scenes.Find<InGameHinter>()?.DeactivateHinter();
             Match.undoButton.Clicked += lookAgain;
             hint.After(FirstHintDelay, hint.Setup);
         });

@@ -62,7 +62,7 @@ static class TutorLayout
         var tutor = Tutor(stage, (-424, -14), scale: 0.86f, facesRight: true);
         var bubble = Bubble(stage, (-394, 330), (224, 180));
         bubble.Picture("ui/bubble-tail", (-40, -93));
-        return new(tutor, bubble, bubble.Text(key, Spoken.Sized(21), (0, 8), (190, 140)), (48, -94));
+        return new(tutor, bubble, bubble.Text(key, Spoken.Sized(21), (0, 5), (190, 140)), (48, -94));
     }
 
     static Speech Wide(Node stage, int side, string key, string? title, Action<Node>? picture)
