@@ -54,6 +54,20 @@ public sealed class MatchEndTests : MatchTest
     }
 
     [Fact]
+    public void Streak_coins_that_land_behind_the_result_popup_survive_a_kill()
+    {
+        var match = Game.OpenSample("plain").DrawAll();
+        Game.WaitUntil(() => Game.CanTap("match.endGame"));
+        match.Rules.Game.AddCoinReward(100);
+        Game.Tap("match.endGame").WaitForPopup<Popup_Lose>();
+        var coins = Coins;
+
+        Game.Wait(4).Restart();
+
+        Assert.Equal(coins + 100, Coins);
+    }
+
+    [Fact]
     public void Two_bombs_lose_the_match_once_and_nothing_plays_during_the_blast()
     {
         Content.Load<LevelConfig>("levels/samples/bomb").cardPriorities

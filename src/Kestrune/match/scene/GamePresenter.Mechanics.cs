@@ -10,7 +10,16 @@ public sealed partial class GamePresenter
 
     public float TableauX => tableau.LocalPosition.X;
 
-    public void AddCoinStreakReward(Action done) => Node.Require<StreakCoinReward>().Play(done);
+    public void AddCoinStreakReward(Action done) => Node.Require<StreakCoinReward>().Play(() =>
+    {
+        done();
+
+        // The coins can land after the last save of the match.
+        if (IsDecided)
+        {
+            SaveInventory();
+        }
+    });
 
     public void ChangeCardValue(Card card)
     {
