@@ -9,6 +9,20 @@ public sealed partial class LevelCheck
 
     static bool IsBigFace(Slot slot) => slot is { rank: 1 or 12 or 13, suit: CardConfig.Suit.Spades or CardConfig.Suit.Hearts };
 
+    static bool CanBeOneRun(IEnumerable<Step> steps)
+    {
+        int[] ranks = [.. Enumerable.Range(1, Ranks.King)];
+        var ends = ranks;
+        foreach (var step in steps)
+        {
+            var wanted = step.Conditions().OfType<RankCondition>().ToList();
+            ends = Array.FindAll(ranks, rank =>
+                ends.Any(end => Ranks.Adjoin(end, rank)) && wanted.TrueForAll(only => only.IsSatisfied(new NormalCard { rank = rank })));
+        }
+
+        return ends.Length > 0;
+    }
+
     void CheckSpecialCards(StagePlan plan)
     {
         Forbid(plan.Slots, slot => Is<BigCard>(slot) && slot.isPredefined && !IsBigFace(slot), "no such big card");
@@ -45,6 +59,7 @@ public sealed partial class LevelCheck
             Require(cloud.locks.Count is >= 1 and <= MostLocks, $"a cloud has 1 to {MostLocks} locks");
             Require(cloud.locks.TrueForAll(item => item.requiredSprite != null), "a lock without a picture");
             Require(cloud.locks.TrueForAll(item => plan.KeysOf(item).Any()), "a lock without a predefined key of its own");
+            Forbid(cloud.locks.SelectMany(plan.KeysOf), key => plan.CanComeTooEarly(key, cloud), "a key in play before its lock");
         }
     }
 
@@ -76,8 +91,9 @@ public sealed partial class LevelCheck
 
         var free = Stages[0].cardPriorities.Count(slot =>
             !slot.isPredefined && !Is<BigCard>(slot) && !Is<PurpleXCard>(slot) && !Is<ValueChangerCard>(slot));
-        var needed = level.ConvertToInGameMission().Length() * level.minSolvableSeriesCount;
-        Require(free >= needed, "too few free cards for the mission series");
+        var steps = level.ConvertToInGameMission().GetSteps();
+        Require(free >= steps.Count * level.minSolvableSeriesCount, "too few free cards for the mission series");
+        Require(CanBeOneRun(steps), "the mission's ranks do not adjoin");
         Forbid(AllSlots, Is<BirdCard>, "a bird on a challenge level");
     }
 

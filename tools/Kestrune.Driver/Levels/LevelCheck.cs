@@ -39,7 +39,7 @@ public sealed partial class LevelCheck
     static bool Is<T>(Slot slot)
         where T : Card => slot.type == typeof(T).Name;
 
-    static string Ids(IEnumerable<Slot> slots) => string.Join(", ", slots.Select(slot => slot.id));
+    static string Ids(IEnumerable<Slot> slots) => string.Join(", ", slots.Select(slot => slot.id).Distinct());
 
     void Require(bool holds, string fault)
     {
@@ -79,6 +79,7 @@ public sealed partial class LevelCheck
         Require(level.drawPileCards.Count <= level.drawPileNumber + 1, "more fixed cards than the draw pile holds");
         Forbid(level.drawPileCards, slot => !Is<NormalCard>(slot), "not a plain card in the draw pile");
         Forbid(AllSlots.Concat(level.drawPileCards), slot => slot.rank is < 0 or > Ranks.King, "no such rank");
+        CheckRepeatedFaces();
         foreach (var stage in Stages)
         {
             var plan = new StagePlan(level, stage);
@@ -94,6 +95,15 @@ public sealed partial class LevelCheck
         CheckLadder();
         CheckMission();
     }
+
+    /// <summary>The deck holds each face once, so asking for it again would reshuffle the deck.</summary>
+    void CheckRepeatedFaces() => Forbid(
+        AllSlots.Concat(level.drawPileCards)
+            .Where(slot => slot is { isPredefined: true, rank: > 0, suit: not CardConfig.Suit.Neutral } && !Is<LadderCard>(slot))
+            .GroupBy(slot => (slot.rank, slot.suit, slot.IsBigCard()))
+            .SelectMany(alike => alike.Skip(1)),
+        _ => !level.isPredefinedCardsFromVoid,
+        "a repeated face needs isPredefinedCardsFromVoid");
 
     void CheckOverlaps(StagePlan plan)
     {
@@ -119,7 +129,7 @@ public sealed partial class LevelCheck
 
     void CheckOpening(StagePlan plan)
     {
-        var first = plan.Slots.Find(slot => !plan.IsCovered(slot) && !Is<BirdCard>(slot));
+        var first = plan.Slots.Find(slot => plan.IsOpenAtStart(slot) && !Is<BirdCard>(slot));
         Require(first is { isFacedUp: false }, "the first uncovered card must lie face down");
         Forbid(plan.Unreachable(), _ => true, "can never be played");
     }

@@ -35,7 +35,17 @@ sealed class StagePlan
         slot is { isPredefined: true, rank: > 0, suit: not CardConfig.Suit.Neutral, type: nameof(NormalCard) or nameof(BombCard) }
         && level.lockCloudConfig.SelectMany(cloud => cloud.locks).All(other => other.IsSatisfied(FaceOf(slot)) == (other == item)));
 
+    public bool IsOpenAtStart(Slot slot) => IsOpen(slot, [.. Slots]);
+
     public bool IsPlayableAtStart(Slot slot) => CanLeave(slot, [.. Slots]);
+
+    /// <summary>Whether a key can be spent in vain, while another cloud or the curtain still covers its cloud's locks.</summary>
+    public bool CanComeTooEarly(Slot key, LockCloudConfig cloud)
+    {
+        var anchorX = cloud.lockPosX - LockCloud.AnchorOffset;
+        return (IsBeyondCurtain(anchorX, [.. Slots]) && key.position.X < anchorX)
+            || level.lockCloudConfig.Exists(other => LiesOver(other, anchorX) && !LiesOver(other, key.position.X));
+    }
 
     /// <summary>The slots that are left when everything that can go has gone, while one slot may be held in its place.</summary>
     public List<Slot> Unreachable(Slot? held = null)
@@ -57,6 +67,9 @@ sealed class StagePlan
         color = slot.suit is CardConfig.Suit.Hearts or CardConfig.Suit.Diamonds ? CardConfig.Color.Red : CardConfig.Color.Black,
     };
 
+    static bool LiesOver(LockCloudConfig cloud, float x) =>
+        (cloud.cloudDirection == LockCloudConfig.Direction.Right ? x - cloud.lockPosX : cloud.lockPosX - x) >= LockCloud.EdgeOffset;
+
     HashSet<Slot> Gather(Slot slot, HashSet<Slot> found)
     {
         foreach (var upper in Slots.Where(upper => upper.hides.Contains(slot.id) && found.Add(upper)))
@@ -72,16 +85,12 @@ sealed class StagePlan
         : IsOpen(slot, left) && (PartnerOf(slot) is not { } partner || IsOpen(partner, left));
 
     bool IsOpen(Slot slot, HashSet<Slot> left) =>
-        !left.Overlaps(above[slot]) && !IsBeyondCurtain(slot, left) && !level.lockCloudConfig.Exists(cloud => Hides(cloud, slot, left));
+        !left.Overlaps(above[slot])
+        && !IsBeyondCurtain(slot.position.X, left)
+        && !level.lockCloudConfig.Exists(cloud => LiesOver(cloud, slot.position.X) && IsLocked(cloud, left));
 
-    bool IsBeyondCurtain(Slot slot, HashSet<Slot> left) =>
-        level.isHorizontalScrollingLevel
-        && slot.position.X - left.Min(other => other.position.X) >= ScrollingReach;
+    bool IsBeyondCurtain(float x, HashSet<Slot> left) =>
+        level.isHorizontalScrollingLevel && x - left.Min(other => other.position.X) >= ScrollingReach;
 
-    bool Hides(LockCloudConfig cloud, Slot slot, HashSet<Slot> left)
-    {
-        var side = cloud.cloudDirection == LockCloudConfig.Direction.Right ? 1 : -1;
-        return side * (slot.position.X - cloud.lockPosX) >= LockCloud.EdgeOffset
-            && cloud.locks.Exists(item => KeysOf(item).All(left.Contains));
-    }
+    bool IsLocked(LockCloudConfig cloud, HashSet<Slot> left) => cloud.locks.Exists(item => KeysOf(item).All(left.Contains));
 }

@@ -22,6 +22,15 @@ sealed record LevelReport(LevelConfig Level, List<string> Faults, List<List<Move
 
     public bool IsUnwinnable => Lines is [null, ..];
 
+    /// <summary>Its faults, or else what its play has shown to be amiss.</summary>
+    public List<string> Complaints =>
+        IsInvalid ? Faults
+        : IsUnwinnable ? ["no line wins its first deal"]
+        : WinRate < LowestWinRate ? [$"warning: the bot wins {WinRate:P0}, under {LowestWinRate:P0}"]
+        : [];
+
+    double LowestWinRate => Level.isChallengeLevel ? 0.1 : 0.25;
+
     public int Cards => SlotsOf(Level).Count();
 
     public IEnumerable<string> MechanicNames => Mechanics.Where(mechanic => mechanic.IsIn(Level)).Select(mechanic => mechanic.Name);
@@ -29,7 +38,7 @@ sealed record LevelReport(LevelConfig Level, List<string> Faults, List<List<Move
     /// <summary>An invalid level is not played, as its deal might never end.</summary>
     public static LevelReport Of(HeadlessTable table, LevelConfig level, int seeds)
     {
-        var faults = LevelCheck.FaultsOf(level);
+        List<string> faults = [.. LevelSet.PlaceFaultsOf(level), .. LevelCheck.FaultsOf(level)];
         return faults.Count > 0
             ? new(level, faults, [], 0)
             : new(level, faults, [.. LevelSet.Seeds.Select(ProvenLine)], FairBot.WinRate(table, LevelSet.DealOf(level, 0), seeds));

@@ -65,7 +65,7 @@ static class LevelsCommand
             using var table = new HeadlessTable();
             while (waiting.TryDequeue(out var id))
             {
-                reports.Add(LevelReport.Of(table, LevelSet.All.Single(level => level.id == id), seeds));
+                reports.Add(LevelReport.Of(table, LevelSet.All.First(level => level.id == id), seeds));
                 bar.Increment(1);
             }
         }
@@ -83,7 +83,7 @@ static class LevelsCommand
     {
         foreach (var report in reports)
         {
-            report.Faults.ForEach(fault => Console.WriteLine($"Level {report.Level.id}: {fault}"));
+            report.Complaints.ForEach(complaint => Console.WriteLine($"Level {report.Level.id}: {complaint}"));
         }
 
         var (invalid, unwinnable) = (reports.Count(report => report.IsInvalid), reports.Count(report => report.IsUnwinnable));

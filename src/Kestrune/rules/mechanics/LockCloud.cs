@@ -13,7 +13,7 @@ public sealed class LockCloud : Cover
     public const float EdgeOffset = 0.5f;
 
     /// <summary>Less than <see cref="EdgeOffset"/>, or a cloud would cover its own locks.</summary>
-    const float AnchorOffset = 0.4f;
+    public const float AnchorOffset = 0.4f;
 
     readonly IMechanicsPresenter presenter;
 

@@ -18,9 +18,12 @@ public sealed class LevelCheckTests : IDisposable
         ["can never be played: 2, 3"] = ("rope", level => level.connections[0].secondCardId = 3),
         ["can never be played: 7, 8, 9"] = ("lock-cloud", level => (Slot(level, 6).suit, Slot(level, 9).suit) = (Spades, Clubs)),
         ["key of its own"] = ("lock-cloud", level => Slot(level, 2).suit = Clubs),
+        ["a key in play before its lock"] = ("lock-cloud", level => level.lockCloudConfig.Add(CloudOver(level.lockCloudConfig[0]))),
+        ["a repeated face"] = ("bird", RepeatAFace),
         ["needed to reach another perch: 8"] = ("butterfly", level => Slot(level, 9).isButterflySlot = true),
         ["every stage but the last"] = ("ladder", level => level.stages[1].cardPriorities[2].type = nameof(LadderCard)),
         ["is no mission"] = ("mission", level => level.objective = "r4"),
+        ["ranks do not adjoin"] = ("mission", level => level.objective = "2nr3n"),
         ["too few free cards"] = ("mission", level => level.minSolvableSeriesCount = 1),
     };
 
@@ -44,6 +47,18 @@ public sealed class LevelCheckTests : IDisposable
         Flaws[fault].Spoil(level);
 
         Assert.Contains(LevelCheck.FaultsOf(level), found => found.Contains(fault));
+    }
+
+    static LockCloudConfig CloudOver(LockCloudConfig cloud) => new()
+    {
+        cloudDirection = cloud.cloudDirection,
+        lockPosX = cloud.lockPosX + (cloud.cloudDirection == LockCloudConfig.Direction.Right ? -1 : 1),
+    };
+
+    static void RepeatAFace(LevelConfig level)
+    {
+        level.isPredefinedCardsFromVoid = false;
+        (Slot(level, 2).rank, Slot(level, 2).suit) = (Slot(level, 1).rank, Slot(level, 1).suit);
     }
 
     static LevelConfig.CardEditorData Slot(LevelConfig level, int id) => level.cardPriorities.Single(slot => slot.id == id);
