@@ -16,7 +16,7 @@ public class HarvestTests : EconomyTest
         DoubleTap("common.collect");
 
         Assert.Equal((before + Salary, false), (Coins, Game.CanTap("Harvest")));
-        Assert.Equal((int)(Salary * 0.15f), Find<PiggyBankManager>().TotalPiggyBankCoins());
+        Assert.Equal((int)(Salary * 0.3f), Find<PiggyBankManager>().TotalPiggyBankCoins());
         Assert.Equal(interval, Assert.Single(Device.Notifications.Pending).Delay);
 
         Restart().MoveClock(Harvests.RemainingTime() - TimeSpan.FromSeconds(310.5)).Wait(1.1f);
@@ -64,7 +64,7 @@ public class HarvestTests : EconomyTest
 
         Restart();
         Assert.Equal((before + (2 * Salary), 0), (Coins, Stock<ConsumableDoubleHarvest>()));
-        Assert.Equal((int)(Salary * 0.15f), Find<PiggyBankManager>().TotalPiggyBankCoins());
+        Assert.Equal((int)(Salary * 0.3f), Find<PiggyBankManager>().TotalPiggyBankCoins());
         Assert.Equal([false, false, true], new[] { 11, 13, 14 }.Select(counter =>
         {
             Harvests.SetHarvestCounter(counter);

@@ -53,7 +53,7 @@ static class EconomyShots
         var save = Saves.AtLevel(45).With(() =>
         {
             ServiceLocator.Find<HarvestManager>().SetHarvestCounter(5);
-            ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(2800);
+            ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(5600);
         });
         using var game = GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
         game.Wait(2);
@@ -67,7 +67,7 @@ static class EconomyShots
         ServiceLocator.Find<LiveOpsBoardManager>().GetAllData()[0].isDone = true;
         album.TakePopup(game.Escape().Tap("Harvest"));
         album.Take(game.Tap("common.collect").Wait(1.5f), "map-harvest-collected");
-        ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(4400);
+        ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(8800);
         album.TakePopup(game.Tap("Piggy bank"));
         album.TakePopup(game.Tap("piggyBank.buy"));
         album.TakePopup(game.Tap("common.collect").Wait(2), "emptied");
