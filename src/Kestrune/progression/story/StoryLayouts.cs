@@ -2,7 +2,7 @@ namespace Kestrune.Progression;
 
 static class StoryLayouts
 {
-    /// <summary>The dialogue layer, over all that its parent holds so far. A tap on the bubble or its button brings the next line.</summary>
+    /// <summary>The dialogue layer, over all that its parent holds so far. Tapping the bubble brings the next line.</summary>
     public static DialoguePresenter Dialogue(Node parent)
     {
         var node = parent.Child("Dialogue").Stretch();

@@ -37,7 +37,7 @@ public sealed class LessonTests
 
         game.FinishLessons(() =>
         {
-            game.Step(8, frameTime: 0.5f);
+            game.Wait(3.5f);
             Assert.NotEqual(true, Scenes.Find<InGameHinter>()?.pointer.Active);
         });
     }
