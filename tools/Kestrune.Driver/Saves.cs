@@ -16,6 +16,9 @@ public static class Saves
     /// <summary>Chunk 1 is finished and the first level of chunk 2 won, so the harvest and the hub are open.</summary>
     public static SavedGame HubOpen => AtLevel(12);
 
+    /// <summary>The whole campaign is won, however long it is.</summary>
+    public static SavedGame CampaignWon => AtLevel(int.MaxValue);
+
     /// <summary>A level is next: all before it are won, and no story, tutorial or daily reward is due, so nothing interrupts.</summary>
     public static SavedGame AtLevel(int level) =>
         ByLevel.GetOrAdd(level, static level => new(() => Made(null, () => PlayUpTo(level)))).Value;

@@ -107,7 +107,7 @@ public sealed class HubTests
     [Fact]
     public void The_recycling_screen_reaches_the_last_pyramid_and_comes_back_with_three_pages()
     {
-        using var game = GameDriver.Start(Saves.AtLevel(106));
+        using var game = GameDriver.Start(Saves.CampaignWon);
         Scenes.Load("Challenges");
 
         foreach (var (arrow, arrival) in new[] { ("Next pyramid", "Challenge 6-1"), ("Previous pyramid", "Challenge 1-15") })

@@ -174,10 +174,12 @@ public sealed class SagaMapTests
     }
 
     [Theory]
-    [InlineData(10, 11)]
-    [InlineData(105, 105)]
-    public void A_chunk_ends_with_its_epilogue_and_its_house_restored(int lastLevel, int pinEndsOn)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chunk_ends_with_its_epilogue_and_its_house_restored(bool isLastChunk)
     {
+        var roadsEnd = Content.List("levels/campaign").Count();
+        var (lastLevel, pinEndsOn) = isLastChunk ? (roadsEnd, roadsEnd) : (10, 11);
         using var game = GameDriver.Start(Saves.AtLevel(lastLevel)).Wait(1);
         Saves.Win(lastLevel);
         var chunk = ServiceLocator.Find<ChunkManager>().Current;

@@ -1,6 +1,6 @@
 namespace Kestrune.Gameplay.Dealer;
 
-/// <summary>A dealing algorithm tied to the rules of a real match, which as yet deals with a dealer of its own.</summary>
+/// <summary>A dealing algorithm tied to a real match; the game itself uses <see cref="Dealer_DeterministicAlgorithm"/>.</summary>
 public abstract class DealingController(Func<DealContext, DealingAlgorithm> create) : DealerBinding(create)
 {
     /// <summary>To be called once the cards exist and before any is turned.</summary>
