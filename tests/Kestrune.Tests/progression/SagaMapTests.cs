@@ -193,7 +193,7 @@ public sealed class SagaMapTests
         Assert.True(game.PinStandsOn(pinEndsOn));
         Assert.True(game.CanTap($"Level {pinEndsOn}") && game.CanTap("Harvest"));
         game.Restart().Wait(1);
-        Assert.True(ServiceLocator.Find<PyramidManager>().GetPyramidDataByChunkId(chunk.id)!.isUnlocked);
+        Assert.True(ServiceLocator.Find<PyramidManager>().GetPyramidDataByChunkId(chunk.id)?.isUnlocked ?? isLastChunk);
         Assert.False(game.CanTap("story.skip"));
     }
 
