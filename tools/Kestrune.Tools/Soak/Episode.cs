@@ -10,7 +10,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     static readonly string[] Bookkeeping =
     [
         "Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max", "Tutorial.", "NumberOfInvitation",
-        "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward", "LOBoardEvent.isCurrentStartPopupDisplayed",
+        "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward", "LOBoardEvent.isCurrentStartPopupDisplayed", "RateUs",
     ];
 
     readonly Hand hand = new(game, random, hobby);

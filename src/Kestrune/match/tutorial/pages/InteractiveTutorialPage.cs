@@ -6,6 +6,18 @@ public sealed class InteractiveTutorialPage : TutorialPage
     public required ElementFinder elementFinder;
     public ElementHighlighter? elementHighlighter;
 
+    TutorialInteractable? awaited;
+
+    // A tip that starts just as its scene is left would wait for ever. It is not completed, so it comes again.
+    protected override void OnUpdate()
+    {
+        if (awaited is { IsDestroyed: true } && suite.currentPage == this)
+        {
+            awaited = null;
+            suite.Close();
+        }
+    }
+
     protected override void InternalStartPage()
     {
         var highlighter = elementHighlighter ??= Node.Add(new ElementHighlighter { elementFinder = elementFinder, clickable = true });
@@ -16,6 +28,7 @@ public sealed class InteractiveTutorialPage : TutorialPage
             return;
         }
 
+        awaited = interactable;
         highlighter.Highlight();
         interactable.OverwriteCallback(() =>
         {
