@@ -14,6 +14,7 @@ sealed unsafe class GlSurface : IWindowSurface
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
+    readonly ShaderWarmUp warmUp = new();
     GRBackendRenderTarget? target;
     SKSurface? surface;
     bool? isSynced;
@@ -57,6 +58,7 @@ sealed unsafe class GlSurface : IWindowSurface
                 ?? throw new WindowException($"cannot draw into a window of {width} x {height} pixels.");
         }
 
+        warmUp.Step(surface.Canvas, graphics);
         return surface.Canvas;
     }
 

@@ -5,8 +5,8 @@ namespace Kestrune.Engine;
 /// <summary>Paints one graphic after another. A graphic paints in art units around its node's position, with y running down.</summary>
 sealed class Painter
 {
+    static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
@@ -58,13 +58,27 @@ sealed class Painter
     }
 
     /// <summary>The resolution to rasterise at, for art laid out at <paramref name="stretch"/> times its native size.</summary>
-    /// <remarks>It ignores a node's scale until that would blur, so that pops and pulses reuse one raster.</remarks>
+    /// <remarks>It ignores a node's scale until that would blur or shimmer, so that pops and pulses reuse one raster.</remarks>
     public float RasterScale(float stretch = 1)
     {
-        var zoom = PixelScale / Screen.PixelsPerCanvasUnit;
-        var octaves = (MathF.Ceiling((MathF.Log2(stretch) * 4) - 0.05f) / 4)
-            + (zoom > 1.3f ? Math.Min(MathF.Ceiling(MathF.Log2(zoom / 1.3f)), 2) : 0);
+        var forLayout = MathF.Ceiling((MathF.Log2(stretch) * 4) - 0.05f) / 4;
+        var octaves = forLayout + (PixelScale / Screen.PixelsPerCanvasUnit) switch
+        {
+            > 2.6f => 2,
+            > 1.3f => 1,
+            > 0.52f => 0,
+            > 0.26f => -1,
+            _ => -2,
+        };
         return Screen.PixelsPerCanvasUnit * float.Exp2(Math.Clamp(octaves, -3, 3));
+    }
+
+    /// <summary>The format of a raster. Software OpenGL compiles every shader anew for sides that are powers of two, so none is.</summary>
+    public static SKImageInfo RasterInfo(float width, float height)
+    {
+        return new(Side(width), Side(height), SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        static int Side(float length) => Math.Max((int)MathF.Ceiling(length), 3) is var side && int.IsPow2(side) ? side + 1 : side;
     }
 
     /// <summary>Draws a picture so that its view box fills <paramref name="box"/>.</summary>
@@ -88,8 +102,9 @@ sealed class Painter
         paint.Reset();
         paint.Color = Color.White.WithAlpha(Tint.A * alpha).ToSkia();
         paint.ColorFilter = tint == SKColors.White && !isGrey ? null : Filter(tint);
-        var isShrunk = target.Height * PixelScale < source.Height * 0.55f;
-        Canvas.DrawImage(image, source, target, isShrunk ? Shrunk : Smooth, paint);
+        var zoom = target.Height * PixelScale / source.Height;
+        var isBackdropAtItsSize = image.AlphaType == SKAlphaType.Opaque && MathF.Abs(zoom - 1) < 0.001f;
+        Canvas.DrawImage(image, source, target, isBackdropAtItsSize ? Copied : Smooth, paint);
     }
 
     /// <summary>The shared paint, reset to a tinted colour.</summary>

@@ -21,8 +21,7 @@ sealed class SpriteRaster : IDisposable
     {
         (this.sprite, Area) = (sprite, sprite.Ink.IsEmpty ? SKRect.Create(1, 1) : sprite.Ink);
         scale = Math.Min(scale, LongestSide / Math.Max(Area.Width, Area.Height));
-        info = new(
-            (int)MathF.Ceiling(Area.Width * scale), (int)MathF.Ceiling(Area.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
+        info = Painter.RasterInfo(Area.Width * scale, Area.Height * scale);
         pixels = new(() => new SKBitmap(info));
         var count = Math.Clamp(info.Width * info.Height / PixelsPerBand, 1, MostBands);
         bands = [.. Enumerable.Range(0, count).Select(band => new Lazy<bool>(() => DrawBand(band)))];

@@ -106,8 +106,7 @@ public sealed class Label : Graphic
     SKImage Rasterise(float scale)
     {
         var pixels = (Shaped.Size + new Vector2(2 * Margin)) * scale;
-        var info = new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
+        using var surface = SKSurface.Create(Painter.RasterInfo(pixels.X, pixels.Y));
         using var glyphs = Shaped.Glyphs(Alignment.X);
         if (glyphs != null)
         {
