@@ -84,7 +84,7 @@ public sealed unsafe class GameWindow : IDisposable
         var zoom = Math.Min(pixels.X / stage.WindowSize.X, pixels.Y / stage.WindowSize.Y);
         var margin = (pixels - (stage.WindowSize * zoom)) / 2;
         canvas.SetMatrix(SKMatrix.CreateScaleTranslation(zoom, zoom, margin.X, margin.Y));
-        stage.Draw(canvas);
+        stage.Draw(canvas, hurried: true);
         surface.Present(verticalSync);
     }
 

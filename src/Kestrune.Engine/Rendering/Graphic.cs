@@ -31,8 +31,9 @@ public abstract class Graphic : Sorted
 
     internal bool IsHitAt(Vector2 local) => HitRect.Contains(local) && Node.Get<IHitFilter>()?.Accepts(local) != false;
 
-    /// <summary>Whether it has been drawn, or readied for drawing, before.</summary>
     internal bool IsPrepared { get; set; }
+
+    internal bool WasDrawn { get; set; }
 
     internal abstract void Paint(Painter painter);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Kestrune.Engine;
@@ -15,6 +16,9 @@ sealed class Painter
     enum Sight { InView, Near, Far }
 
     public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>The time that this frame has left for graphics that were never drawn; the rest of them wait for the next.</summary>
+    public TimeSpan Patience { get; set; }
 
     /// <summary>The graphic's tint, with the alpha of the groups above it.</summary>
     public Color Tint { get; private set; }
@@ -41,11 +45,12 @@ sealed class Painter
             PrepareGuarded(graphic);
         }
 
-        if (sight != Sight.InView)
+        if (sight != Sight.InView || (!graphic.WasDrawn && Patience < TimeSpan.Zero))
         {
             return;
         }
 
+        var began = Stopwatch.GetTimestamp();
         var saved = Canvas.Save();
         if (state.Clip is { } clip)
         {
@@ -55,6 +60,10 @@ sealed class Painter
         Canvas.Concat(ToPixels(state.World, projection, graphic.ArtScale));
         Log.Guard((graphic, painter: this), static call => call.graphic.Paint(call.painter));
         Canvas.RestoreToCount(saved);
+        if (!graphic.WasDrawn)
+        {
+            (graphic.WasDrawn, Patience) = (true, Patience - Stopwatch.GetElapsedTime(began));
+        }
     }
 
     /// <summary>The resolution to rasterise at, for art laid out at <paramref name="stretch"/> times its native size.</summary>

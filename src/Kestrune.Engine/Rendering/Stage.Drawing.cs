@@ -4,7 +4,13 @@ namespace Kestrune.Engine;
 
 public sealed partial class Stage
 {
+    const int SettlingFrames = 3;
+
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
+
     readonly DrawList drawList = new();
+    int drawingsOfScene;
+    Node? drawnScene;
     Painter? painter;
 
     /// <summary>The names of the sorting layers from back to front; the first is every graphic's default.</summary>
@@ -32,7 +38,10 @@ public sealed partial class Stage
     }
 
     /// <summary>Paints the current frame over the whole window.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <param name="hurried">
+    /// Whether a crowded popup may take a few frames to appear whole, rather than hold one up. A new scene always appears whole.
+    /// </param>
+    public void Draw(SKCanvas canvas, bool hurried = false)
     {
         canvas.Clear(SKColors.Black);
         var saved = canvas.Save();
@@ -45,6 +54,8 @@ public sealed partial class Stage
 
         painter ??= new();
         painter.Canvas = canvas;
+        (drawingsOfScene, drawnScene) = (drawnScene == Switcher.Root ? drawingsOfScene + 1 : 0, Switcher.Root);
+        painter.Patience = hurried && drawingsOfScene > SettlingFrames ? Patience : TimeSpan.MaxValue;
         drawList.Paint(Tree, painter);
         Rasters.EndDrawing();
         canvas.RestoreToCount(saved);
