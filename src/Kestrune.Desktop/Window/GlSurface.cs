@@ -10,6 +10,7 @@ sealed unsafe class GlSurface : IWindowSurface
     public const int StencilBits = 8;
 
     const uint Rgba8 = 0x8058;
+    const int TextureBudgetInScreens = 7;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -53,6 +54,7 @@ sealed unsafe class GlSurface : IWindowSurface
         if (surface == null || target?.Size != new SKSizeI(width, height))
         {
             DropSurface();
+            graphics.SetResourceCacheLimit(TextureBudgetInScreens * 4L * width * height);
             target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new WindowException($"cannot draw into a window of {width} x {height} pixels.");

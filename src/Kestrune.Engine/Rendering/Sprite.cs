@@ -14,7 +14,7 @@ public sealed class Sprite : INamedAsset<Sprite>
     {
         var (file, group) = name.Split('#') is [var path, var id] ? (path, id) : (name, null);
         var sheet = SvgSheet.Load(file);
-        (Name, Size, Slice) = (name, sheet.Size, sheet.Slice);
+        (Name, Size, Slice, IsSoft) = (name, sheet.Size, sheet.Slice, sheet.IsSoft);
         Draw = canvas => sheet.Draw(canvas, group);
         ink = new(() => sheet.InkOf(group));
     }
@@ -33,6 +33,9 @@ public sealed class Sprite : INamedAsset<Sprite>
 
     /// <summary>The left, top, right and bottom borders that keep their size when the picture is stretched.</summary>
     public Vector4 Slice { get; }
+
+    /// <summary>Whether it is light or haze, which may be enlarged without a larger raster.</summary>
+    internal bool IsSoft { get; }
 
     /// <summary>Draws the picture in the units of its view box, which is slow; any thread may.</summary>
     internal Action<SKCanvas> Draw { get; }

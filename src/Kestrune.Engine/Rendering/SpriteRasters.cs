@@ -5,7 +5,7 @@ namespace Kestrune.Engine;
 /// <summary>A stage's pictures, rasterised once per size. Over the budget, those that are out of sight are dropped.</summary>
 sealed class SpriteRasters : IDisposable
 {
-    const int BudgetInScreens = 8;
+    const int BudgetInScreens = 7;
 
     readonly Dictionary<(Sprite Sprite, float Scale), SpriteRaster> rasters = [];
     long bytes;
@@ -59,6 +59,7 @@ sealed class SpriteRasters : IDisposable
 
     SpriteRaster Find(Sprite sprite, float scale)
     {
+        scale = sprite.IsSoft ? Screen.PixelsPerCanvasUnit * 1.5f : scale;
         if (!rasters.TryGetValue((sprite, scale), out var raster))
         {
             rasters[(sprite, scale)] = raster = new(sprite, scale);

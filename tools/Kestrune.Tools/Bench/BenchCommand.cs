@@ -12,7 +12,7 @@ sealed class BenchCommand(FrameMeter meter)
 
     public static System.CommandLine.Command Create()
     {
-        Option<int> matches = new("--matches") { Description = "The matches over which growth is measured.", DefaultValueFactory = _ => 200 };
+        Option<int> matches = new("--matches") { Description = "The matches to measure growth over.", DefaultValueFactory = _ => 200 };
         System.CommandLine.Command command = new("bench", "Measure speed and memory in a real window; build in Release.") { matches };
         command.SetAction(given => Run(given.GetValue(matches)));
         return command;
@@ -92,7 +92,8 @@ sealed class BenchCommand(FrameMeter meter)
     {
         const int IdleFrames = 600;
         using var game = Start(Saves.AtLevel(60));
-        var busiest = ServiceLocator.Find<LevelManager>().GetAllLevelDataSortedByChunkAndLevelIndex().MaxBy(level => level.config.cardPriorities.Count)!;
+        var busiest = ServiceLocator.Find<LevelManager>().GetAllLevelDataSortedByChunkAndLevelIndex()
+            .MaxBy(level => level.config.cardPriorities.Count)!;
         var match = game.OpenLevel(busiest.id).Settle();
         game.Wait(8);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -6,9 +6,12 @@ namespace Kestrune.Tools;
 /// <summary>What a running game holds; the difference of two is what it gained between them.</summary>
 sealed record Holdings(int Nodes, int Listeners, int Tweens, int Routines, long HeapKb)
 {
+    // The map's offers and timers differ a little from visit to visit; a leak adds something with every match.
+    const int NodeNoise = 50;
+    const int CountNoise = 3;
     const long HeapNoiseKb = 2048;
 
-    public bool Leaks => Nodes > 0 || Listeners > 0 || Tweens > 0 || Routines > 0 || HeapKb > HeapNoiseKb;
+    public bool Leaks => Nodes > NodeNoise || Math.Max(Listeners, Math.Max(Tweens, Routines)) > CountNoise || HeapKb > HeapNoiseKb;
 
     public static Holdings operator -(Holdings a, Holdings b) =>
         new(a.Nodes - b.Nodes, a.Listeners - b.Listeners, a.Tweens - b.Tweens, a.Routines - b.Routines, a.HeapKb - b.HeapKb);

@@ -26,6 +26,7 @@ sealed class SvgSheet
                 ? new(width, height)
                 : throw new FormatException("the viewBox must read \"0 0 width height\".");
             Slice = SvgValues.Numbers(reader.GetAttribute("data-slice")) is { Length: 4 } borders ? new(borders) : Vector4.Zero;
+            IsSoft = reader.GetAttribute("data-soft") == "true";
         }
         catch (Exception error) when (error is FormatException or XmlException)
         {
@@ -36,6 +37,8 @@ sealed class SvgSheet
     public Vector2 Size { get; }
 
     public Vector4 Slice { get; }
+
+    public bool IsSoft { get; }
 
     public IReadOnlyCollection<string> Groups
     {
