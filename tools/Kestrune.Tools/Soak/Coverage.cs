@@ -6,7 +6,7 @@ namespace Kestrune.Tools;
 /// <summary>What the episodes of a run have done and seen; any thread may add to it.</summary>
 sealed class Coverage
 {
-    public static readonly string[] DeveloperScenes = ["Ai", "LevelEditor", "TestLevels", "TwoMaps", "Challenges"];
+    public static readonly string[] DeveloperScenes = ["Ai", "LevelEditor", "TestLevels", "TwoMaps", "Challenges", "ShopTest"];
 
     /// <summary>No screen uses the content loader, and scenes change behind the loading scene, not the loading popup.</summary>
     static readonly string[] Unreachable = [nameof(Popup_Loader), nameof(Popup_LoadingScene)];

@@ -92,7 +92,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     // A forced update and some developer scenes have no way out but to close the window.
     bool IsDeadEnd()
     {
-        var isShutIn = Scenes.CurrentName is "Ai" or "LevelEditor" or "TestLevels"
+        var isShutIn = Scenes.CurrentName is "Ai" or "LevelEditor" or "TestLevels" or "ShopTest"
             || (game.TopPopup is Popup_UpdateAvailable && ServiceLocator.Find<UpdateManager>().IsForceUpdate());
         inputsInScene = isShutIn ? inputsInScene + 1 : 0;
         return isShutIn && (inputsInScene > 30 || referee.Quiet > Patience);
