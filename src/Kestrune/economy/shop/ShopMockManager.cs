@@ -8,7 +8,7 @@ public sealed class ShopMockManager : Component
     public void OpenPopup() => UIManager.Instance.OpenPopup<Popup_Shop>().Setup(
         ServiceLocator.Find<ShopManager>().GetSortedShopItems(),
         (item, _) => response.Text = $"{item.GetType().Name}\n{item.id}\n{item.sku}",
-        (item, message) => throw new NotImplementedException($"The test screen does not handle a failed purchase of {item.sku}: {message}"),
+        (item, message) => response.Text = $"Failed\n{item.sku}\n{message}",
         "mock",
         "mock");
 }
