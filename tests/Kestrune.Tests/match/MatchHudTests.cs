@@ -129,6 +129,7 @@ public sealed class MatchHudTests : MatchTest
         var match = Game.OpenSample("plain").Play(1, 2);
         Game.Tap("Show Discarded");
         Assert.Equal(0.6f, match.View(2).Node.LocalPosition.X, 0.05f);
+        Assert.Equal(2, match.Presenter.peekIndex.Node.Children.Count);
 
         var deck = match.Rules.Game.DeckCards();
         Game.TapAt(Camera.WorldToScreen(match.View(deck[^1].id).Node.Position - new Vector3(0.6f, 0, 0)));
@@ -136,5 +137,6 @@ public sealed class MatchHudTests : MatchTest
         AssertTableShowsTheRules(match);
         Assert.Equal((deck[0], true), (match.Rules.Game.TargetCard, Game.CanTap("Show Discarded")));
         Assert.Equal(0, match.View(2).Node.LocalPosition.X, 0.05f);
+        Assert.Empty(match.Presenter.peekIndex.Node.Children);
     }
 }

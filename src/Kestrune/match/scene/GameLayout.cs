@@ -17,6 +17,7 @@ static class GameLayout
 
         var canvas = scene.Canvas("HUD").Node;
         var hud = GameHudLayout.Build(canvas);
+        var overFan = scene.Canvas("Peek Canvas", order: 2).Node;
         var clips = new MatchClips();
         var riding = scene.Child("Lock Clouds");
         var ladderGoal = scene.Child("Ladder Goal", (9.35f, 2)).Hidden();
@@ -51,7 +52,8 @@ static class GameLayout
             hudStarBar = GameHudLayout.StarBar(canvas),
             missionTrackingPresenter = GameHudLayout.Mission(canvas),
             showDiscardedCards = PeekToggle(canvas, "Show Discarded", "icons/eye"),
-            hideDiscardedCards = PeekToggle(scene.Canvas("Peek Canvas", order: 2).Node, "Hide Discarded", "icons/cross").Hidden(),
+            peekIndex = overFan.Child("Peek Index").Add(new PeekIndex()),
+            hideDiscardedCards = PeekToggle(overFan, "Hide Discarded", "icons/cross").Hidden(),
             uiBlocker = scene.Canvas("Blocker Canvas", order: 5).Node.Blocker().Hidden(),
         });
         root.Add(new MatchRewardPresenter());

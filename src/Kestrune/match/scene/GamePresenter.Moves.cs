@@ -142,12 +142,14 @@ public sealed partial class GamePresenter
         var step = Math.Min(PeekStep, PeekWidth / landed.Count);
         peeked.AddRange(landed.Select((view, index) => (view.Node, step * index)));
         ShiftPeeked(1);
+        peekIndex.Show(landed, step);
     }
 
     public void HideDiscardedCards()
     {
         ShiftPeeked(-1);
         peeked.Clear();
+        peekIndex.Hide();
     }
 
     void ShiftPeeked(int direction)

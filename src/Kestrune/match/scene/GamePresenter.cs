@@ -23,6 +23,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
     public required Node rightCurtainOpened;
     public required Node showDiscardedCards;
     public required Node hideDiscardedCards;
+    public required PeekIndex peekIndex;
 
     public required GameHudPresenter hudPresenter;
     public required StreakHudPresenter streakHudPresenter;
