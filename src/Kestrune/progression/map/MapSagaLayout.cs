@@ -8,7 +8,7 @@ static class MapSagaLayout
         scene.MainCamera();
         var canvas = scene.Canvas().Node;
         var view = canvas.Child("Map").Stretch();
-        var content = view.Child("Content", size: (MapPortionLayout.Width, Screen.TallestHeight));
+        var content = view.Child("Content", size: (MapPortionLayout.Width, Screen.TallestHeight)).Add(new MapLift()).Node;
         var portions = content.Child("Portions", size: content.Size);
         var pin = Pin(content);
         var hud = MapHudLayout.Build(canvas);
