@@ -79,6 +79,14 @@ public sealed class InGameHinter : Component, EventListener
 
     protected override void OnUpdate()
     {
+        // A tip has a hand of its own, and reading it is not hesitating.
+        if (waited != null && UIManager.Instance.CurrentPopup is TutorialSuite)
+        {
+            HidePointer();
+            ResetTimer();
+            return;
+        }
+
         waited += Time.Delta;
         if (waited >= timeToShowHint)
         {

@@ -40,6 +40,19 @@ public sealed class TipTests
     }
 
     [Fact]
+    public void The_idle_hand_waits_until_a_tip_has_been_read()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("bomb"));
+        game.OpenLevel(12);
+        game.WaitForPopup<TutorialSuite>();
+        var hand = game.Wait(12).Find<InGameHinter>().pointer;
+        Assert.False(hand.Active);
+
+        game.FollowTutorial().Wait(3.1f);
+        Assert.True(hand.Active);
+    }
+
+    [Fact]
     public void A_first_challenge_is_played_to_its_end_past_every_tip()
     {
         string[] tips = ["mission", "mission-tracker", "wild-target", "more-cards"];
