@@ -5,6 +5,20 @@ namespace Kestrune.Tests;
 public class BoardPlayTests
 {
     [Fact]
+    public void The_announcement_stays_out_of_sight_until_the_offer_has_closed()
+    {
+        using var game = GameDriver.Launch(Saves.HubOpen, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        var announcement = game.WaitForPopup<Popup_LiveopsStart>().group;
+        Assert.InRange(announcement.Alpha, 0, 0.2f);
+
+        game.WaitForPopup<Popup_SpecialOfferLiveOps>();
+        game.Wait(1);
+        Assert.Equal(0, announcement.Alpha);
+        game.Tap("Close").Wait(1);
+        Assert.Equal(1, announcement.Alpha);
+    }
+
+    [Fact]
     public void The_first_visit_explains_the_board_and_leads_to_the_first_two_prizes()
     {
         using var game = StartWith(Saves.HubOpen, Event());

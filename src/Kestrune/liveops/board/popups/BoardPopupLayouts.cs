@@ -13,7 +13,7 @@ static class BoardPopupLayouts
         body.Picture("ui/divider", (135, 76));
         var popup = dialog.Root.Add(new Popup_LiveopsStart
         {
-            group = dialog.Root.Add(new CanvasGroup()),
+            group = dialog.Root.Add(new CanvasGroup { Alpha = 0 }),
             titleText = dialog.Title,
             descriptionText = body.Label("", TextStyle.Body, (135, -6), (320, 136)),
         });
