@@ -33,6 +33,9 @@ public sealed class AudioClip : INamedAsset<AudioClip>
     public static AudioClip FromSamples(string name, float[] samples, int sampleRate) =>
         new(name, () => new MemorySampleReader(new(samples, 1, sampleRate)));
 
+    /// <summary>Decodes the sound on another thread, ahead of its first play; a failure shows at that play.</summary>
+    public void Preload() => Task.Run(() => Length);
+
     public override string ToString() => Name;
 
     internal ISampleReader Open() => open();

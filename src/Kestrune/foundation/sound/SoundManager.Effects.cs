@@ -20,6 +20,8 @@ public sealed partial class SoundManager
 
     public void ResetStreak() => currentChromaticIndex = 0;
 
+    public void PreloadWinSound() => winSound.Preload();
+
     public void PlayWinSound() => Play(winSound);
 
     public void PlayStreakReward() => Play(streakReward);

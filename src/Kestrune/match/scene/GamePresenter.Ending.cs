@@ -35,6 +35,7 @@ public sealed partial class GamePresenter
 
         var seconds = PayOutDrawPile();
         SaveAll();
+        After(seconds / 2, PrepareWinPopup);
         After(seconds, OpenWinPopup);
         SaveInventory();
     }
@@ -174,6 +175,20 @@ public sealed partial class GamePresenter
         }
 
         return rise * (deck.Count + 1);
+    }
+
+    // A run's first win popup is too much work for one frame.
+    void PrepareWinPopup()
+    {
+        Sounds.PreloadWinSound();
+        if (levelConfig.isChallengeLevel)
+        {
+            UIManager.Rehearse<Popup_ChallengeWin>();
+        }
+        else
+        {
+            UIManager.Rehearse<Popup_Win>();
+        }
     }
 
     void OpenWinPopup()

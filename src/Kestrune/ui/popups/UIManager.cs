@@ -56,6 +56,10 @@ public sealed class UIManager : Base, Service
         return popup;
     }
 
+    /// <summary>Builds a popup and drops it unseen, so that its code is compiled and its files are read before it is due.</summary>
+    public static void Rehearse<T>()
+        where T : UIState => FindLayout(typeof(T))?.Invoke().Destroy();
+
     public T? GetPopupInstance<T>()
         where T : UIState => guiStack.OfType<T>().FirstOrDefault();
 
