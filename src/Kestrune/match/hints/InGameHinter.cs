@@ -79,8 +79,8 @@ public sealed class InGameHinter : Component, EventListener
 
     protected override void OnUpdate()
     {
-        // A tip has a hand of its own, and reading it is not hesitating.
-        if (waited != null && UIManager.Instance.CurrentPopup is TutorialSuite)
+        // Reading a tip or another popup is not hesitating, and the hand would show through its dimming.
+        if (waited != null && UIManager.Instance.CurrentPopup != null)
         {
             HidePointer();
             ResetTimer();
