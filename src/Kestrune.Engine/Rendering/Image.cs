@@ -17,6 +17,9 @@ public class Image : Graphic
 
     public FillFrom FillFrom { get; set; }
 
+    /// <summary>A plain colour ends on whole pixels, so that two which adjoin show no seam.</summary>
+    public bool HasHardEdges { get; set; }
+
     internal override Rect? PaintedRect => HitRect;
 
     public void SetNativeSize() => Node.Size = (Sprite?.Size * ArtScale) ?? Node.Size;
@@ -31,7 +34,9 @@ public class Image : Graphic
 
         if (Sprite == null)
         {
-            painter.Canvas.DrawRect(box, painter.Brush(Color.White));
+            var brush = painter.Brush(Color.White);
+            brush.IsAntialias = !HasHardEdges;
+            painter.Canvas.DrawRect(box, brush);
         }
         else if (Sprite.Slice == Vector4.Zero || PreserveAspect)
         {

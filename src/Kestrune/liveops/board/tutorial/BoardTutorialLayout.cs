@@ -68,6 +68,7 @@ static class BoardTutorialLayout
         Sheet(new(-Far, lit.Min.Y), new(lit.Min.X, lit.Max.Y));
         Sheet(new(lit.Max.X, lit.Min.Y), new(Far, lit.Max.Y));
 
-        void Sheet(Vector2 min, Vector2 max) => page.Child("Dim", (min + max) / 2, max - min).Add(new Image { Color = Palette.Dim });
+        void Sheet(Vector2 min, Vector2 max) =>
+            page.Child("Dim", (min + max) / 2, max - min).Add(new Image { Color = Palette.Dim, HasHardEdges = true });
     }
 }
