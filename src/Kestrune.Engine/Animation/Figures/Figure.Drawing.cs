@@ -4,8 +4,6 @@ namespace Kestrune.Engine;
 
 public sealed partial class Figure
 {
-    float preparedScale;
-
     // Parts swing out of their sheet, but not by more than its size.
     internal override Rect? PaintedRect => Data is { } data
         ? new Rect(new Vector2(-data.Skeleton.Origin.X, data.Skeleton.Origin.Y - data.Size.Y) * ArtScale, data.Size * ArtScale)
@@ -18,12 +16,12 @@ public sealed partial class Figure
 
     internal override void Prepare(Painter painter)
     {
-        if (Data != null && painter.RasterScale() != preparedScale)
+        var scale = painter.RasterScale();
+        for (var i = (Data?.Parts.Length ?? 0) - 1; i >= 0; i--)
         {
-            preparedScale = painter.RasterScale();
-            foreach (var part in Data.Parts.OfType<Sprite>().Reverse())
+            if (Data?.Parts[i] is { } part)
             {
-                SpriteRasters.Prefetch(part, preparedScale);
+                SpriteRasters.Prefetch(part, scale);
             }
         }
     }

@@ -23,7 +23,6 @@ public sealed partial class Figure : Graphic
         {
             field = value;
             pose = value == null ? null : new(value.Skeleton);
-            preparedScale = 0;
             tracks.Clear();
         }
     }
