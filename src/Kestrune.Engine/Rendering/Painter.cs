@@ -95,26 +95,27 @@ sealed class Painter
     {
         var stretch = new Vector2(box.Width, box.Height) / sprite.Size;
         var largest = Math.Max(stretch.X, stretch.Y);
-        if (largest > 0)
+        if (!(largest > 0))
         {
-            var raster = SpriteRasters.Get(sprite, RasterScale(largest));
-            var area = raster.Area;
-            var target = SKRect.Create(
-                box.Left + (area.Left * stretch.X), box.Top + (area.Top * stretch.Y), area.Width * stretch.X, area.Height * stretch.Y);
-            DrawImage(raster.Image, SKRect.Create(raster.Image.Width, raster.Image.Height), target, alpha);
+            return;
+        }
+
+        var raster = SpriteRasters.Get(sprite, RasterScale(largest));
+        var (area, image) = (raster.Area, raster.Image);
+        var target = SKRect.Create(
+            box.Left + (area.Left * stretch.X), box.Top + (area.Top * stretch.Y), area.Width * stretch.X, area.Height * stretch.Y);
+        if (image.AlphaType == SKAlphaType.Opaque && MathF.Abs((target.Height * PixelScale / image.Height) - 1) < 0.001f)
+        {
+            DrawBackdrop(raster, target, alpha);
+        }
+        else
+        {
+            DrawImage(image, SKRect.Create(image.Width, image.Height), target, alpha);
         }
     }
 
-    public void DrawImage(SKImage image, SKRect source, SKRect target, float alpha = 1)
-    {
-        var tint = Tint.WithAlpha(1).ToSkia();
-        paint.Reset();
-        paint.Color = Color.White.WithAlpha(Tint.A * alpha).ToSkia();
-        paint.ColorFilter = tint == SKColors.White && !isGrey ? null : Filter(tint);
-        var zoom = target.Height * PixelScale / source.Height;
-        var isBackdropAtItsSize = image.AlphaType == SKAlphaType.Opaque && MathF.Abs(zoom - 1) < 0.001f;
-        Canvas.DrawImage(image, source, target, isBackdropAtItsSize ? Copied : Smooth, paint);
-    }
+    public void DrawImage(SKImage image, SKRect source, SKRect target, float alpha = 1) =>
+        Canvas.DrawImage(image, source, target, Smooth, ImagePaint(alpha));
 
     /// <summary>The shared paint, reset to a tinted colour.</summary>
     public SKPaint Brush(Color color)
@@ -157,6 +158,27 @@ sealed class Painter
         PixelScale = Math.Max(float.Hypot(state.World.M11, state.World.M12), float.Hypot(state.World.M21, state.World.M22))
             * unit * projection.Focal / (state.World.M43 - projection.Eye.Z);
         return bounds.Overlaps(visible) ? Sight.InView : Sight.Near;
+    }
+
+    // At its own size a backdrop needs no filtering, which is much of a frame's cost on software OpenGL.
+    void DrawBackdrop(SpriteRaster raster, SKRect target, float alpha)
+    {
+        var (left, unit) = (target.Left, target.Width / raster.Image.Width);
+        foreach (var strip in raster.Strips)
+        {
+            var right = left + (strip.Width * unit);
+            Canvas.DrawImage(strip, target with { Left = left, Right = right }, Copied, ImagePaint(alpha));
+            left = right;
+        }
+    }
+
+    SKPaint ImagePaint(float alpha)
+    {
+        var tint = Tint.WithAlpha(1).ToSkia();
+        paint.Reset();
+        paint.Color = Color.White.WithAlpha(Tint.A * alpha).ToSkia();
+        paint.ColorFilter = tint == SKColors.White && !isGrey ? null : Filter(tint);
+        return paint;
     }
 
     SKColorFilter Filter(SKColor tint)

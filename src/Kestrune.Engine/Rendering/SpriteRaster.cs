@@ -9,12 +9,14 @@ sealed class SpriteRaster : IDisposable
     const float LongestSide = 4096;
     const int PixelsPerBand = 100_000;
     const int MostBands = 8;
+    const int StripWidth = 320;
 
     readonly Sprite sprite;
     readonly Lazy<SKBitmap> pixels;
     readonly Lazy<bool>[] bands;
     readonly Lazy<SKImage> image;
     readonly SKImageInfo info;
+    SKImage[]? strips;
     bool isQueued;
 
     public SpriteRaster(Sprite sprite, float scale)
@@ -52,6 +54,9 @@ sealed class SpriteRaster : IDisposable
         }
     }
 
+    /// <summary>The same pixels as upright strips, so that a backdrop that scrolls in becomes textures a little at a time.</summary>
+    public SKImage[] Strips => strips ??= CutStrips();
+
     /// <summary>Has one other thread make the pixels.</summary>
     public void Prefetch()
     {
@@ -62,7 +67,21 @@ sealed class SpriteRaster : IDisposable
         }
     }
 
-    public void Dispose() => image.Value.Dispose();
+    public void Dispose()
+    {
+        Array.ForEach(strips ?? [], strip => strip.Dispose());
+        image.Value.Dispose();
+    }
+
+    SKImage[] CutStrips()
+    {
+        using var whole = Image.PeekPixels();
+        return [.. Enumerable.Range(0, (info.Width + StripWidth - 1) / StripWidth).Select(index =>
+        {
+            using var part = whole.ExtractSubset(SKRectI.Create(index * StripWidth, 0, StripWidth, info.Height));
+            return SKImage.FromPixels(part);
+        })];
+    }
 
     /// <summary>Draws one band and tells whether it is opaque.</summary>
     bool DrawBand(int band)
