@@ -130,7 +130,9 @@ sealed class CrashesCommand(string folder)
             throw new DriverException($"The kill left a damaged file, {torn}.");
         }
 
-        string[] expected = ["ConsumableInventory.dataList.Coin", "PiggyBankManager.", "LOBoardEvent.", .. SavedState.DecidedAtStart];
+        // A start may also begin the day's count of free videos afresh, and save that.
+        string[] expected =
+            ["ConsumableInventory.dataList.Coin", "PiggyBankManager.", "LOBoardEvent.", "FreeCoinAdItem.", .. SavedState.DecidedAtStart];
         SavedState.Require(SavedState.Changes(original, loaded).Outside(expected), "The kill changed");
     }
 }

@@ -161,6 +161,12 @@ public sealed partial class GamePresenter : Component, IGamePresenter
 
     protected override void OnDestroy()
     {
+        // The second card of a rope pair can land, and pay, after the save on leaving.
+        if (isLeaving && ServiceLocator.Has<PersistentDataManager>())
+        {
+            SaveAll();
+        }
+
         if (ServiceLocator.Has<GameController>())
         {
             ServiceLocator.UnRegister(gameController);
