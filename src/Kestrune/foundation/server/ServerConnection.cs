@@ -13,5 +13,5 @@ public sealed class FakeServerConnection : ServerConnection
     public FakeServerConnection() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
 
     public void Request(HTTPRequest request, Action<string> onSuccess, Action<string> onFailure) =>
-        throw new NotImplementedException("The fake connection sends nothing.");
+        throw new NotSupportedException("The fake connection sends nothing.");
 }

@@ -13,6 +13,7 @@ public sealed class SplashPresenter : Component
     /// <summary>Asks the analytics service whether it is ready, then hands over whatever it says.</summary>
     public static void EndSplashWithDelay() => Platform.AppAnalytics.CheckReadiness(dependencyStatus =>
     {
+        Splash.dependencyStatus = dependencyStatus;
         if (dependencyStatus == AppAnalyticsStatus.Available)
         {
             InitializeAppAnalytics();
@@ -32,7 +33,11 @@ public sealed class SplashPresenter : Component
         }
     });
 
-    public static void InitializeAppAnalytics() => Platform.AppAnalytics.CollectionEnabled = true;
+    public static void InitializeAppAnalytics()
+    {
+        Platform.AppAnalytics.CollectionEnabled = true;
+        (Splash.app, Splash.appAnalyticsInitialized) = (Platform.AppAnalytics, true);
+    }
 
     public static void GoToNextScene()
     {
@@ -57,5 +62,8 @@ public sealed class SplashPresenter : Component
         public Action onSplashFinished = () => { };
         public SceneLoad? sceneLoadingOperation;
         public float timer;
+        public AppAnalyticsStatus dependencyStatus = AppAnalyticsStatus.UnavailableOther;
+        public IAppAnalytics? app;
+        public bool appAnalyticsInitialized;
     }
 }

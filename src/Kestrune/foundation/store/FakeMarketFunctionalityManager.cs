@@ -16,5 +16,5 @@ public sealed class FakeMarketFunctionalityManager() : BasicMarketFunctionalityM
     }
 
     protected override void InternalRequestVisitDeveloperPage(string devId) =>
-        throw new NotImplementedException("The fake store has no developer page.");
+        throw new NotSupportedException("The fake store has no developer page.");
 }

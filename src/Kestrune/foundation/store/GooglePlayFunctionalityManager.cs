@@ -4,7 +4,7 @@ namespace Kestrune.Foundation;
 public sealed class GooglePlayFunctionalityManager() : BasicMarketFunctionalityManager(developerId: "")
 {
     public override long LastAvailableApplicationVersion() =>
-        throw new NotImplementedException("This store does not tell its latest version.");
+        throw new NotSupportedException("This store does not tell its latest version.");
 
     public override string MarketName() => "GooglePlay";
 

@@ -5,6 +5,7 @@ public sealed class Popup_UpdateAvailable : UIState
 {
     public required Node closeButton;
 
+    string status = "";
     bool isForceUpdate;
 
     /// <summary>Raised once, when the player closes it.</summary>
@@ -12,7 +13,8 @@ public sealed class Popup_UpdateAvailable : UIState
 
     public Popup_UpdateAvailable Setup()
     {
-        isForceUpdate = ServiceLocator.Find<UpdateManager>().IsForceUpdate();
+        status = ServiceLocator.Find<UpdateManager>().GetStatus() ?? "";
+        isForceUpdate = status == UpdateManager.ForceUpdate;
         closeButton.Active = !isForceUpdate;
         return this;
     }

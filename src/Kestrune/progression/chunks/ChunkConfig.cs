@@ -50,12 +50,17 @@ public sealed class ChunkConfig
     public Vector3 characterPositionInMapAfter;
     public Vector3 characterScaleInMapAfter = Vector3.One;
 
+    [AssetPath(typeof(FigureData), treatAsResource: true)]
     public string houseSkeletonDataAssetPath = "";
+    [AssetPath(typeof(Sprite), treatAsResource: true)]
     public string houseMaterialPath = "";
+    [AssetPath(typeof(FigureData), treatAsResource: true)]
     public string characterSkeletonDataAssetPath = "";
+    [AssetPath(typeof(Sprite), treatAsResource: true)]
     public string characterMaterialPath = "";
 
     /// <summary>The match background; empty keeps the default one.</summary>
+    [AssetPath(typeof(Sprite), treatAsResource: true)]
     public string backgroundPath = "";
 
     public string beforeInDialogueAnimation = "";

@@ -31,7 +31,7 @@ public sealed class BasicTimeManager : TimeManager
     public void Resume(Channel channel) => SetPaused(channel, false);
 
     public void SetChannelTimeScale(Channel channel, float timeScale) =>
-        throw new NotImplementedException("Every time channel runs at the game's own speed.");
+        throw new NotSupportedException("Every time channel runs at the game's own speed.");
 
     public bool Has(Updatable updatable) => FirstHolding(updatable) != null;
 

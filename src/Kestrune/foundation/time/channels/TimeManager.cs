@@ -9,9 +9,21 @@ public interface Updatable
 /// <summary>Names a flow of time that can be paused and scaled on its own.</summary>
 public interface Channel;
 
-public sealed record IDedChannel(int id) : Channel;
+public sealed record IDedChannel(int id) : Channel
+{
+    public override int GetHashCode() => unchecked(id.GetHashCode() + Channels.HashOffset);
+}
 
-public sealed record NamedChannel(string name) : Channel;
+public sealed record NamedChannel(string name) : Channel
+{
+    public override int GetHashCode() => unchecked(name.GetHashCode() + Channels.HashOffset);
+}
+
+static class Channels
+{
+    // Keeps a channel's hash apart from that of its bare id or name.
+    public const int HashOffset = 1877310944;
+}
 
 public sealed record TimeChannelStateChangedEvent(Channel channel, bool isPaused) : GameEvent;
 
