@@ -1,7 +1,7 @@
 namespace Kestrune.Rules;
 
 // Listeners run in the order they were added. Of those that are handed a completion, only the presenter's calls it.
-public sealed partial class GameController
+public sealed partial class GameController : IDealtMatch
 {
     /// <summary>Invoked at the end of <see cref="Start"/>, before a card can be played.</summary>
     internal Action? onGameStarted;
@@ -27,6 +27,8 @@ public sealed partial class GameController
     public void AddOnDiscardFromTableauListener(Action<Card, Action> listener) => onDiscardFromTableau += listener;
 
     public void AddOnUndoDiscardFromTableauListener(Action<Card> listener) => onUndoDiscardFromTableau += listener;
+
+    void IDealtMatch.AddOnUndoStepListener(Action listener) => undoController.AddOnUndoListener(listener);
 
     public void SetOnWrongCardCardClickListener(Action<Card, Action> listener) => onWrongCardClick = listener;
 

@@ -14,4 +14,7 @@ public interface IDealtTableau
 
     /// <summary>The card's rope partner, if it has one.</summary>
     Card? ConnectedCardTo(Card card);
+
+    /// <summary>Invoked whenever the playable list is rebuilt; one listener at a time.</summary>
+    Action? onFaceUpCardsChanged { get; set; }
 }

@@ -4,7 +4,7 @@ namespace Kestrune.Rules;
 public sealed partial class TableauController : IDealtTableau
 {
     /// <summary>Invoked whenever the playable list is rebuilt.</summary>
-    public Action? onFaceUpCardsChanged;
+    public Action? onFaceUpCardsChanged { get; set; }
 
     readonly GameController gameController;
     readonly Dealer_DeterministicAlgorithm dealer;

@@ -18,23 +18,9 @@ public abstract class AiDealingController(Func<DealContext, DealingAlgorithm> cr
         AiTableauController tableauController,
         NewCardConfigsController cardConfigsController,
         AiMissionController? missionController,
-        RandomGenerator randomGenerator) => Initialize(new()
-        {
-            Level = levelConfig,
-            Faces = cardConfigsController,
-            Generator = randomGenerator,
-            Tableau = tableauController,
-            DeckCards = gameController.DeckCards,
-            Mission = missionController,
-            IsSimulation = true,
-            WatchTableau = listener =>
-            {
-                gameController.AddOnFaceUpCardListener((_, _) => listener());
-                gameController.AddOnDiscardFromTableauListener((_, _) => listener());
-                gameController.onUndo = listener;
-                tableauController.onFaceUpCardsChanged = listener;
-            },
-        });
+        RandomGenerator randomGenerator) =>
+        Initialize(
+            levelConfig, gameController, tableauController, cardConfigsController, missionController, randomGenerator, isSimulation: true);
 }
 
 public sealed class AiDeterministicDealingController() : AiDealingController(deal => new DeterministicDealing(deal));

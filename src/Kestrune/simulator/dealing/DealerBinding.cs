@@ -19,9 +19,33 @@ public abstract class DealerBinding(Func<DealContext, DealingAlgorithm> create)
 
     public void OpenANewDeckOfCardsForMoreCards() => Algorithm.OpenANewDeckOfCardsForMoreCards();
 
-    protected void Initialize(DealContext context)
+    /// <summary>To be called once the cards exist and before any is turned.</summary>
+    protected void Initialize(
+        LevelConfig levelConfig,
+        IDealtMatch game,
+        IDealtTableau tableau,
+        NewCardConfigsController cardConfigsController,
+        MissionController? missionController,
+        RandomGenerator randomGenerator,
+        bool isSimulation)
     {
-        Algorithm = create(context);
+        Algorithm = create(new()
+        {
+            Level = levelConfig,
+            Faces = cardConfigsController,
+            Generator = randomGenerator,
+            Tableau = tableau,
+            DeckCards = game.DeckCards,
+            Mission = missionController,
+            IsSimulation = isSimulation,
+            WatchTableau = listener =>
+            {
+                game.AddOnFaceUpCardListener((_, _) => listener());
+                game.AddOnDiscardFromTableauListener((_, _) => listener());
+                game.AddOnUndoStepListener(listener);
+                tableau.onFaceUpCardsChanged = listener;
+            },
+        });
         Algorithm.Initialize();
     }
 }

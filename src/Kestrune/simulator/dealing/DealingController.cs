@@ -10,23 +10,9 @@ public abstract class DealingController(Func<DealContext, DealingAlgorithm> crea
         TableauController tableauController,
         NewCardConfigsController cardConfigsController,
         MissionController? missionController,
-        RandomGenerator randomGenerator) => Initialize(new()
-        {
-            Level = levelConfig,
-            Faces = cardConfigsController,
-            Generator = randomGenerator,
-            Tableau = tableauController,
-            DeckCards = gameController.DeckCards,
-            Mission = missionController,
-            IsSimulation = false,
-            WatchTableau = listener =>
-            {
-                gameController.AddOnFaceUpCardListener((_, _) => listener());
-                gameController.AddOnDiscardFromTableauListener((_, _) => listener());
-                gameController.undoController.AddOnUndoListener(listener);
-                tableauController.onFaceUpCardsChanged = listener;
-            },
-        });
+        RandomGenerator randomGenerator) =>
+        Initialize(
+            levelConfig, gameController, tableauController, cardConfigsController, missionController, randomGenerator, isSimulation: false);
 }
 
 public sealed class DeterministicDealingController() : DealingController(deal => new DeterministicDealing(deal));

@@ -1,7 +1,7 @@
 namespace Kestrune.Gameplay.AI.Logic;
 
 // Listeners are handed a completion as in a real match, but nothing here waits for one.
-public sealed partial class AiGameController
+public sealed partial class AiGameController : IDealtMatch
 {
     public Action? onUndo;
     public Action? onGameStarted;
@@ -26,6 +26,8 @@ public sealed partial class AiGameController
     public void RemoveOnDiscardFromDeckListener(Action<Card, Action> listener) => onDiscardFromDeck -= listener;
 
     public void AddOnUndoDiscardFromTableauListener(Action<Card> listener) => onUndoDiscardFromTableau += listener;
+
+    void IDealtMatch.AddOnUndoStepListener(Action listener) => onUndo += listener;
 
     public void AddOnUndoDiscardFromDeckListener(Action<Card> listener) => onUndoDiscardFromDeck += listener;
 

@@ -4,7 +4,7 @@ namespace Kestrune.Gameplay.AI.Logic;
 public sealed class AiTableauController : IDealtTableau
 {
     /// <summary>Invoked whenever the playable list is rebuilt.</summary>
-    public Action? onFaceUpCardsChanged;
+    public Action? onFaceUpCardsChanged { get; set; }
 
     readonly LevelConfig levelConfig;
     readonly AiGameController aiGameController;
