@@ -40,7 +40,7 @@ public sealed class Popup_FreeCoin : UIState
 
     public void WhatsAppButton() => Invite(new(
         whatsappItem, ["com.whatsapp"], "whatsapp://send?text=" + Values.shareText, "invitation_whatsapp",
-        Values.whatsappReward, Credits.IsClaimedWhatsappReward(), Credits.WhatsappClaimReward));
+        Values.whatsappReward, Credits.IsClaimedWhatsappReward(), Credits.WhatsappClaimReward, CountsAfterOpening: true));
 
     public void InviteButton() => Invite(new(
         inviteItem, [], "sms:?body=" + Values.shareText, "invitation_sms",
@@ -78,9 +78,18 @@ public sealed class Popup_FreeCoin : UIState
             return;
         }
 
+        if (invitation.CountsAfterOpening)
+        {
+            Platform.OtherApps.OpenLink(invitation.Address);
+        }
+
         var numberOfInvitation = Platform.Preferences.GetInt(InvitationsKey) + 1;
         Platform.Preferences.SetInt(InvitationsKey, numberOfInvitation);
-        Platform.OtherApps.OpenLink(invitation.Address);
+        if (!invitation.CountsAfterOpening)
+        {
+            Platform.OtherApps.OpenLink(invitation.Address);
+        }
+
         if (invitation.IsClaimed)
         {
             this.Raise(new InvitationEvent(invitation.ActivityType, 0, numberOfInvitation));
@@ -102,6 +111,8 @@ public sealed class Popup_FreeCoin : UIState
     }
 
     /// <summary>A social action; any one of its packages will do, and with none listed it needs no app.</summary>
+    /// <remarks>The share by WhatsApp is counted once its address has been opened, the others before.</remarks>
     sealed record Invitation(
-        CreditItem Tile, string[] Packages, string Address, string ActivityType, int Reward, bool IsClaimed, Action Claim);
+        CreditItem Tile, string[] Packages, string Address, string ActivityType, int Reward, bool IsClaimed, Action Claim,
+        bool CountsAfterOpening = false);
 }
