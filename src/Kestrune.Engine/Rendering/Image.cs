@@ -34,9 +34,7 @@ public class Image : Graphic
 
         if (Sprite == null)
         {
-            var brush = painter.Brush(Color.White);
-            brush.IsAntialias = !HasHardEdges;
-            painter.Canvas.DrawRect(box, brush);
+            PaintPlain(painter.Canvas, box, painter.Brush(Color.White));
         }
         else if (Sprite.Slice == Vector4.Zero || PreserveAspect)
         {
@@ -54,6 +52,27 @@ public class Image : Graphic
         {
             SpriteRasters.Prefetch(Sprite, painter.RasterScale(Math.Max(box.Width / Sprite.Size.X, box.Height / Sprite.Size.Y)));
         }
+    }
+
+    // Edges go to whole pixels first, or two colours that adjoin could share a row of pixels.
+    void PaintPlain(SKCanvas canvas, SKRect box, SKPaint brush)
+    {
+        var toPixels = canvas.TotalMatrix;
+        brush.IsAntialias = !HasHardEdges;
+        if (!HasHardEdges || toPixels is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+        {
+            canvas.DrawRect(box, brush);
+            return;
+        }
+
+        var pixels = toPixels.MapRect(box);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawRect(new SKRect(Whole(pixels.Left), Whole(pixels.Top), Whole(pixels.Right), Whole(pixels.Bottom)), brush);
+        canvas.Restore();
+
+        // Two edges that meet may differ by rounding noise; both must still land on the same pixel, halves going up.
+        static float Whole(float pixel) => MathF.Floor(MathF.Round(pixel, 2) + 0.5f);
     }
 
     private protected virtual SKRect Box(Painter painter) =>
