@@ -45,6 +45,9 @@ public sealed class DesktopGame : IDisposable
             Log.Info(Window.IsMinimised ? "Paused." : "Resumed.");
             Stage.SetPaused(Window.IsMinimised);
             audio.SetPaused(Window.IsMinimised);
+
+            // The sound device stands still while the window is minimised, so the sources' real time must not count that span.
+            lastFrameAt = 0;
         }
 
         if (!Window.IsMinimised && !Window.CloseRequested)

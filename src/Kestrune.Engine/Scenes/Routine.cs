@@ -49,13 +49,17 @@ public sealed class Routine
         callback();
     }
 
+    // The calls keep to a timeline of their own, so that the lateness of each frame does not add up. Behind it, as when
+    // the interval is shorter than a frame, they come once a frame.
     internal static IEnumerable<Wait> Repeated(float firstAfter, float interval, Action callback)
     {
+        var due = Time.Now + firstAfter;
         yield return Wait.Seconds(firstAfter);
         while (true)
         {
             Log.Guard(callback);
-            yield return Wait.Seconds(interval);
+            due = Math.Max(due + interval, Time.Now);
+            yield return Wait.Seconds((float)(due - Time.Now));
         }
     }
 

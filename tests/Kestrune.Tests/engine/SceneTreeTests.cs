@@ -75,6 +75,25 @@ public class SceneTreeTests
     }
 
     [Fact]
+    public void Repeating_calls_keep_their_interval_whatever_the_frame_time_and_end_when_stopped_or_with_their_object()
+    {
+        using var game = GameDriver.Bare();
+        var (stopped, destroyed) = (Scenes.Root.Add(new Component()), Scenes.Root.Child("doomed").Add(new Component()));
+        stopped.Repeat(0.5f, 0.1f, () => calls.Add("stopped"));
+        destroyed.Repeat(0, 0.25f, () => calls.Add("destroyed"));
+
+        // Frames of 0.03 s fit no interval; calls that waited for the next frame after each other would drift to 0.12 s.
+        game.Step(99, frameTime: 0.03f);
+        Assert.Equal((25, 12), (calls.Count(call => call == "stopped"), calls.Count(call => call == "destroyed")));
+
+        calls.Clear();
+        stopped.StopRoutines();
+        destroyed.Node.Destroy();
+        game.Step(30);
+        Assert.Empty(calls);
+    }
+
+    [Fact]
     public void A_held_load_waits_at_nine_tenths_and_a_direct_load_supersedes_it()
     {
         using var device = new ScriptedPlatform();
