@@ -101,6 +101,21 @@ public sealed class MatchEndTests : MatchTest
         Assert.Single(Raised<ResultLoseEvent>());
     }
 
+    [Fact]
+    public void A_bomb_s_loss_is_paid_when_the_window_closes_in_the_blast()
+    {
+        Content.Load<LevelConfig>("levels/samples/bomb").cardPriorities.Find(slot => slot.id == 7)!.number = 1;
+        var match = Game.OpenSample("bomb").Play(1);
+        var coins = Coins;
+        Assert.True(match.IsDecided && Game.TopPopup == null);
+
+        Game.Quit().Restart();
+
+        var paid = Assert.Single(Raised<ResultLoseEvent>()).amount;
+        Assert.True(paid > 0);
+        Assert.Equal(coins + paid, Coins);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 2)]

@@ -11,6 +11,9 @@ public sealed partial class GamePresenter
     bool isWinPopupDue;
     Sequence? payOut;
 
+    /// <summary>A bomb's loss is paid when its blast ends.</summary>
+    bool isLossDue;
+
     /// <summary>Whether a win, a loss or a bomb at 0 has ended the play.</summary>
     public bool IsDecided => gameController.Outcome != MatchOutcome.Undecided;
 
@@ -125,6 +128,7 @@ public sealed partial class GamePresenter
     {
         Node.Require<StreakCoinReward>().PayWhatIsInFlight();
         BookPendingWin();
+        PayDueLoss();
         SaveAll();
     }
 
@@ -227,8 +231,17 @@ public sealed partial class GamePresenter
         Sounds.PlayWinSound();
     }
 
+    void PayDueLoss()
+    {
+        if (isLossDue)
+        {
+            Lose();
+        }
+    }
+
     void Lose()
     {
+        isLossDue = false;
         var isSatisfied = Rules.Mission?.IsSatisfiedNow() == true;
         var isCleared = levelConfig.isChallengeLevel && tableauController.IsTableauCleared();
         var outcome = (isCleared, isSatisfied) switch
