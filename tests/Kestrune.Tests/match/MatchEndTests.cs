@@ -42,6 +42,24 @@ public sealed class MatchEndTests : MatchTest
     }
 
     [Fact]
+    public void A_win_is_kept_when_the_window_closes_before_its_popup()
+    {
+        var match = Game.OpenSample("plain").PlayToEnd();
+        var (coins, cardsLeft) = (Coins, match.Rules.Game.DeckCount);
+        Assert.Null(Game.TopPopup);
+        Assert.NotEqual(0, cardsLeft);
+
+        Game.Quit().Restart();
+
+        var levels = ServiceLocator.Find<LevelManager>();
+        Assert.True(levels.GetLevelDataById(4).maxStar > 0);
+        Assert.True(levels.GetLevelDataById(5).isUnlocked);
+        Assert.True(Coins > coins);
+        Assert.Single(Raised<ResultWinEvent>());
+        Assert.Equal(cardsLeft, Raised<DeckCardRewardEvent>().Count);
+    }
+
+    [Fact]
     public void Streak_coins_that_are_still_in_the_air_are_paid_on_leaving()
     {
         var match = Game.OpenSample("plain").Settle();
@@ -81,6 +99,21 @@ public sealed class MatchEndTests : MatchTest
 
         Assert.Equal(1, match.Rules.Game.TargetCard.id);
         Assert.Single(Raised<ResultLoseEvent>());
+    }
+
+    [Fact]
+    public void A_bomb_s_loss_is_paid_when_the_window_closes_in_the_blast()
+    {
+        Content.Load<LevelConfig>("levels/samples/bomb").cardPriorities.Find(slot => slot.id == 7)!.number = 1;
+        var match = Game.OpenSample("bomb").Play(1);
+        var coins = Coins;
+        Assert.True(match.IsDecided && Game.TopPopup == null);
+
+        Game.Quit().Restart();
+
+        var paid = Assert.Single(Raised<ResultLoseEvent>()).amount;
+        Assert.True(paid > 0);
+        Assert.Equal(coins + paid, Coins);
     }
 
     [Theory]

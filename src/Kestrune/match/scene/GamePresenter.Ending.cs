@@ -7,6 +7,13 @@ public sealed partial class GamePresenter
 
     bool isLeaving;
 
+    /// <summary>The popup of a win books and pays it; until it opens, the win lives only in the scene.</summary>
+    bool isWinPopupDue;
+    Sequence? payOut;
+
+    /// <summary>A bomb's loss is paid when its blast ends.</summary>
+    bool isLossDue;
+
     /// <summary>Whether a win, a loss or a bomb at 0 has ended the play.</summary>
     public bool IsDecided => gameController.Outcome != MatchOutcome.Undecided;
 
@@ -34,6 +41,7 @@ public sealed partial class GamePresenter
         }
 
         var seconds = PayOutDrawPile();
+        isWinPopupDue = true;
         SaveAll();
         After(seconds / 2, PrepareWinPopup);
         After(seconds, OpenWinPopup);
@@ -119,6 +127,8 @@ public sealed partial class GamePresenter
     protected override void OnQuit()
     {
         Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+        BookPendingWin();
+        PayDueLoss();
         SaveAll();
     }
 
@@ -156,7 +166,7 @@ public sealed partial class GamePresenter
         var isHurried = deck.Count > MostCardsAtLeisure;
         var interval = isHurried ? 4.5f / deck.Count : 0.4f;
         var rise = isHurried ? interval / 0.9f : 0.5f;
-        var sequence = this.Sequence().AppendInterval(2);
+        var sequence = payOut = this.Sequence().AppendInterval(2);
         foreach (var (index, card) in deck.Index())
         {
             var view = GetCardPresenterOf(card);
@@ -191,8 +201,24 @@ public sealed partial class GamePresenter
         }
     }
 
+    // Closing the window while the draw pile pays out would lose the win: the rest of the pile pays now and the popup books it.
+    void BookPendingWin()
+    {
+        if (isWinPopupDue)
+        {
+            payOut?.Complete();
+            OpenWinPopup();
+        }
+    }
+
     void OpenWinPopup()
     {
+        if (!isWinPopupDue)
+        {
+            return;
+        }
+
+        isWinPopupDue = false;
         if (levelConfig.isChallengeLevel)
         {
             UIManager.Instance.OpenPopup<Popup_ChallengeWin>().Init(this, rewardController).Setup(statsController);
@@ -205,8 +231,17 @@ public sealed partial class GamePresenter
         Sounds.PlayWinSound();
     }
 
+    void PayDueLoss()
+    {
+        if (isLossDue)
+        {
+            Lose();
+        }
+    }
+
     void Lose()
     {
+        isLossDue = false;
         var isSatisfied = Rules.Mission?.IsSatisfiedNow() == true;
         var isCleared = levelConfig.isChallengeLevel && tableauController.IsTableauCleared();
         var outcome = (isCleared, isSatisfied) switch

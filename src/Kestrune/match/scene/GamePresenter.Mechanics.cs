@@ -38,7 +38,8 @@ public sealed partial class GamePresenter
         CloseMenus();
         ShowPlayHasEnded();
         Sounds.PlayBombExplosionSound();
-        GetCardPresenterOf(bomb).ShowBombExplosion(Lose);
+        isLossDue = true;
+        GetCardPresenterOf(bomb).ShowBombExplosion(PayDueLoss);
     }
 
     public void OpenCloud(LockCloud cloud) => lockClouds[cloud].LocksFinished();
