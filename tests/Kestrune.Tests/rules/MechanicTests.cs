@@ -127,6 +127,18 @@ public class MechanicTests : RulesTest
         Assert.Equal(3, Events.Count(evt => evt is UndoGameEvent));
     }
 
+    [Fact]
+    public void Locks_opened_out_of_order_return_to_their_places_on_undo()
+    {
+        var match = Start("lock-cloud", level => Slot(level, 1).suit = CardConfig.Suit.Hearts).Play(1, 2);
+        var cloud = Assert.Single(match.Rules.LockClouds!.LockClouds);
+        Assert.Equal([0], cloud.ClosedLocks.Select(item => item.Index));
+
+        match.Undo().Undo();
+
+        Assert.Equal([0, 1, 2], cloud.ClosedLocks.Select(item => item.Index));
+    }
+
     [Theory]
     [InlineData(9, 2)]
     [InlineData(-3, 1)]

@@ -48,9 +48,11 @@ public sealed class LockCloudController
         return new(item, gameController.HoldUndo(() => OnExploded(item.Cloud)));
     }
 
+    /// <summary>Puts a lock back in its place in the column, which need not be at the end when locks opened out of order.</summary>
     internal void UndoLockExplode(LockItem item)
     {
-        item.Cloud.Closed.Add(item);
+        var closed = item.Cloud.Closed;
+        closed.Insert(closed.FindIndex(other => other.Index > item.Index) is >= 0 and var place ? place : closed.Count, item);
         gameController.gamePresenter.UndoLockExplode(item);
     }
 
