@@ -37,7 +37,7 @@ static class TwoMapsLayout
         second.Node.Button("map.previousMap", ButtonStyle.Gold, (0, -190), map.OnClickPreviousMap);
         second.Node.PictureButton("End sign", "places/sign-post", (-LastX + 448, 5), map.OnClickDodododSign);
         scene.Add(new MapDecorator { map1Background = first.Node.FindBelow<Image>()!, map2Background = second.Node.FindBelow<Image>()! });
-        canvas.Child("Way back", (-70, 40)).AnchorTo(Anchor.BottomRight).DevButton("Map", default, width: 100, ToTheSagaMap);
+        canvas.Child("Way back", (80, -108)).AnchorTo(Anchor.TopLeft).DevButton("Map", default, width: 100, ToTheSagaMap);
     }
 
     // Only the command line opens this screen, and its back key asks to quit, as on every map: this is the way back.
