@@ -2,10 +2,11 @@ namespace Kestrune.Progression;
 
 static class TwoMapsLayout
 {
+    const int SceneIndex = 10;
     const int HousesPerMap = 3;
     const float LastX = -(HousesPerMap - 1) * MapPortionLayout.Width;
 
-    [Scene(10, "TwoMaps")]
+    [Scene(SceneIndex, "TwoMaps")]
     static void Build(Node scene)
     {
         scene.MainCamera();
@@ -36,7 +37,11 @@ static class TwoMapsLayout
         second.Node.Button("map.previousMap", ButtonStyle.Gold, (0, -190), map.OnClickPreviousMap);
         second.Node.PictureButton("End sign", "places/sign-post", (-LastX + 448, 5), map.OnClickDodododSign);
         scene.Add(new MapDecorator { map1Background = first.Node.FindBelow<Image>()!, map2Background = second.Node.FindBelow<Image>()! });
+        canvas.Child("Way back", (80, -108)).AnchorTo(Anchor.TopLeft).DevButton("Map", default, width: 100, ToTheSagaMap);
     }
+
+    // Only the command line opens this screen, and its back key asks to quit, as on every map: this is the way back.
+    static void ToTheSagaMap() => ServiceLocator.Find<SceneLoadingManager>().GoToScene((SceneName)SceneIndex, SceneName.MapSaga);
 
     [Layout("Prefabs/States/Popup_Chunk")]
     static Node Chunk()

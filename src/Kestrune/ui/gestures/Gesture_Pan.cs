@@ -3,6 +3,8 @@ namespace Kestrune.Ui;
 /// <summary>Two pointers that move together. It measures the pan when it is made the hooker, but never claims a touch itself.</summary>
 public sealed class Gesture_Pan : Gesture_Base
 {
+    /// <summary>In pixels; the pan does not use it.</summary>
+    public float fingersDistance = 50;
     public bool relative;
 
     readonly Vector3[] firstPos = new Vector3[2];

@@ -7,6 +7,9 @@ public sealed class LogMessage : Component
     public Action? onFadeIn;
     public Action? onFadeOut;
 
+    /// <summary>For a layout that draws the eye to a toast; nothing raises it yet.</summary>
+    public Action? onEmphasize;
+
     Action<LogMessage>? clearCallback;
     EngineClock? clock;
     string message = "";

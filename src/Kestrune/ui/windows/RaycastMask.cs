@@ -1,7 +1,7 @@
 namespace Duskell.EngineGame.Presentation.UI;
 
 /// <summary>Lets the image on its node take the pointer only where its picture is not fully transparent.</summary>
-public sealed class RaycastMask : Component, IHitFilter
+public class RaycastMask : Component, IHitFilter
 {
     public bool hideImage;
 

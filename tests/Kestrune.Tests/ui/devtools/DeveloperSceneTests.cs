@@ -27,6 +27,13 @@ public class DeveloperSceneTests
         game.Tap("Map").WaitForScene("MapSaga");
     }
 
+    [Fact]
+    public void The_two_map_screen_has_a_way_back_besides_the_quit_question()
+    {
+        using var game = Open("TwoMaps");
+        game.Tap("Map").WaitForScene("MapSaga");
+    }
+
     [Theory]
     [InlineData(AdFill.Filled, "on Ad Available")]
     [InlineData(AdFill.NoAd, "no Ad Available")]

@@ -13,7 +13,11 @@ public sealed class CardPresenterLevelEditor : Component, IDragHandler
     public required SpriteView bottomRight;
     public required SortingGroup sortingGroup;
     public LevelConfig.CardEditorData editorData = new();
+    public Action<CardPresenterLevelEditor> onClick = _ => { };
     public Action<CardPresenterLevelEditor> onUpdate = _ => { };
+
+    /// <summary>How fast a dragged card was to follow the pointer; the view no longer moves it.</summary>
+    public float speed = 400;
 
     public Card? card { get; private set; }
 
