@@ -8,7 +8,8 @@ static class MatchPopupShots
         using var game = GameDriver.Start(Saves.AtLevel(10).WithStock(new ConsumableDoubleCredit(), 1));
         album.TakePopup(game.Tap("Settings"), "map");
         game.OpenLevel(2).PlayToEnd().Game.WaitForPopup<Popup_Win>();
-        album.TakePopup(game.Wait(2.3f));
+        album.TakePopup(game.Wait(2.3f), "piggy");
+        album.TakePopup(game.Wait(2.2f));
 
         var match = game.OpenSample("plain").Play(1, 2);
         album.TakePopup(game.Tap("Menu"));

@@ -80,8 +80,8 @@ static class ShopLayout
     static ShopItem Bundle()
     {
         var tile = Tile("ui/tile-gold", BundleSize);
-        tile.Icon("ui/glow", (116, 20), 140);
-        var picture = tile.Icon("shop/bundle-1", (116, 27), 108);
+        tile.Icon("ui/glow", (116, 26), 140);
+        var picture = tile.Icon("shop/bundle-1", (116, 34), 100);
         var (oldPrice, price) = Prices(tile, (116, -54), width: 146, TextStyle.Light.Sized(18));
         var goods = tile.Picture("ui/inset", (-74, -40), (224, 64)).Node.Row((0, 0), spacing: 2);
         var (undo, entry, moreCards) = (Good(goods, "icons/undo"), Good(goods, "icons/entry"), Good(goods, "icons/more-cards"));

@@ -18,9 +18,10 @@ static class PyramidLayout
         var chestHead = Medal(chest.Child("Medal", (0, 102)).Scaled(0.8f));
         Caption(chest, "hub.prize");
         goldenHead.Rays((0, 30), 280);
-        goldenHead.Picture("hub/chest-open", (0, 14));
-        var goldenMedal = Medal(goldenHead.Child("Medal", (0, 96)));
-        goldenHead.Picture("hub/golden-head", (-74, -10), (66, 72));
+        // The bust stands on the ground beside the open chest, which steps aside to make room for it.
+        goldenHead.Picture("hub/chest-open", (26, 14));
+        var goldenMedal = Medal(goldenHead.Child("Medal", (26, 96)));
+        goldenHead.Picture("hub/golden-head", (-64, -8), (72, 78));
         goldenHead.Add(new PopIn());
         Caption(goldenHead, "hub.finished");
         return page.Add(new PyramidPresenter

@@ -144,6 +144,12 @@ static class LiveOpsBoardLayout
         yard.Backdrop("board/yard");
         yard.Picture("ui/ribbon", (0, 216), (320, 60)).Node.Text("board.yard", TextStyle.Title, (0, 4), (208, 40));
         yard.PictureButton("To board", "ui/arrow-left", (-474, -100), slider.FromYardToBoard).Node.Add(new Pulse());
+        // The side sites wait for the buildings of later events, fenced off as building plots.
+        foreach (var side in new[] { -312f, 312f })
+        {
+            yard.Picture(Stage(0), (side, -92 + (102 * 0.75f)), (280 * 0.75f, 260 * 0.75f));
+        }
+
         var emptySite = yard.Child("Empty site");
         emptySite.Icon("icons/lock", (0, -50), 72);
         emptySite.Picture("ui/toast", (0, 40), (420, 48)).Node.Text("board.emptyYard", TextStyle.Light, size: (380, 36));
