@@ -148,11 +148,8 @@ public sealed partial class GamePresenter
         var deck = gameController.DeckCards().FindAll(card => !unplaced.Contains(card));
         foreach (var (index, card) in deck.Index())
         {
-            if (GetCardPresenterOf(card.id) is not { } view)
-            {
-                ReportMissingView(card);
-            }
-            else if (!offSlot.Contains(card))
+            // A card that "more cards" gives joins the pile before its view is made; it takes its slot when it arrives.
+            if (GetCardPresenterOf(card.id) is { } view && !offSlot.Contains(card))
             {
                 view.SetSorting(CardLayers.Draw, deck.Count - index);
                 view.SlideTo(DeckCardPositionOfIndex(index), seconds, Ease.Linear);
@@ -160,16 +157,6 @@ public sealed partial class GamePresenter
         }
 
         drawPileFan.Size = drawPileFan.Size.WithX(DRAW_PILE_CARDS_OFFSET * Math.Max(deck.Count - 1, 0));
-    }
-
-    // Every card of the pile has a view, so one without is a fault of ours; the pile is still laid out around it.
-    static void ReportMissingView(Card card)
-    {
-        Log.Error($"no such key {card.id}");
-        if (card is TornadoCard)
-        {
-            Log.Error("and thats the tornado");
-        }
     }
 
     void OpenSpaceInDeckForCards(IEnumerable<Card> cards)
