@@ -25,7 +25,9 @@ static class MatchShots
         using var game = GameDriver.Start(Saves.HubOpen.WithStock(new ConsumableUndo(), 0).WithStock(new ConsumableWildCard(), 0));
         foreach (var chunk in ServiceLocator.Find<ChunkManager>().GetAllConfigs().Skip(1))
         {
-            var match = game.OpenLevel(ServiceLocator.Find<LevelManager>().GetChunkLevelsSortedByIndex(chunk.id)[3].id);
+            // The fourth level shows the chunk's table well; a new chunk may not have that many yet.
+            var levels = ServiceLocator.Find<LevelManager>().GetChunkLevelsSortedByIndex(chunk.id);
+            var match = game.OpenLevel(levels[Math.Min(3, levels.Count - 1)].id);
             match.PlayMove();
             album.Take(game.Wait(1), $"match-chunk-{chunk.chunkIndex}");
         }
