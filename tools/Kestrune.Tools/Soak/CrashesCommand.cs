@@ -86,30 +86,33 @@ sealed class CrashesCommand(string folder)
             moved = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result is { } line ? int.Parse(line) : moved;
         }
 
-        var wasSaving = KillInNextSave(process, TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3)));
+        var miss = KillInNextSave(process, TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3)));
         moved = process.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).Select(int.Parse).LastOrDefault(moved);
-        if (!wasSaving || complaints.Result.Contains("[Error]") || complaints.Result.Contains("[Exception]"))
+        if (miss != null || complaints.Result.Contains("[Error]") || complaints.Result.Contains("[Exception]"))
         {
-            throw new DriverException($"The game did not start and save cleanly: {complaints.Result}");
+            throw new DriverException($"The game did not start and save cleanly{miss}: {complaints.Result}");
         }
 
         interrupted += File.Exists(TemporaryFile) ? 1 : 0;
         CheckNextStart(mayHaveMovedMore: !isProgram);
     }
 
-    bool KillInNextSave(Process process, TimeSpan delay)
+    /// <summary>Kills the process soon after it opens the temporary save file, and answers why it could not, if it could not.</summary>
+    string? KillInNextSave(Process process, TimeSpan delay)
     {
         using var watcher = new FileSystemWatcher(folder, Path.GetFileName(TemporaryFile));
-        var isSaving = !watcher.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, Patience).TimedOut;
+        var timedOut = watcher.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, Patience).TimedOut;
         var began = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(began) < delay)
         {
         }
 
-        isSaving &= !process.HasExited;
+        var exited = process.HasExited;
         process.Kill();
         process.WaitForExit();
-        return isSaving;
+        return exited ? $" (it ended by itself with code {process.ExitCode})"
+            : timedOut ? $" (it did not save within {Patience.TotalSeconds} s)"
+            : null;
     }
 
     void CheckNextStart(bool mayHaveMovedMore)
