@@ -16,9 +16,13 @@ sealed class CrashesCommand(string folder)
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // A start that finds nothing new to write writes nothing, so the program is given this long to save before it is killed anyway.
+    static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
+
     readonly SavedGame original = Saves.HubOpen.WithCoins(Wealth);
     int moved;
     int interrupted;
+    int quietStarts;
 
     string TemporaryFile => Path.Combine(folder, "preferences.tmp");
 
@@ -43,7 +47,7 @@ sealed class CrashesCommand(string folder)
         crashes.Install();
         var faults = Trials.Run(
             firstSeed, kills, threads: 1, crashes.Crash, seed => $"crashes --kills {seed - firstSeed + 1} --seed {firstSeed}");
-        Console.WriteLine(new JsonObject { ["kills"] = kills, ["halfWritten"] = crashes.interrupted, ["faults"] = faults }.ToJsonString());
+        Console.WriteLine(new JsonObject { ["kills"] = kills, ["halfWritten"] = crashes.interrupted, ["quietStarts"] = crashes.quietStarts, ["faults"] = faults }.ToJsonString());
         return faults > 0 ? 1 : 0;
     }
 
@@ -86,7 +90,13 @@ sealed class CrashesCommand(string folder)
             moved = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result is { } line ? int.Parse(line) : moved;
         }
 
-        var miss = KillInNextSave(process, TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3)));
+        var delay = TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3));
+        var miss = KillInNextSave(process, delay, isProgram ? StartPatience : Patience);
+        if (isProgram && miss == Unsaved)
+        {
+            (miss, quietStarts) = (null, quietStarts + 1);
+        }
+
         moved = process.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).Select(int.Parse).LastOrDefault(moved);
         if (miss != null || complaints.Result.Contains("[Error]") || complaints.Result.Contains("[Exception]"))
         {
@@ -98,10 +108,10 @@ sealed class CrashesCommand(string folder)
     }
 
     /// <summary>Kills the process soon after it opens the temporary save file, and answers why it could not, if it could not.</summary>
-    string? KillInNextSave(Process process, TimeSpan delay)
+    string? KillInNextSave(Process process, TimeSpan delay, TimeSpan patience)
     {
         using var watcher = new FileSystemWatcher(folder, Path.GetFileName(TemporaryFile));
-        var timedOut = watcher.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, Patience).TimedOut;
+        var timedOut = watcher.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, patience).TimedOut;
         var began = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(began) < delay)
         {
@@ -111,9 +121,11 @@ sealed class CrashesCommand(string folder)
         process.Kill();
         process.WaitForExit();
         return exited ? $" (it ended by itself with code {process.ExitCode})"
-            : timedOut ? $" (it did not save within {Patience.TotalSeconds} s)"
+            : timedOut ? Unsaved
             : null;
     }
+
+    const string Unsaved = " (it did not save in time)";
 
     void CheckNextStart(bool mayHaveMovedMore)
     {
