@@ -75,6 +75,7 @@ public sealed partial class SoundManager : Component, Service
         var source = SourceOf(info);
         (source.Clip, source.Pitch, source.Loop) = (info.clip, 1, info.isLooped);
         source.Play();
+        LogPlayed(info.clip);
     }
 
     public void Play(AudioClip clip) => Play(clip, AudioSource.Now);
@@ -85,6 +86,7 @@ public sealed partial class SoundManager : Component, Service
         var source = floatingAudioSourcePool.Find(pooled => !pooled.IsPlaying) ?? GrowPool();
         (source.Pitch, source.Clip) = (1, clip);
         source.PlayScheduled(time);
+        LogPlayed(clip);
     }
 
     /// <summary>Stops every effect.</summary>
@@ -115,6 +117,9 @@ public sealed partial class SoundManager : Component, Service
         SourceOf(gameBackgroundMusic);
         SourceOf(dialoguePlayer);
     }
+
+    // The developer log names every sound started, so that a session without a sound device still shows what played.
+    static void LogPlayed(AudioClip? clip) => Log.Info($"Sound: {clip?.Name ?? "none"}");
 
     AudioSource GrowPool()
     {
