@@ -1,31 +1,20 @@
 namespace Kestrune.Foundation;
 
 /// <summary>Swaps the splash's pictures for those of an occasion.</summary>
-public sealed class SplashDecorator : Component
+public sealed class SplashDecorator : PictureDecorator<SplashDecorator>
 {
     public required Image splashLogo;
     public required Image splashBackground;
 
-    bool isActivated;
     Sprite? splashNewLogoSprite;
     Sprite? splashNewBackgroundSprite;
-
-    public void SetActivation(bool activated) => isActivated = activated;
 
     public void InitSplashNewLogoSprite(Sprite? sprite) => splashNewLogoSprite = sprite;
 
     public void InitSplashNewBackgroundSprite(Sprite? sprite) => splashNewBackgroundSprite = sprite;
 
-    protected override void OnCreate() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
-
-    protected override void OnStart()
-    {
-        if (isActivated)
-        {
-            splashLogo.Sprite = splashNewLogoSprite ?? splashLogo.Sprite;
-            splashBackground.Sprite = splashNewBackgroundSprite ?? splashBackground.Sprite;
-        }
-    }
+    protected override IEnumerable<(Image picture, Sprite? replacement)> Replacements() =>
+        [(splashLogo, splashNewLogoSprite), (splashBackground, splashNewBackgroundSprite)];
 }
 
 /// <summary>The splash's replacement pictures; one that is not given stays the scene's own.</summary>
