@@ -46,7 +46,7 @@ public static class Saves
     public static int ChallengeId(int pyramid, int index) =>
         ServiceLocator.Find<LevelManager>().GetPyramidLevels(pyramid).Single(level => level.Index == index).id;
 
-    /// <summary>Books a win as the win popup does, in a running game or inside <see cref="With"/>.</summary>
+    /// <summary>Books a win as a won match does, in a running game or inside <see cref="With"/>.</summary>
     public static void Win(int levelId, int stars = 3)
     {
         var levels = ServiceLocator.Find<LevelManager>();

@@ -42,21 +42,75 @@ public sealed class MatchEndTests : MatchTest
     }
 
     [Fact]
-    public void A_win_is_kept_when_the_window_closes_before_its_popup()
+    public void A_win_closed_before_its_popup_is_kept_reported_and_not_paid_again()
     {
+        var coins = Coins;
         var match = Game.OpenSample("plain").PlayToEnd();
-        var (coins, cardsLeft) = (Coins, match.Rules.Game.DeckCount);
+        var (paid, cardsLeft) = (Coins, match.Rules.Game.DeckCount);
         Assert.Null(Game.TopPopup);
         Assert.NotEqual(0, cardsLeft);
 
         Game.Quit().Restart();
 
-        var levels = ServiceLocator.Find<LevelManager>();
-        Assert.True(levels.GetLevelDataById(4).maxStar > 0);
-        Assert.True(levels.GetLevelDataById(5).isUnlocked);
-        Assert.True(Coins > coins);
+        Assert.True(Levels.GetLevelDataById(4).maxStar > 0);
+        Assert.True(Levels.GetLevelDataById(5).isUnlocked);
+        Assert.True(paid > coins);
+        Assert.Equal(paid, Coins);
         Assert.Single(Raised<ResultWinEvent>());
         Assert.Equal(cardsLeft, Raised<DeckCardRewardEvent>().Count);
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("mission")]
+    [InlineData("bomb")]
+    public void The_end_of_a_match_is_paid_once_whatever_frame_the_game_is_killed_in(string sample)
+    {
+        // Level 8's win opens level 9, and with it the piggy bank, which then takes its share of the win.
+        Enumerable.Range(4, 4).ForEach(level => Saves.Win(level));
+        var config = Content.Load<LevelConfig>($"levels/samples/{sample}");
+        if (!config.isChallengeLevel)
+        {
+            (config.id, config.levelIndex) = (8, Levels.GetLevelDataById(8).Index);
+        }
+
+        if (sample == "bomb")
+        {
+            config.cardPriorities.Find(slot => slot.id == 7)!.number = 1;
+        }
+
+        SetStock<ConsumableDoubleCredit>(1);
+        var match = Game.OpenLevel(config).Settle();
+        var (level, coins) = (Levels.Current, Coins);
+        var (rounds, cards) = (level.roundWon, match.Rules.Tableau.TableauCards().Select(card => card.id).Order().ToArray());
+
+        var (disks, mostCoins) = DisksOnceDecided(() =>
+        {
+            _ = sample == "bomb" ? match.Play(1) : match.Play(cards[..^1]).TapCard(cards[^1]);
+            Game.WaitUntil(() => Game.TopPopup is ResultPopup).Wait(4).Escape().WaitForScene(config.isChallengeLevel ? "Hub" : "MapSaga");
+        });
+        Game.Restart().Wait(1);
+        var ended = Outcome();
+
+        var isWon = sample != "bomb";
+        Assert.NotEmpty(disks);
+        Assert.True(ended.Coins > coins && ended.Coins >= mostCoins);
+        Assert.Equal((isWon ? rounds + 1 : rounds, 0, isWon), (ended.Rounds, ended.Credits, ended.IsNextOpen));
+        Assert.Equal(sample == "plain", ended.IsPiggyFed);
+        foreach (var disk in disks)
+        {
+            Game.Device.Preferences.Reopen(disk);
+            Game.Restart().Wait(1);
+            Assert.Equal(ended, Outcome());
+        }
+
+        (int Coins, int Credits, int Rounds, int Stars, bool IsNextOpen, bool IsPiggyFed) Outcome()
+        {
+            var played = Levels.GetLevelDataById(level.id);
+            var isNextOpen = played.IsChallengeLevel || Levels.GetLevelDataById(9).isUnlocked;
+            var piggy = ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins();
+            return (Coins, Stock<ConsumableDoubleCredit>(), played.roundWon, played.maxStar, isNextOpen, piggy > 0);
+        }
     }
 
     [Fact]
@@ -105,15 +159,16 @@ public sealed class MatchEndTests : MatchTest
     public void A_bomb_s_loss_is_paid_when_the_window_closes_in_the_blast()
     {
         Content.Load<LevelConfig>("levels/samples/bomb").cardPriorities.Find(slot => slot.id == 7)!.number = 1;
-        var match = Game.OpenSample("bomb").Play(1);
         var coins = Coins;
+        var match = Game.OpenSample("bomb").Play(1);
+        var credits = match.Rules.Stats.TableauCredits();
         Assert.True(match.IsDecided && Game.TopPopup == null);
 
         Game.Quit().Restart();
 
         var paid = Assert.Single(Raised<ResultLoseEvent>()).amount;
         Assert.True(paid > 0);
-        Assert.Equal(coins + paid, Coins);
+        Assert.Equal(coins + credits + paid, Coins);
     }
 
     [Theory]
@@ -178,5 +233,33 @@ public sealed class MatchEndTests : MatchTest
         Assert.Equal([new(0, "match", "in_match"), new AppMinimizeEvent(8, "result_lose", "end_match")], Raised<AppMinimizeEvent>());
         Game.Restart();
         Assert.Equal(coins, Coins);
+    }
+
+    static LevelManager Levels => ServiceLocator.Find<LevelManager>();
+
+    /// <summary>Runs <paramref name="playOn"/> and keeps every disk that a kill after a frame would leave, once the match is decided.</summary>
+    /// <returns>Those disks, and the most coins that the player held in any of those frames.</returns>
+    (List<IReadOnlyDictionary<string, object>> Disks, int MostCoins) DisksOnceDecided(Action playOn)
+    {
+        var (disks, mostCoins) = (new List<IReadOnlyDictionary<string, object>>(), 0);
+        Game.Stepped += Keep;
+        playOn();
+        Game.Stepped -= Keep;
+        return (disks, mostCoins);
+
+        void Keep(TimeSpan _)
+        {
+            var disk = Game.Device.Preferences.OnDisk;
+            if (disks.Count == 0 && Scenes.Find<GamePresenter>()?.IsDecided != true)
+            {
+                return;
+            }
+
+            mostCoins = Math.Max(mostCoins, Coins);
+            if (disks.Count == 0 || disks[^1] != disk)
+            {
+                disks.Add(disk);
+            }
+        }
     }
 }

@@ -10,14 +10,15 @@ public sealed class ResultPopupTests : MatchTest
     public void A_win_is_booked_and_paid_at_once_and_a_double_credit_is_spent_even_if_the_game_dies(int credits, int factor)
     {
         SetStock<ConsumableDoubleCredit>(credits);
-        var match = Game.OpenSample("plain").PlayToEnd();
-        var before = CoinsJustBeforeTheResult();
+        var match = Game.OpenSample("plain");
+        var before = CoinsJustBeforeTheWin(() => match.PlayToEnd());
         var popup = Game.WaitForPopup<Popup_Win>();
         var paid = factor * (int)MathF.Ceiling(match.Presenter.rewardController.WinReward());
         var stars = match.Presenter.hudStarBar.EarnedStar;
         Assert.Equal(stars, popup.starObjects.Count(star => star.Active));
         Assert.Equal(paid, Assert.Single(Raised<ResultWinEvent>()).amount);
 
+        before += match.Rules.Stats.TableauCredits();
         Game.Restart();
         Assert.Equal((before + paid, Math.Max(credits - 1, 0)), (Coins, Stock<ConsumableDoubleCredit>()));
         Assert.Equal(stars, Levels.GetLevelDataById(4).maxStar);
@@ -83,10 +84,11 @@ public sealed class ResultPopupTests : MatchTest
     public void A_challenge_win_pays_double_but_lists_the_plain_reward()
     {
         SetStock<ConsumableDoubleCredit>(1);
-        Game.OpenSample("mission").Play(1, 2, 3, 4, 5, 6, 7, 8, 9);
-        var before = CoinsJustBeforeTheResult();
+        var match = Game.OpenSample("mission");
+        var before = CoinsJustBeforeTheWin(() => match.Play(1, 2, 3, 4, 5, 6, 7, 8, 9));
         var popup = Game.WaitForPopup<Popup_ChallengeWin>();
         Game.Wait(6);
+        before += match.Rules.Stats.TableauCredits();
 
         var parts = Number(popup.creditCollected) + Number(popup.levelClearanceReward) + Number(popup.endChallengeReward);
         Assert.InRange(parts - Number(popup.totalReward), 0, 2);
@@ -138,11 +140,22 @@ public sealed class ResultPopupTests : MatchTest
 
     static int Number(Label label) => int.Parse(label.Text.Replace(",", ""));
 
-    // A streak's coins are still on their way when the last card lands.
-    int CoinsJustBeforeTheResult()
+    /// <summary>Plays to the win and answers the coins of the frame before it, less the credits of the match so far.</summary>
+    /// <remarks>A streak's coins can still be in the air when the last card lands; the win pays them, and they count as credits.</remarks>
+    int CoinsJustBeforeTheWin(Action play)
     {
         var coins = 0;
-        Game.WaitUntil(() => Game.TopPopup is ResultPopup || (coins = Coins) < 0);
+        void Look(TimeSpan _)
+        {
+            if (Scenes.Find<GamePresenter>() is { IsDecided: false } presenter)
+            {
+                coins = Coins - presenter.Rules.Stats.TableauCredits();
+            }
+        }
+
+        Game.Stepped += Look;
+        play();
+        Game.Stepped -= Look;
         return coins;
     }
 }

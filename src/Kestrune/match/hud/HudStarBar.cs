@@ -20,6 +20,9 @@ public sealed class HudStarBar : Component, StarBar, EventListener
     float chunkModifier;
     bool startToFill;
 
+    /// <summary>While a won match is shown, the points that the bar shows: the win has counted them all, the bar catches up.</summary>
+    int? shownPoint;
+
     public int totalPoint { get; private set; }
 
     public int oneStarThreshold { get; private set; }
@@ -68,6 +71,20 @@ public sealed class HudStarBar : Component, StarBar, EventListener
 
     public void SetShown(bool isShown) => Node.Active = isShown;
 
+    /// <summary>Counts at once the points that the cards left in the draw pile earn at a win, and shows them only as each card pays.</summary>
+    public void CountDrawPileOfWin(int cards)
+    {
+        shownPoint ??= totalPoint;
+        AddPoint(Enumerable.Range(0, cards).Sum(DrawPilePoints));
+    }
+
+    /// <summary>Shows every point counted.</summary>
+    public void ShowAllPoints()
+    {
+        shownPoint = null;
+        Refresh();
+    }
+
     public void OnDiscardFromDeck() => undoPoints.Add(0);
 
     public void ResetUndo() => undoPoints.Clear();
@@ -89,13 +106,16 @@ public sealed class HudStarBar : Component, StarBar, EventListener
             StreakDoneEvent { streakCondition: 4 } => oneStarThreshold / 9,
             StreakDoneEvent { streakCondition: 5 } => oneStarThreshold / 6,
             StreakDoneEvent { streakCondition: 6 } => oneStarThreshold / 3,
-            DeckCardRewardEvent deck when rewardController != null =>
-                (int)MathF.Ceiling(chunkModifier * rewardController.GetDrawPileRewardForIndex(deck.streakNumber)),
             _ => null,
         };
         if (points is { } earned)
         {
             AddPoint(earned);
+        }
+        else if (evt is DeckCardRewardEvent deck && shownPoint is { } shown)
+        {
+            shownPoint = Math.Min(totalPoint, shown + DrawPilePoints(deck.streakNumber));
+            Refresh();
         }
     }
 
@@ -118,6 +138,9 @@ public sealed class HudStarBar : Component, StarBar, EventListener
         }
     }
 
+    int DrawPilePoints(int index) =>
+        rewardController == null ? 0 : (int)MathF.Ceiling(chunkModifier * rewardController.GetDrawPileRewardForIndex(index));
+
     float LevelWorth()
     {
         var levels = ServiceLocator.Find<LevelManager>();
@@ -136,12 +159,13 @@ public sealed class HudStarBar : Component, StarBar, EventListener
 
     void Refresh()
     {
+        var shown = shownPoint ?? totalPoint;
         ReadOnlySpan<int> bounds = [0, oneStarThreshold, twoStarThreshold, threeStarThreshold];
         for (var i = 0; i < targetFills.Length; i++)
         {
             var (from, to) = (bounds[i], bounds[i + 1]);
-            targetFills[i] = totalPoint > to ? 1 : totalPoint <= from ? 0 : (float)(totalPoint - from) / (to - from);
-            starIcons[i].Active = totalPoint > to;
+            targetFills[i] = shown > to ? 1 : shown <= from ? 0 : (float)(shown - from) / (to - from);
+            starIcons[i].Active = shown > to;
         }
 
         After(FillDelay, () => startToFill = true);

@@ -25,9 +25,8 @@ public sealed class Popup_ChallengeWin : WinPopup
             .Append(winContent.ScaleTo(1.1f, 0.5f))
             .Append(winContent.ScaleTo(1, 0.25f))
             .OnComplete(SetLabels);
-        RecordWin();
-        PayAndReport();
-        this.Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinChallenge, LiveOpsDiceEventCurrencyType.DiceJuice));
+        ShowStars();
+        Report();
     }
 
     public void NextLevel()

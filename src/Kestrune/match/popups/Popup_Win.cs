@@ -29,10 +29,14 @@ public sealed class Popup_Win : WinPopup
 
     public void Setup(StatsController statsController)
     {
-        RecordWin();
+        ShowStars();
         isNextLevelAvailableLuckyWheel = Levels.IsNextLevelAvailableLuckyWheel();
         DelayCall(LabelDelay, SetLabels);
-        ServiceLocator.Find<PiggyBankManager>().ApplyPiggyBankCoinsForLevelWin(PayAndReport(), ShowPiggyBank);
+        Report();
+        if (Win.PiggyBankCoins is { } coins)
+        {
+            ShowPiggyBank(coins);
+        }
     }
 
     public void DisableRetryButton() => onDisableRetryButton?.Invoke();

@@ -1,6 +1,6 @@
 namespace Kestrune.Match;
 
-/// <summary>Books and pays a won match.</summary>
+/// <summary>Shows and reports a won match, which was booked and paid when it was won.</summary>
 public abstract class WinPopup : ResultPopup
 {
     /// <summary>Hidden in the layout; the earned ones are shown.</summary>
@@ -10,40 +10,23 @@ public abstract class WinPopup : ResultPopup
 
     protected static bool IsInEditMode => ServiceLocator.Find<TestEditorManager>().isInEditMode;
 
-    /// <summary>Whether a double credit was spent on the reward.</summary>
-    protected bool IsDoubled { get; private set; }
+    protected WinBooking Win => gamePresenter.Win ?? throw new InvalidOperationException("The match has not been won.");
 
-    protected void RecordWin()
+    /// <summary>Whether a double credit was spent on the reward.</summary>
+    protected bool IsDoubled => Win.IsDoubled;
+
+    protected void ShowStars()
     {
-        // The reward adds the last star points, so the stars are final only after it.
-        rewardController.CalculateRewardAmount(isWon: true, isLevelCleared: true, isChallengeCleared: true);
-        var stars = rewardController.HudStarBar().EarnedStar;
-        Levels.SetLevelStar(Levels.Current.id, stars);
-        Levels.CurrentLevelWon();
-        ServiceLocator.Find<PersistentDataManager>().Save();
-        foreach (var star in starObjects.Take(stars))
+        foreach (var star in starObjects.Take(Win.Stars))
         {
             star.Active = true;
         }
     }
 
-    /// <summary>Pays the reward and answers the coins paid.</summary>
-    protected int PayAndReport()
+    protected void Report()
     {
-        var inventory = ServiceLocator.Find<ConsumableInventory>();
-        var amount = RoundedUp(rewardController.WinReward());
-        IsDoubled = inventory.Has(new ConsumableDoubleCredit(), 1);
-        if (IsDoubled)
-        {
-            inventory.Consume(new ConsumableDoubleCredit(), 1);
-            amount *= 2;
-        }
-
-        inventory.Add(new ConsumableCoin(), amount);
-        ConsumableInventoryPersistentLoader.SaveAlone();
         this.Raise(new LevelFinishGameEvent(true));
-        this.Raise(new ResultWinEvent(MathExtra.UniqueNumberString(), amount));
+        this.Raise(new ResultWinEvent(MathExtra.UniqueNumberString(), Win.Paid));
         this.Raise(new MatchDifficultyConfigEvent("result", gamePresenter.tableauController.TableauCardCount()));
-        return amount;
     }
 }

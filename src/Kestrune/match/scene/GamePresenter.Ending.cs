@@ -7,18 +7,26 @@ public sealed partial class GamePresenter
 
     bool isLeaving;
 
-    /// <summary>The popup of a win books and pays it; until it opens, the win lives only in the scene.</summary>
+    /// <summary>The win is booked when the match is won; its popup only shows it, once the draw pile has paid out on screen.</summary>
     bool isWinPopupDue;
     Sequence? payOut;
 
-    /// <summary>A bomb's loss is paid when its blast ends.</summary>
-    bool isLossDue;
+    /// <summary>A bomb goes off while its move is being made, so its loss is paid at the end of that frame, when the move has scored.</summary>
+    bool isLossBookingDue;
+
+    /// <summary>A bomb's loss popup opens when the blast ends.</summary>
+    bool isLossPopupDue;
+
+    (bool IsCleared, bool IsSatisfied, int Paid) loss;
 
     /// <summary>Whether a win, a loss or a bomb at 0 has ended the play.</summary>
     public bool IsDecided => gameController.Outcome != MatchOutcome.Undecided;
 
     /// <summary>Whether a double credit was spent on the reward of the loss.</summary>
     public bool WasLossDoubled { get; private set; }
+
+    /// <summary>What the win booked, once the match is won.</summary>
+    public WinBooking? Win { get; private set; }
 
     string ActivitySource => (levelConfig.isChallengeLevel ? Activity.Source.CoreChallenge : Activity.Source.CoreCampaign).Text;
 
@@ -40,12 +48,11 @@ public sealed partial class GamePresenter
             return;
         }
 
+        Win = BookWin();
         var seconds = PayOutDrawPile();
         isWinPopupDue = true;
-        SaveAll();
         After(seconds / 2, PrepareWinPopup);
         After(seconds, OpenWinPopup);
-        SaveInventory();
     }
 
     /// <summary>Gives the match up as lost, unless its last card is about to land.</summary>
@@ -127,8 +134,8 @@ public sealed partial class GamePresenter
     protected override void OnQuit()
     {
         Node.Require<StreakCoinReward>().PayWhatIsInFlight();
-        BookPendingWin();
-        PayDueLoss();
+        OpenDueWinPopup();
+        OpenDueLossPopup();
         SaveAll();
     }
 
@@ -201,8 +208,8 @@ public sealed partial class GamePresenter
         }
     }
 
-    // Closing the window while the draw pile pays out would lose the win: the rest of the pile pays now and the popup books it.
-    void BookPendingWin()
+    // The win is booked already; closing the window while the draw pile pays out still reports it, as its popup does.
+    void OpenDueWinPopup()
     {
         if (isWinPopupDue)
         {
@@ -219,6 +226,7 @@ public sealed partial class GamePresenter
         }
 
         isWinPopupDue = false;
+        hudStarBar.ShowAllPoints();
         if (levelConfig.isChallengeLevel)
         {
             UIManager.Instance.OpenPopup<Popup_ChallengeWin>().Init(this, rewardController).Setup(statsController);
@@ -231,26 +239,88 @@ public sealed partial class GamePresenter
         Sounds.PlayWinSound();
     }
 
-    void PayDueLoss()
+    /// <summary>Books the win in one save: stars, the won round, unlocks, the coins with those of the draw pile, the piggy bank's share.</summary>
+    WinBooking BookWin()
     {
-        if (isLossDue)
+        // The reward counts the credits collected, and the stars count the draw pile's points, before either is shown.
+        Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+        hudStarBar.CountDrawPileOfWin(gameController.DeckCount);
+        rewardController.CalculateRewardAmount(isWon: true, isLevelCleared: true, isChallengeCleared: true);
+        var (levels, stars) = (ServiceLocator.Find<LevelManager>(), hudStarBar.EarnedStar);
+        levels.SetLevelStar(levels.Current.id, stars);
+        levels.CurrentLevelWon();
+
+        var amount = (int)MathF.Ceiling(rewardController.WinReward());
+        var isDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
+        if (isDoubled)
         {
-            Lose();
+            Inventory.Consume(new ConsumableDoubleCredit(), 1);
+            amount *= 2;
+        }
+
+        Inventory.Add(new ConsumableCoin(), amount);
+
+        // The dice and the piggy bank save everything when they take their share, so they come after the rest of the booking.
+        int? piggyBankCoins = null;
+        if (levelConfig.isChallengeLevel)
+        {
+            this.Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinChallenge, LiveOpsDiceEventCurrencyType.DiceJuice));
+        }
+        else
+        {
+            ServiceLocator.Find<PiggyBankManager>().ApplyPiggyBankCoinsForLevelWin(amount, added => piggyBankCoins = added);
+        }
+
+        SaveAll();
+        return new(stars, amount, isDoubled, piggyBankCoins);
+    }
+
+    /// <summary>Pays a bomb's loss in one save, with the streak coins that would have landed in the blast.</summary>
+    void BookDueLoss()
+    {
+        if (isLossBookingDue)
+        {
+            isLossBookingDue = false;
+            Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+            BookLoss();
+            SaveAll();
+        }
+    }
+
+    void OpenDueLossPopup()
+    {
+        BookDueLoss();
+        if (isLossPopupDue)
+        {
+            ShowLoss();
         }
     }
 
     void Lose()
     {
-        isLossDue = false;
+        BookLoss();
+        ShowLoss();
+    }
+
+    /// <summary>Pays the reward of the loss; what shows and reports it follows at once, or after a bomb's blast.</summary>
+    void BookLoss()
+    {
         var isSatisfied = Rules.Mission?.IsSatisfiedNow() == true;
         var isCleared = levelConfig.isChallengeLevel && tableauController.IsTableauCleared();
+        loss = (isCleared, isSatisfied, PayLoss(isCleared, isSatisfied));
+    }
+
+    void ShowLoss()
+    {
+        isLossPopupDue = false;
+        var (isCleared, isSatisfied, paid) = loss;
         var outcome = (isCleared, isSatisfied) switch
         {
             (false, false) when levelConfig.isChallengeLevel => 2,
             (true, false) or (false, true) => 0,
             _ => 1,
         };
-        this.Raise(new ResultLoseEvent(MathExtra.UniqueNumberString(), outcome, PayLoss(isCleared, isSatisfied)));
+        this.Raise(new ResultLoseEvent(MathExtra.UniqueNumberString(), outcome, paid));
         this.Raise(new LevelFinishGameEvent(false));
         SaveAll();
         if (levelConfig.isChallengeLevel)

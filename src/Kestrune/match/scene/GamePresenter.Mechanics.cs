@@ -38,8 +38,8 @@ public sealed partial class GamePresenter
         CloseMenus();
         ShowPlayHasEnded();
         Sounds.PlayBombExplosionSound();
-        isLossDue = true;
-        GetCardPresenterOf(bomb).ShowBombExplosion(PayDueLoss);
+        (isLossBookingDue, isLossPopupDue) = (true, true);
+        GetCardPresenterOf(bomb).ShowBombExplosion(OpenDueLossPopup);
     }
 
     public void OpenCloud(LockCloud cloud) => lockClouds[cloud].LocksFinished();

@@ -150,6 +150,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
 
     protected override void OnLateUpdate()
     {
+        BookDueLoss();
         if (isSetUp)
         {
             RefreshUndoControl();

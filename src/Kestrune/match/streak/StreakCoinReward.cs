@@ -6,8 +6,8 @@ public sealed class StreakCoinReward : Component
     public required Node source;
     public required Node destination;
 
-    /// <summary>The coins whose landing pays a reward.</summary>
-    readonly List<Tween> paying = [];
+    /// <summary>The rewards whose first coin has not landed yet.</summary>
+    readonly List<Action> unpaid = [];
 
     public void Setup(Node source, Node destination, Action onComplete)
     {
@@ -15,20 +15,36 @@ public sealed class StreakCoinReward : Component
         Play(onComplete);
     }
 
-    /// <summary><paramref name="onComplete"/> runs when the first coin made lands, which need not be the last to land.</summary>
+    /// <summary><paramref name="onComplete"/> runs once: when the first coin made lands, which need not be the last to land.</summary>
     public void Play(Action onComplete)
     {
         ServiceLocator.Find<SoundManager>().PlayCoinCollectLong();
-        paying.RemoveAll(flight => !flight.IsActive);
-        paying.Add(Launch().OnComplete(onComplete));
+        unpaid.Add(Pay);
+        Launch().OnComplete(Pay);
         for (var number = 1; number < CoinRewardFlow.CoinCount; number++)
         {
             Launch();
         }
+
+        // Each use of Pay makes a delegate equal to the others of this call, so the list finds it.
+        void Pay()
+        {
+            if (unpaid.Remove(Pay))
+            {
+                onComplete();
+            }
+        }
     }
 
-    /// <summary>Lands the paying coins now, so that a reward is not lost with the scene.</summary>
-    public void PayWhatIsInFlight() => paying.ForEach(flight => flight.Complete());
+    /// <summary>Pays now the rewards whose coins are still in the air, so that none is lost with the scene or left out of a match's end.</summary>
+    /// <remarks>The coins fly on, and their landing pays nothing more.</remarks>
+    public void PayWhatIsInFlight()
+    {
+        foreach (var pay in unpaid.ToArray())
+        {
+            pay();
+        }
+    }
 
     Tween Launch()
     {
