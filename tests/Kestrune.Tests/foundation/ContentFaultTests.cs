@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Kestrune.Tests;
 
 /// <summary>A content file that cannot be read ends the game with its name, wherever and whenever it is first read.</summary>
@@ -34,6 +37,67 @@ public class ContentFaultTests
         });
         Assert.Contains("$.size: \"seven\" is no Int32", error.Message);
     }
+
+    // A challenge belongs to a pyramid instead of a chunk, a lucky wheel is no match, and a ladder's tableaus are its stages.
+    [Theory]
+    [InlineData("samples/plain", "id", true)]
+    [InlineData("samples/plain", "chunkId", true)]
+    [InlineData("samples/plain", "levelIndex", true)]
+    [InlineData("samples/plain", "type", true)]
+    [InlineData("samples/plain", "drawPileNumber", true)]
+    [InlineData("samples/plain", "cardPriorities", true)]
+    [InlineData("samples/mission", "pyramidId", true)]
+    [InlineData("samples/mission", "objective", true)]
+    [InlineData("samples/ladder", "stages", true)]
+    [InlineData("samples/plain", "drawPileCards", false)]
+    [InlineData("samples/plain", "isPredefinedCardsFromVoid", false)]
+    [InlineData("samples/mission", "chunkId", false)]
+    [InlineData("samples/mission", "difficultyPresenter", false)]
+    [InlineData("campaign/007", "levelIndex", true)]
+    [InlineData("campaign/007", "drawPileNumber", false)]
+    public void A_level_without_a_member_that_it_cannot_do_without_is_refused_with_the_member(string level, string member, bool isNeeded)
+    {
+        using var game = GameDriver.Bare();
+        var json = JsonNode.Parse(Content.Json($"levels/{level}").GetRawText(), documentOptions: Syntax)!.AsObject();
+        json.Remove(member);
+
+        var read = () => Content.Parse<LevelConfig>(json.ToJsonString());
+
+        if (isNeeded)
+        {
+            Assert.Equal($"text: $: \"{member}\" is missing", Assert.Throws<ContentException>(read).Message);
+        }
+        else
+        {
+            Assert.NotNull(read());
+        }
+    }
+
+    [Theory]
+    [InlineData("""{ "$type": "HarvestManagerConfigurer", "interval": 3600 }""", "$: \"defaultSalary\"")]
+    [InlineData("""{ "$type": "MapSagaPresenterConfigurer", "path": "config/progression/map-path" }""", "$: \"number\"")]
+    [InlineData("""{ "$type": "LevelManagerConfigurer" }""", "$: \"configs\"")]
+    [InlineData("""{ "$type": "ServerConnectionConfigurer" }""", "$: \"timeOut\"")]
+    [InlineData("""{ "$type": "CustomOfferManagerConfigurer", "thresholdFactor": 1 }""", "$: \"customOfferIdleTimeInMinutes\"")]
+    [InlineData("""{ "$type": "ButterflyControllerConfigurer" }""", null)]
+    [InlineData("""{ "$type": "DifficultyManagerConfigurer" }""", null)]
+    public void A_configurer_without_a_value_that_has_no_default_is_refused_with_the_member(string text, string? missing)
+    {
+        using var game = GameDriver.Bare();
+
+        var read = () => Content.Parse<object>(text);
+
+        if (missing != null)
+        {
+            Assert.Equal($"text: {missing} is missing", Assert.Throws<ContentException>(read).Message);
+        }
+        else
+        {
+            Assert.IsAssignableFrom<ScriptableConfiguration>(read());
+        }
+    }
+
+    static readonly JsonDocumentOptions Syntax = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     static void Read() => Content.Parse<Lining>(Unreadable);
 
