@@ -38,6 +38,19 @@ public class ContentFaultTests
         Assert.Contains("$.size: \"seven\" is no Int32", error.Message);
     }
 
+    [Theory]
+    [InlineData("7", 0, "has no step")]
+    [InlineData("kn5hr", 9, "too few free cards")]
+    public void A_level_that_the_match_cannot_deal_ends_the_game_instead_of_leaving_an_empty_table(
+        string objective, int series, string problem)
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var level = Content.Parse<LevelConfig>(Content.Json("levels/samples/mission").GetRawText());
+        (level.objective, level.minSolvableSeriesCount) = (objective, series);
+
+        Assert.Contains(problem, Assert.Throws<ContentException>(() => game.OpenLevel(level)).Message);
+    }
+
     // A challenge belongs to a pyramid instead of a chunk, a lucky wheel is no match, and a ladder's tableaus are its stages.
     [Theory]
     [InlineData("samples/plain", "id", true)]
