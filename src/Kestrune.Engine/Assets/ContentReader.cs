@@ -19,6 +19,14 @@ public interface INamedByFile
     string Name { get; set; }
 }
 
+/// <summary>A record that cannot do without some members of the file that holds it; which ones can depend on what it says it is.</summary>
+/// <remarks>A member that every record of a class needs is marked <c>required</c> instead.</remarks>
+public interface INeedsMembers
+{
+    /// <summary>Asked once the record has been read, when it is the whole of its file.</summary>
+    IEnumerable<string> NeededMembers();
+}
+
 /// <summary>Reads designers' JSON strictly, following references to other files and assets.</summary>
 sealed class ContentReader(string file) : RecordReader
 {
@@ -68,7 +76,19 @@ sealed class ContentReader(string file) : RecordReader
             }
         }
 
-        return base.ReadRecord(json, type);
+        var record = base.ReadRecord(json, type);
+        if (IsAtRoot && record is INeedsMembers needs)
+        {
+            foreach (var member in needs.NeededMembers())
+            {
+                if (!json.TryGetProperty(member, out var value) || value.ValueKind == JsonValueKind.Null)
+                {
+                    throw Fault($"\"{member}\" is missing");
+                }
+            }
+        }
+
+        return record;
     }
 
     protected override void FillMissing(object record, RecordMember member)

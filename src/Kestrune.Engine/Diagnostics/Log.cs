@@ -20,10 +20,28 @@ public static class Log
         Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.ToString()));
 
     /// <summary>Runs a callback; if it throws, the error is logged and the caller goes on.</summary>
+    /// <remarks>
+    /// A <see cref="ContentException"/> goes on up instead: the game cannot be played without the file, and its host ends it
+    /// with the file and the member named, from whichever scene first read it.
+    /// </remarks>
     public static void Guard(Action? callback) => Guard(callback, static call => call?.Invoke());
 
     /// <inheritdoc cref="Guard(Action)"/>
     public static void Guard<T>(T state, Action<T> callback)
+    {
+        try
+        {
+            callback(state);
+        }
+        catch (Exception error) when (IsSurvivable(error))
+        {
+            Exception(error);
+        }
+    }
+
+    /// <summary>Runs a callback and logs whatever it throws, a content error too: for drawing, where a bad picture must not
+    /// end the game, and for other threads, where nobody would hear it.</summary>
+    public static void Contain<T>(T state, Action<T> callback)
     {
         try
         {
@@ -34,6 +52,9 @@ public static class Log
             Exception(error);
         }
     }
+
+    /// <summary>Whether a guard may log the error and go on; a content error ends the game instead.</summary>
+    public static bool IsSurvivable(Exception error) => error is not ContentException;
 
     static void Write(LogEntry entry)
     {

@@ -58,7 +58,7 @@ sealed class Painter
         }
 
         Canvas.Concat(ToPixels(state.World, projection, graphic.ArtScale));
-        Log.Guard((graphic, painter: this), static call => call.graphic.Paint(call.painter));
+        Log.Contain((graphic, painter: this), static call => call.graphic.Paint(call.painter));
         Canvas.RestoreToCount(saved);
         if (!graphic.WasDrawn)
         {
@@ -140,7 +140,7 @@ sealed class Painter
         static float Snap(float slant) => MathF.Abs(slant) < 1e-8f ? 0 : slant;
     }
 
-    void PrepareGuarded(Graphic graphic) => Log.Guard((graphic, painter: this), static call => call.graphic.Prepare(call.painter));
+    void PrepareGuarded(Graphic graphic) => Log.Contain((graphic, painter: this), static call => call.graphic.Prepare(call.painter));
 
     /// <summary>Sets the painter up for a graphic and tells whether that is in view, within a screen of it, or farther away.</summary>
     Sight Aim(Graphic graphic, in DrawState state, in Projection projection)

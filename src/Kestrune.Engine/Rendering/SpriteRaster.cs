@@ -63,7 +63,7 @@ sealed class SpriteRaster : IDisposable
         if (!isQueued && !IsReady)
         {
             isQueued = true;
-            ThreadPool.QueueUserWorkItem(_ => Log.Guard(() => _ = image.Value));
+            ThreadPool.QueueUserWorkItem(static image => Log.Contain(image, static image => _ = image.Value), image, preferLocal: false);
         }
     }
 

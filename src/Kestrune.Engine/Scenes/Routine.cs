@@ -89,7 +89,7 @@ public sealed class Routine
                 return;
             }
         }
-        catch (Exception error)
+        catch (Exception error) when (Log.IsSurvivable(error))
         {
             Log.Exception(error);
         }

@@ -62,6 +62,9 @@ class RecordReader
 
     protected virtual Exception Fault(string problem) => new JsonException($"{Trail}: {problem}");
 
+    /// <summary>Whether the reader stands at the record that holds the whole text.</summary>
+    protected bool IsAtRoot => trail.Count == 0;
+
     /// <summary>Where the reader stands, such as "$.cards[3].rank".</summary>
     protected string Trail => "$" + string.Concat(trail.Select(step => step.Member != null ? $".{step.Member}" : $"[{step.Index}]"));
 

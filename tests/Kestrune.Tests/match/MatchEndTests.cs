@@ -9,7 +9,8 @@ public sealed class MatchEndTests : MatchTest
     public void The_draw_pile_pays_card_by_card_while_no_tap_or_key_disturbs_the_win(int cardsLeft)
     {
         var match = Game.OpenLevel(Content.Parse<LevelConfig>($$"""
-            { "type": "StreakReward_4_1xCard", "drawPileNumber": {{cardsLeft}},
+            { "id": 9900, "chunkId": 1, "levelIndex": 1,
+              "type": "StreakReward_4_1xCard", "drawPileNumber": {{cardsLeft}},
               "cardPriorities": [{ "id": 1, "isPredefined": true, "rank": 2, "suit": "Spades" }],
               "drawPileCards": [{ "id": 2, "isPredefined": true, "rank": 1, "suit": "Spades" }] }
             """)).Play(1);

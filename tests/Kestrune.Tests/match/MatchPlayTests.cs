@@ -117,7 +117,8 @@ public sealed class MatchPlayTests : MatchTest
     public void A_flower_that_lies_open_from_the_start_feeds_its_bird_when_safshecan_takes_it()
     {
         var level = Content.Parse<LevelConfig>("""
-            { "type": "StreakReward_4_1xCard", "drawPileNumber": 2, "cardPriorities": [
+            { "id": 9900, "chunkId": 1, "levelIndex": 1,
+              "type": "StreakReward_4_1xCard", "drawPileNumber": 2, "cardPriorities": [
                 { "id": 1, "isFacedUp": true, "isFlower": true, "birdCardId": 2 },
                 { "id": 2, "position": [3, 0], "type": "BirdCard", "number": 1 }] }
             """);
@@ -131,7 +132,8 @@ public sealed class MatchPlayTests : MatchTest
     public void A_ladder_card_that_opens_a_lock_still_climbs()
     {
         var match = Game.OpenLevel(Content.Parse<LevelConfig>("""
-            { "type": "StreakReward_4_1xCard", "drawPileNumber": 4, "isLadder": true, "isLockCloud": true,
+            { "id": 9900, "chunkId": 1, "levelIndex": 1,
+              "type": "StreakReward_4_1xCard", "drawPileNumber": 4, "isLadder": true, "isLockCloud": true,
               "stages": [{ "cardPriorities": [{ "id": 1, "type": "LadderCard" }] }, { "cardPriorities": [{ "id": 2 }] }],
               "lockCloudConfig": [{ "lockPosX": 4, "cloudDirection": "Right",
                 "locks": [{ "isColor": true, "color": "Red" }, { "isColor": true, "color": "Black" }] }] }
@@ -147,7 +149,8 @@ public sealed class MatchPlayTests : MatchTest
     {
         var match = Game.OpenLevel(
             Content.Parse<LevelConfig>("""
-                { "type": "StreakReward_4_1xCard", "drawPileNumber": 4, "isLockCloud": true,
+                { "id": 9900, "chunkId": 1, "levelIndex": 1,
+                  "type": "StreakReward_4_1xCard", "drawPileNumber": 4, "isLockCloud": true,
                   "cardPriorities": [{ "id": 1, "position": [5, 0] }],
                   "lockCloudConfig": [{ "lockPosX": 2, "cloudDirection": "Right", "locks": [{ "isRank": true, "rank": 2 }] }] }
                 """),

@@ -28,7 +28,7 @@ sealed class TweenRunner
                     tween.Advance(Time.Delta);
                 }
             }
-            catch (Exception error)
+            catch (Exception error) when (Log.IsSurvivable(error))
             {
                 tween.Kill();
                 Log.Exception(error);

@@ -3,7 +3,7 @@ namespace Kestrune.Economy;
 /// <summary>The multiplier of a campaign level's win reward.</summary>
 public sealed class NormalRewardControllerConfigurer : ScriptableConfiguration<NormalLevelRewardController>
 {
-    public float rewardModifier;
+    public required float rewardModifier;
 
     public override void Configure(NormalLevelRewardController entity) => entity.SetRewardModifier(rewardModifier);
 }

@@ -55,7 +55,7 @@ public sealed class EngineServerConnection : ServerConnection
 /// <summary>Sets how long a request may take, in seconds of game time.</summary>
 public sealed class ServerConnectionConfigurer : ScriptableConfiguration<EngineServerConnection>
 {
-    public float timeOut;
+    public required float timeOut;
 
     public override void Configure(EngineServerConnection entity) => entity.SetTimeOut(timeOut);
 }

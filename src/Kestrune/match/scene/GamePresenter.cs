@@ -233,7 +233,7 @@ public sealed partial class GamePresenter : Component, IGamePresenter
         {
             Rules.Start(OnOpeningCardsUp);
         }
-        catch (Exception error)
+        catch (Exception error) when (Log.IsSurvivable(error))
         {
             Log.Info($"Level with exception is: {levelConfig.id}");
             Log.Exception(error);

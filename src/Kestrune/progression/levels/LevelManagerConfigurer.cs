@@ -3,7 +3,7 @@ namespace Kestrune.Progression;
 /// <summary>Lists the game's level definitions.</summary>
 public sealed class LevelManagerConfigurer : ScriptableConfiguration<LevelManager>
 {
-    public LevelConfig[] configs = [];
+    public required LevelConfig[] configs;
 
     public override void Configure(LevelManager entity) => entity.InitConfigs(configs);
 }

@@ -4,7 +4,7 @@ namespace Kestrune.Progression;
 public sealed class MapSagaPresenterConfigurer : ScriptableConfiguration<MapSagaPresenter>
 {
     public string path = "";
-    public int number;
+    public required int number;
 
     public override void Configure(MapSagaPresenter entity) => entity.SetMapPortionPresenterPrefabsPathAndNumber(path, number);
 }

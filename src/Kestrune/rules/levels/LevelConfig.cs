@@ -1,7 +1,7 @@
 namespace Kestrune.Rules;
 
 /// <summary>The designers' definition of one level: its tableau, draw pile, mechanics, difficulty, mission and streak rewards.</summary>
-public partial class LevelConfig : INamedByFile
+public partial class LevelConfig : INamedByFile, INeedsMembers
 {
     public int id;
     public int chunkId;
@@ -54,6 +54,25 @@ public partial class LevelConfig : INamedByFile
     public string Name { get => field ?? $"{id}"; set; }
 
     public virtual bool IsLuckyLevel() => false;
+
+    /// <summary>What the file of a level must give; the stages of a ladder are no files and are not asked.</summary>
+    public IEnumerable<string> NeededMembers()
+    {
+        yield return nameof(id);
+        yield return isChallengeLevel ? nameof(pyramidId) : nameof(chunkId);
+        yield return nameof(levelIndex);
+        if (isChallengeLevel)
+        {
+            yield return nameof(objective);
+        }
+
+        if (!IsLuckyLevel())
+        {
+            yield return nameof(type);
+            yield return nameof(drawPileNumber);
+            yield return isLadder ? nameof(stages) : nameof(cardPriorities);
+        }
+    }
 
     public Mission ConvertToInGameMission() => MissionParser.TryParseMission(objective);
 

@@ -5,6 +5,7 @@ public class PlayerTests
     /// <summary>On the opening 5, only the 4 leads on: to the 5 beneath it, and so to the 6 and the 7.</summary>
     const string Trap = """
         {
+          "id": 9900, "chunkId": 1, "levelIndex": 1,
           "type": "StreakReward_5_Coin", "drawPileNumber": 1, "isPredefinedCardsFromVoid": true,
           "drawPileCards": [{ "id": 101, "isPredefined": true, "rank": 5 }, { "id": 102, "isPredefined": true, "rank": 11 }],
           "cardPriorities": [

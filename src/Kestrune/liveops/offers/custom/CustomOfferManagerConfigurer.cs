@@ -4,11 +4,11 @@ namespace Kestrune.LiveOps;
 public sealed class CustomOfferManagerConfigurer : ScriptableConfiguration<CustomOfferManager>
 {
     /// <summary>A player with at most this many harvests' worth of coins is short of coins.</summary>
-    public float thresholdFactor;
-    public int customOfferIdleTimeInMinutes;
-    public int customOfferActiveTimeInMinutes;
-    public int purchaseCooldownTimeInMinutes;
-    public int fallbackCustomOfferSequenceId;
+    public required float thresholdFactor;
+    public required int customOfferIdleTimeInMinutes;
+    public required int customOfferActiveTimeInMinutes;
+    public required int purchaseCooldownTimeInMinutes;
+    public required int fallbackCustomOfferSequenceId;
     public List<CustomOfferItemConfig> configs = [];
 
     public override void Configure(CustomOfferManager entity)
