@@ -25,7 +25,7 @@ public sealed record HttpCall(string Url, byte[]? Body = null, IReadOnlyDictiona
 
     /// <summary>
     /// Where the body of a reply with a good status goes, instead of into <see cref="HttpTransfer.Bytes"/>. The file is there once the
-    /// transfer is done, and not at all after a failure.
+    /// transfer is done, and not at all after a failure. An error status keeps its body, up to <see cref="UsualLimit"/>.
     /// </summary>
     public string? File { get; init; }
 

@@ -42,7 +42,8 @@ public sealed class NetworkHttp : IHttp
             using var reply = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
             var status = (int)reply.StatusCode;
             toFile = call.File != null && status < 400;
-            var body = await ReadBody(reply.Content, toFile ? call.File : null, call.MaxBytes, transfer, limit.Token);
+            var maxBytes = call.File == null || toFile ? call.MaxBytes : Math.Min(call.MaxBytes, HttpCall.UsualLimit);
+            var body = await ReadBody(reply.Content, toFile ? call.File : null, maxBytes, transfer, limit.Token);
             var headers = reply.Headers.Concat(reply.Content.Headers)
                 .ToDictionary(header => header.Key, header => string.Join(", ", header.Value), StringComparer.OrdinalIgnoreCase);
             _ = toFile ? transfer.CompleteInFile(status, headers) : transfer.Complete(body, status, headers);

@@ -132,8 +132,8 @@ sealed class CrashesCommand(string folder)
     }
 
     /// <summary>
-    /// Kills the process soon after its <paramref name="writes"/>th write to a file of the folder, or when it has written for
-    /// <paramref name="patience"/>, and answers why it could not, if it could not.
+    /// Kills the process soon after its <paramref name="writes"/>th write to a file of the folder, or once <paramref name="patience"/>
+    /// has passed if fewer come, and answers why it could not, if it could not.
     /// </summary>
     string? KillAfterWrites(Process process, int writes, TimeSpan delay, TimeSpan patience)
     {
