@@ -14,8 +14,20 @@ public interface IHttp
 /// <summary>One request: a POST when it has a body, else a GET.</summary>
 public sealed record HttpCall(string Url, byte[]? Body = null, IReadOnlyDictionary<string, string>? Headers = null)
 {
+    /// <summary>The longest reply body, in bytes, that a request carries when it says no other.</summary>
+    public const long UsualLimit = 1 << 20;
+
     /// <summary>The real time after which the transfer ends with an error.</summary>
     public TimeSpan TimeOut { get; init; } = TimeSpan.FromSeconds(100);
+
+    /// <summary>The longest reply body, in bytes, that is taken; a longer one ends the transfer with an error and no body.</summary>
+    public long MaxBytes { get; init; } = UsualLimit;
+
+    /// <summary>
+    /// Where the body of a reply with a good status goes, instead of into <see cref="HttpTransfer.Bytes"/>. The file is there once the
+    /// transfer is done, and not at all after a failure. An error status keeps its body, up to <see cref="UsualLimit"/>.
+    /// </summary>
+    public string? File { get; init; }
 
     public string Method => Body == null ? "GET" : "POST";
 

@@ -10,9 +10,12 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
 
     readonly string folder;
     readonly FileStream folderLock;
+    readonly Action beforeSwap;
+    readonly Func<string, bool> syncFolder;
     byte[] onDisk = [];
 
-    FilePreferences(string folder, FileStream folderLock) => (this.folder, this.folderLock) = (folder, folderLock);
+    FilePreferences(string folder, FileStream folderLock, Action beforeSwap, Func<string, bool> syncFolder) =>
+        (this.folder, this.folderLock, this.beforeSwap, this.syncFolder) = (folder, folderLock, beforeSwap, syncFolder);
 
     string CurrentFile => Path.Combine(folder, "preferences.json");
 
@@ -21,15 +24,18 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     string TemporaryFile => Path.Combine(folder, "preferences.tmp");
 
     /// <summary>Reads the folder's preferences, and keeps other copies of the game out of it until disposed.</summary>
+    /// <param name="folder">The data folder.</param>
+    /// <param name="beforeSwap">Runs in each save once the new file is on the disk and before it takes the current one's place.</param>
+    /// <param name="syncFolder">Makes the folder's entries reach the disk after the swap; <see cref="DiskFolder.Sync"/> at first.</param>
     /// <exception cref="IOException">The folder is in use or cannot be used; the message is meant for the player.</exception>
-    public static FilePreferences Open(string folder)
+    public static FilePreferences Open(string folder, Action? beforeSwap = null, Func<string, bool>? syncFolder = null)
     {
         FilePreferences? preferences = null;
         try
         {
             Directory.CreateDirectory(folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            preferences = new(folder, Lock(folder));
+            preferences = new(folder, Lock(folder), beforeSwap ?? (() => { }), syncFolder ?? DiskFolder.Sync);
             if (!preferences.TryLoad(preferences.CurrentFile))
             {
                 preferences.TryLoad(preferences.PreviousFile);
@@ -61,6 +67,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
                 file.Flush(flushToDisk: true);
             }
 
+            beforeSwap();
             if (File.Exists(CurrentFile))
             {
                 File.Replace(TemporaryFile, CurrentFile, PreviousFile);
@@ -70,6 +77,8 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
                 File.Move(TemporaryFile, CurrentFile);
             }
 
+            // The new name is only an entry of the folder's, which a power cut may lose until the folder is synced too.
+            syncFolder(folder);
             onDisk = bytes;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

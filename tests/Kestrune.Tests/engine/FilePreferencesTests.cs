@@ -64,6 +64,60 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Contains("2", File.ReadAllText(Current));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_stopped_between_writing_and_swapping_leaves_the_old_file_whole(bool isKilled)
+    {
+        using var game = GameDriver.Bare().AllowError("could not be saved");
+        Save(1);
+        var stops = 0;
+        using (var preferences = FilePreferences.Open(folder, beforeSwap: Stop))
+        {
+            preferences.SetInt("coins", 2);
+            if (isKilled)
+            {
+                Assert.Throws<KilledException>(preferences.Flush);
+            }
+            else
+            {
+                preferences.Flush();
+                Assert.Single(game.Logged);
+            }
+        }
+
+        using var next = FilePreferences.Open(folder);
+        Assert.Equal(1, stops);
+        Assert.Equal(new() { ["coins"] = 1 }, next.Values);
+        Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
+
+        void Stop()
+        {
+            stops++;
+            throw isKilled ? new KilledException() : new IOException("The disk was taken away.");
+        }
+    }
+
+    [Fact]
+    public void Each_save_syncs_the_folder_once_the_new_file_has_its_name()
+    {
+        List<string> synced = [];
+        using var preferences = FilePreferences.Open(folder, syncFolder: path =>
+        {
+            synced.Add(File.ReadAllText(Path.Combine(path, "preferences.json")));
+            return DiskFolder.Sync(path);
+        });
+
+        foreach (var coins in (int[])[1, 2, 2])
+        {
+            preferences.SetInt("coins", coins);
+            preferences.Flush();
+        }
+
+        Assert.Collection(synced, first => Assert.Contains("1", first), second => Assert.Contains("2", second));
+        Assert.Equal((!OperatingSystem.IsWindows(), false), (DiskFolder.Sync(folder), DiskFolder.Sync(Path.Combine(folder, "none"))));
+    }
+
     [Fact]
     public void A_second_copy_is_refused_while_the_first_runs()
     {
@@ -71,6 +125,8 @@ public sealed class FilePreferencesTests : IDisposable
 
         Assert.Contains("another copy", Assert.Throws<IOException>(() => FilePreferences.Open(folder)).Message);
     }
+
+    sealed class KilledException : Exception;
 
     void Save(int coins)
     {

@@ -12,9 +12,11 @@ public sealed class InfoServerTests : IDisposable
     [InlineData(200, "<html>Sign in to this network</html>", "", null)]
     [InlineData(503, """{"msg":"ok","data":{"status":"FORCE_UPDATE"}}""", null, "Error: HTTP 503")]
     [InlineData(200, null, null, "Error: Time Out")]
+    [InlineData(200, "a flood", null, "Error: The reply is longer than 1048576 bytes.")]
     public void No_reply_keeps_the_player_from_the_map(int status, string? reply, string? expectedStatus, string? error)
     {
         (server.Status, server.Reply) = (status, reply);
+        server.Flood = reply == "a flood" ? (200 << 20, false) : null;
 
         using var game = Launch().AllowError("Error: ").WaitForScene("MapSaga").Wait(1);
 
@@ -72,6 +74,37 @@ public sealed class InfoServerTests : IDisposable
         var unanswered = server.Send(new(server.Url) { TimeOut = TimeSpan.FromMilliseconds(50) });
         Assert.True(SpinWait.SpinUntil(() => unanswered.IsDone, TimeSpan.FromSeconds(60)));
         Assert.Equal("Request timed out", unanswered.Error);
+    }
+
+    [Theory]
+    [InlineData(HttpCall.UsualLimit, true, true)]
+    [InlineData(HttpCall.UsualLimit, false, true)]
+    [InlineData(HttpCall.UsualLimit + 1, true, false)]
+    [InlineData(64 << 20, false, false)]
+    public void A_reply_is_taken_up_to_the_calls_limit_and_a_longer_one_is_dropped(long bytes, bool saysLength, bool isTaken)
+    {
+        (server.Reply, server.Flood) = ("", (bytes, saysLength));
+
+        var transfer = server.Send(new(server.Url));
+
+        Assert.True(transfer.IsDone);
+        Assert.Equal(isTaken ? "" : HttpTransfer.TooLong(HttpCall.UsualLimit), transfer.Error);
+        Assert.Equal(isTaken ? bytes : 0, transfer.Bytes.Length);
+        Assert.Same(transfer.Text, transfer.Text);
+    }
+
+    [Fact]
+    public void A_reply_for_a_file_goes_there_whole_or_not_at_all()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "kestrune-" + Guid.NewGuid().ToString("N"));
+        server.Files["/small"] = [1, 2, 3];
+        (server.Reply, server.Flood) = ("", (4 << 10, false));
+
+        Assert.True(server.Send(new(server.Url + "/small") { File = file }) is { Error: "", Bytes: [] });
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(file));
+
+        Assert.Equal(HttpTransfer.TooLong(1024), server.Send(new(server.Url + "/long") { File = file, MaxBytes = 1024 }).Error);
+        Assert.False(File.Exists(file));
     }
 
     void Answer(string status) => server.Reply = $$"""

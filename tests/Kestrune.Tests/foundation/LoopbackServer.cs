@@ -23,6 +23,9 @@ sealed class LoopbackServer : IDisposable
     /// <summary>With none, the server takes requests and never answers.</summary>
     public string? Reply { get; set; }
 
+    /// <summary>When set, every request but those for the files gets this many bytes, with or without saying how many.</summary>
+    public (long Bytes, bool SaysLength)? Flood { get; set; }
+
     /// <summary>Bodies that are served with status 200, by path.</summary>
     public Dictionary<string, byte[]> Files { get; } = [];
 
@@ -33,7 +36,7 @@ sealed class LoopbackServer : IDisposable
     public HttpTransfer Send(HttpCall call)
     {
         var transfer = network.Send(call);
-        SpinWait.SpinUntil(() => transfer.IsDone || Reply == null, TimeSpan.FromSeconds(60));
+        SpinWait.SpinUntil(() => transfer.IsDone || (Reply == null && Flood == null), TimeSpan.FromSeconds(60));
         return transfer;
     }
 
@@ -60,7 +63,14 @@ sealed class LoopbackServer : IDisposable
             while (true)
             {
                 using var client = listener.AcceptTcpClient();
-                Answer(client.GetStream());
+                try
+                {
+                    Answer(client.GetStream());
+                }
+                catch (IOException)
+                {
+                    // The client has given up on this reply.
+                }
             }
         }
         catch (Exception error) when (error is SocketException or IOException or InvalidOperationException)
@@ -72,13 +82,27 @@ sealed class LoopbackServer : IDisposable
     void Answer(Stream stream)
     {
         LastRequest = ReadRequest(stream);
+        var path = LastRequest.Split(' ').ElementAtOrDefault(1) ?? "";
+        if (Flood is (var bytes, var saysLength) && !Files.ContainsKey(path))
+        {
+            var length = saysLength ? $"Content-Length: {bytes}\r\n" : "";
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 X\r\n{length}Connection: close\r\n\r\n"));
+            var filler = new byte[64 << 10];
+            Array.Fill(filler, (byte)' ');
+            for (var left = bytes; left > 0; left -= filler.Length)
+            {
+                stream.Write(filler, 0, (int)Math.Min(left, filler.Length));
+            }
+
+            return;
+        }
+
         if (Reply == null)
         {
             stream.CopyTo(Stream.Null);
             return;
         }
 
-        var path = LastRequest.Split(' ').ElementAtOrDefault(1) ?? "";
         var (status, body) = Files.TryGetValue(path, out var file) ? (200, file) : (Status, Encoding.UTF8.GetBytes(Reply));
         stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
         stream.Write(body);

@@ -57,6 +57,17 @@ public sealed class DownloadTests : IDisposable
         Assert.NotEqual("", PathOf(1));
     }
 
+    [Fact]
+    public void A_download_for_the_cache_longer_than_any_bundle_is_dropped_and_leaves_no_file()
+    {
+        server.Flood = ((32 << 20) + 1, false);
+
+        var reply = Await<HttpTransfer>(done => client.LoadFromCacheOrDownload(server.Url, 1, done));
+
+        Assert.Equal(("", HttpTransfer.TooLong(32 << 20)), (reply.Text, reply.Error));
+        Assert.Empty(Directory.GetFiles(Platform.DataFolder));
+    }
+
     T Await<T>(Action<Action<T>> start)
     {
         List<T> results = [];

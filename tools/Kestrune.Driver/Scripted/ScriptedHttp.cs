@@ -15,9 +15,10 @@ public sealed class ScriptedHttp : IHttp
     /// <summary>Gives every request from now on the same reply.</summary>
     public void Answer(string body, int status = 200) => Server = _ => HttpTransfer.Answered(body, status);
 
+    /// <summary>A reply that is there at once keeps to the call's limit and file; one that comes later is taken as it is.</summary>
     public HttpTransfer Send(HttpCall call)
     {
         Calls.Add(call);
-        return IsOnline ? Server(call) : new HttpTransfer().Fail("No network");
+        return IsOnline ? Server(call).HeldTo(call) : new HttpTransfer().Fail("No network");
     }
 }

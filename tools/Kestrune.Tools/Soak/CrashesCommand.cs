@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
@@ -5,10 +6,11 @@ using Kestrune.Desktop;
 
 namespace Kestrune.Tools;
 
-/// <summary>Kills the game's process while it saves, again and again in one data folder, and looks at what the next start loads.</summary>
+/// <summary>Kills the game's process while it writes, again and again in one data folder, and looks at what the next start loads.</summary>
 /// <remarks>
-/// Odd kills hit the program <c>kestrune</c> in the saves of its start-up. Even kills hit the same desktop game run by this tool,
-/// which moves coins from the purse to the piggy bank and saves in every frame, saying how far it has got.
+/// Odd kills hit the program <c>kestrune</c> in the writes of its start-up. Even kills hit the same desktop game run by this tool,
+/// which moves coins from the purse to the piggy bank and saves in every frame, saying how far it has got. A kill comes soon after a
+/// write to any file of the folder, whatever the store calls its files, and the next start reads the very files that it left.
 /// </remarks>
 sealed class CrashesCommand(string folder)
 {
@@ -19,12 +21,13 @@ sealed class CrashesCommand(string folder)
     // A start that finds nothing new to write writes nothing, so the program is given this long to save before it is killed anyway.
     static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
 
-    readonly SavedGame original = Saves.HubOpen.WithCoins(Wealth);
-    int moved;
-    int interrupted;
-    int quietStarts;
+    // A start writes a few times, to its saves and its reports, and the program's kill follows one of its first writes at random.
+    const int StartWrites = 8;
 
-    string TemporaryFile => Path.Combine(folder, "preferences.tmp");
+    readonly SavedGame original = Saves.HubOpen.WithCoins(Wealth);
+    readonly SortedDictionary<string, int> killedAfterWriting = new(StringComparer.Ordinal);
+    int moved;
+    int quietStarts;
 
     static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
 
@@ -47,7 +50,11 @@ sealed class CrashesCommand(string folder)
         crashes.Install();
         var faults = Trials.Run(
             firstSeed, kills, threads: 1, crashes.Crash, seed => $"crashes --kills {seed - firstSeed + 1} --seed {firstSeed}");
-        Console.WriteLine(new JsonObject { ["kills"] = kills, ["halfWritten"] = crashes.interrupted, ["quietStarts"] = crashes.quietStarts, ["faults"] = faults }.ToJsonString());
+        var landings = new JsonObject(crashes.killedAfterWriting.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
+        Console.WriteLine(new JsonObject
+        {
+            ["kills"] = kills, ["killedAfterWriting"] = landings, ["quietStarts"] = crashes.quietStarts, ["faults"] = faults,
+        }.ToJsonString());
         return faults > 0 ? 1 : 0;
     }
 
@@ -74,9 +81,25 @@ sealed class CrashesCommand(string folder)
         using var preferences = FilePreferences.Open(folder);
         original.Values.ForEach(entry => preferences.Values[entry.Key] = entry.Value);
         preferences.Flush();
+        moved = 0;
     }
 
+    /// <summary>A fault leaves the folder as it found it, so that it counts once and the kills after it start afresh.</summary>
     void Crash(int seed)
+    {
+        try
+        {
+            KillAndRestart(seed);
+        }
+        catch
+        {
+            Array.ForEach(Directory.GetFiles(folder), File.Delete);
+            Install();
+            throw;
+        }
+    }
+
+    void KillAndRestart(int seed)
     {
         var (random, isProgram) = (Trials.RandomOf(seed), seed % 2 != 0);
         ProcessStartInfo start = isProgram
@@ -91,7 +114,9 @@ sealed class CrashesCommand(string folder)
         }
 
         var delay = TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3));
-        var miss = KillInNextSave(process, delay, isProgram ? StartPatience : Patience);
+        var miss = isProgram
+            ? KillAfterWrites(process, random.Next(1, StartWrites + 1), delay, StartPatience)
+            : KillAfterWrites(process, 1, delay, Patience);
         if (isProgram && miss == Unsaved)
         {
             (miss, quietStarts) = (null, quietStarts + 1);
@@ -103,15 +128,26 @@ sealed class CrashesCommand(string folder)
             throw new DriverException($"The game did not start and save cleanly{miss}: {complaints.Result}");
         }
 
-        interrupted += File.Exists(TemporaryFile) ? 1 : 0;
         CheckNextStart(mayHaveMovedMore: !isProgram);
     }
 
-    /// <summary>Kills the process soon after it opens the temporary save file, and answers why it could not, if it could not.</summary>
-    string? KillInNextSave(Process process, TimeSpan delay, TimeSpan patience)
+    /// <summary>
+    /// Kills the process soon after its <paramref name="writes"/>th write to a file of the folder, or once <paramref name="patience"/>
+    /// has passed if fewer come, and answers why it could not, if it could not.
+    /// </summary>
+    string? KillAfterWrites(Process process, int writes, TimeSpan delay, TimeSpan patience)
     {
-        using var watcher = new FileSystemWatcher(folder, Path.GetFileName(TemporaryFile));
-        var timedOut = watcher.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, patience).TimedOut;
+        using var written = new BlockingCollection<string>();
+        using var watcher = new FileSystemWatcher(folder) { NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.Size };
+        watcher.Changed += (_, change) => written.TryAdd(change.Name ?? "");
+        watcher.EnableRaisingEvents = true;
+        string? last = null;
+        var deadline = Stopwatch.StartNew();
+        while (writes-- > 0 && written.TryTake(out var file, Max(patience - deadline.Elapsed, TimeSpan.Zero)))
+        {
+            last = file;
+        }
+
         var began = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(began) < delay)
         {
@@ -120,16 +156,33 @@ sealed class CrashesCommand(string folder)
         var exited = process.HasExited;
         process.Kill();
         process.WaitForExit();
+        if (last != null)
+        {
+            // A file that is there no more was renamed or removed before the kill, such as one that stood in for another.
+            var landing = File.Exists(Path.Combine(folder, last)) ? last : GoneByTheKill;
+            killedAfterWriting[landing] = killedAfterWriting.GetValueOrDefault(landing) + 1;
+        }
+
         return exited ? $" (it ended by itself with code {process.ExitCode})"
-            : timedOut ? Unsaved
+            : last == null ? Unsaved
             : null;
     }
 
-    const string Unsaved = " (it did not save in time)";
+    static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+
+    const string Unsaved = " (it wrote nothing in time)";
+
+    const string GoneByTheKill = "(gone by the kill)";
 
     void CheckNextStart(bool mayHaveMovedMore)
     {
+        var left = Directory.GetFiles(folder);
         using var preferences = FilePreferences.Open(folder);
+        if (Directory.GetFiles(folder).Except(left).ToArray() is [var aside, ..])
+        {
+            throw new DriverException($"The kill left a damaged file, which the next start set aside as {Path.GetFileName(aside)}.");
+        }
+
         using var game = GameDriver.Launch(new(preferences.Values));
         var loaded = SavedState.AfterLoading(game);
         game.WaitForScene(nameof(SceneName.MapSaga));
@@ -138,11 +191,6 @@ sealed class CrashesCommand(string folder)
         if (coins + piggy != Wealth || (piggy != before && !(mayHaveMovedMore && piggy == before + 1)))
         {
             throw new DriverException($"{before} coins had been moved, but the start found {piggy} in the bank and {coins} in the purse.");
-        }
-
-        if (Directory.GetFiles(folder, "*damaged*") is [var torn, ..])
-        {
-            throw new DriverException($"The kill left a damaged file, {torn}.");
         }
 
         // A start may also begin the day's count of free videos afresh, and save that.

@@ -6,6 +6,9 @@ public partial class Base
 {
     const string ContentType = "Content-Type";
 
+    /// <summary>The longest picture or bundle, in bytes, that is fetched for the cache.</summary>
+    const long CachedDownloadLimit = 32 << 20;
+
     /// <summary>The name, in the data folder, of the cached copy of one version of an address.</summary>
     public static string CacheFileName(string url, int version) =>
         url.ComputeMD5(Core.Salt + version.ToString(CultureInfo.InvariantCulture)) + ".veltro";
@@ -79,21 +82,27 @@ public partial class Base
         }
     }
 
-    void DownloadToCache(string url, int version, Action<float>? onProgress, Action<HttpTransfer> onDone) =>
-        Follow(Platform.Http.Send(new(url)), onProgress, transfer =>
+    // The body goes to a file of its own as it arrives, and takes the cache file's name only once it is whole.
+    void DownloadToCache(string url, int version, Action<float>? onProgress, Action<HttpTransfer> onDone)
+    {
+        var path = CachePath(url, version);
+        var part = PlayerPrefsEx.PartFileFor(path);
+        Follow(Platform.Http.Send(new(url) { MaxBytes = CachedDownloadLimit, File = part }), onProgress, transfer =>
         {
-            if (transfer is { Error: "", Bytes.Length: > 0 })
+            if (transfer.Error.Length == 0 && new FileInfo(part) is { Exists: true, Length: > 0 } body)
             {
-                Log.Info("Received bytes: " + transfer.Bytes.Length);
-                PlayerPrefsEx.SaveData(CacheFileName(url, version), transfer.Bytes);
+                Log.Info("Received bytes: " + body.Length);
+                transfer = ReadFile(PlayerPrefsEx.MoveData(part, path) ? path : part);
             }
             else
             {
                 Log.Warning("Failed to download from " + url);
             }
 
+            PlayerPrefsEx.DeleteData(part);
             onDone(transfer);
         });
+    }
 
     // Even a transfer that is over at once takes a frame, so that a caller who retries cannot spin.
     void Follow(HttpTransfer transfer, Action<float>? onProgress, Action<HttpTransfer> onDone)

@@ -36,6 +36,49 @@ public static class PlayerPrefsEx
         }
     }
 
+    /// <summary>The name under which a file is written before it takes its own; its folder is made if need be.</summary>
+    public static string PartFileFor(string file)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Writing the part fails as well, and says why.
+        }
+
+        return file + ".part";
+    }
+
+    /// <summary>Gives a whole file the name of another, which it replaces; answers whether it could. A failure is only logged.</summary>
+    public static bool MoveData(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to, overwrite: true);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Can't save the file: " + error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Removes a file if it is there; a failure is only logged.</summary>
+    public static void DeleteData(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Can't remove {file}: {error.Message}");
+        }
+    }
+
     // Cached files are trusted once they exist, so half of one must never appear under its name.
     internal static void WriteWhole(string file, byte[] data)
     {
