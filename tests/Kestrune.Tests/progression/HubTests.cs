@@ -6,6 +6,8 @@ public sealed class HubTests
 {
     static PyramidManager Pyramids => ServiceLocator.Find<PyramidManager>();
 
+    static LevelManager Levels => ServiceLocator.Find<LevelManager>();
+
     [Fact]
     public void A_pyramid_is_climbed_row_by_row_and_pays_every_reward_once()
     {
@@ -44,6 +46,69 @@ public sealed class HubTests
         Assert.Equal(harvest + config.harvestReward, ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount());
         Saves.Win(Saves.ChallengeId(2, 15));
         Assert.Null(game.ReturnTo(SceneName.Hub, new NextLevel()).TopPopup);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_reward_won_before_a_kill_is_offered_by_the_hub_and_paid_once_whenever_the_claim_is_killed(int row)
+    {
+        // The rows below are claimed, and the row lacks only its last level, which a real match wins.
+        using var game = GameDriver.Start(Saves.AtLevel(30).With(() => ClimbTo(row)));
+        var config = Pyramids.GetPyramidDataById(2).config;
+        game.OpenLevel(Saves.ChallengeId(2, Ends(row))).PlayToWin();
+        Assert.True(Scenes.Find<GamePresenter>()!.Rules.IsWon);
+
+        game.Restart();
+        Assert.True(Pyramids.GetPyramidDataById(2).Row(row).isPassed);
+        var owed = (int)MathF.Ceiling(config.RowModifier(row) * config.baseRowReward);
+        if (row == 5)
+        {
+            owed += (int)MathF.Ceiling(config.completionPyramidModifier * Pyramids.CorrespondingChunkOfPyramid(2).config.harvestCoin);
+        }
+
+        var (coins, disks) = (Coins, new List<IReadOnlyDictionary<string, object>> { game.Saved.Values });
+        void Keep() => disks.Add(game.Device.Preferences.OnDisk);
+        game.Device.Preferences.Flushed += Keep;
+        Assert.Equal(row == 5 ? 2 : 1, ClaimInHub(game));
+        game.Device.Preferences.Flushed -= Keep;
+        var claimed = Outcome();
+
+        Assert.Equal((coins + owed, true, row == 5, true), (claimed.Coins, claimed.IsRowFinished, claimed.IsPyramidFinished, claimed.IsNextOpen));
+        Assert.True(claimed.Piggy > 0);
+        foreach (var disk in disks)
+        {
+            game.Device.Preferences.Reopen(disk);
+            game.Restart();
+            ClaimInHub(game);
+            Assert.Equal(claimed, Outcome());
+        }
+
+        Assert.Equal(0, ClaimInHub(game.Restart()));
+        Assert.Equal(claimed, Outcome());
+
+        (int Coins, bool IsRowFinished, bool IsPyramidFinished, bool IsNextOpen, int Piggy) Outcome()
+        {
+            var pyramid = Pyramids.GetPyramidDataById(2);
+            var isNextOpen = row == 5 || Level(Saves.ChallengeId(2, Ends(row) + 1)).isUnlocked;
+            var piggy = ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins();
+            return (Coins, pyramid.Row(row).isFinished, pyramid.isFinished, isNextOpen, piggy);
+        }
+    }
+
+    [Fact]
+    public void A_row_reported_for_another_pyramid_pays_nothing_on_this_page()
+    {
+        using var game = InHub(Saves.AtLevel(30));
+        Pyramids.SetCurrentPyramid(2);
+        var coins = Coins;
+
+        game.ReturnTo(SceneName.Hub, new RowPassed(pyramidId: 1, currentRow: 1), new NextLevel());
+
+        Assert.Null(game.TopPopup);
+        Assert.Equal(coins, Coins);
+        Assert.False(Pyramids.GetPyramidDataById(2).Row(1).isFinished);
+        Assert.False(ServiceLocator.Find<BlackboardManager>().Has(new NextLevel()));
     }
 
     [Fact]
@@ -117,6 +182,34 @@ public sealed class HubTests
         }
 
         Assert.Equal(3, Scenes.FindAll<PyramidPresenter>().Count);
+    }
+
+    /// <summary>The place of a row's last level in pyramid 2.</summary>
+    static int Ends(int row) => new[] { 5, 9, 12, 14, 15 }[row - 1];
+
+    static void ClimbTo(int row)
+    {
+        for (var index = 1; index < Ends(row); index++)
+        {
+            Saves.Win(Saves.ChallengeId(2, index));
+            if (Ends(Levels.GetRowNumberOfLevel(Saves.ChallengeId(2, index))) == index)
+            {
+                Pyramids.CurrentPyramidRowFinished(Levels.GetRowNumberOfLevel(Saves.ChallengeId(2, index)));
+            }
+        }
+    }
+
+    /// <summary>Opens the hub from the map and confirms every reward that it offers; returns how many there were.</summary>
+    static int ClaimInHub(GameDriver game)
+    {
+        game.Tap("Challenges").WaitForScene("Hub").Wait(1);
+        var claims = 0;
+        for (; game.TopPopup is Popup_Message; claims++)
+        {
+            game.Tap("common.ok").Wait(1.2f);
+        }
+
+        return claims;
     }
 
     static GameDriver InHub(SavedGame save) => GameDriver.Start(save).Tap("Challenges").WaitForScene("Hub").Wait(1);

@@ -7,10 +7,14 @@ public sealed class ScriptedPreferences : MemoryPreferences
 
     public int Flushes { get; private set; }
 
+    /// <summary>Raised after every flush, so that a test can keep each disk that a kill at that moment would leave.</summary>
+    public event Action? Flushed;
+
     public override void Flush()
     {
         OnDisk = new Dictionary<string, object>(Values);
         Flushes++;
+        Flushed?.Invoke();
     }
 
     /// <summary>Starts over from what a disk holds.</summary>

@@ -75,8 +75,14 @@ public sealed class HubPresenter : Component
         horizontalScrollSnap.Setup(0, furthest - 1, (_, _) => { }, SnapTo);
         if (!CheckBlackboard())
         {
-            horizontalScrollSnap.JumpTo(Pyramids.FirstUnfinishedPyramid().Index - 1);
+            // A reward stays owed in the saved rows when its intent was lost with a killed run.
+            var owing = Pyramids.FirstPyramidOwingReward();
+            horizontalScrollSnap.JumpTo((owing ?? Pyramids.FirstUnfinishedPyramid()).Index - 1);
             this.Raise(new MapOpenEvent("challenge", 1, "button"));
+            if (owing != null)
+            {
+                pyramidPresenters[owing.id].Highlight();
+            }
         }
 
         this.Raise(new SceneLoadingFinished());

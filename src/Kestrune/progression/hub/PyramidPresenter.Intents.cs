@@ -11,22 +11,25 @@ public sealed partial class PyramidPresenter
 
     public void CheckBlackboard()
     {
-        var (pyramidPassed, rowPassed) = (Take(new PyramidPassed()), Take(new RowPassed()));
-        if (pyramidPassed != null || rowPassed != null)
+        // The intents only bring the player here. What is owed is read from the saved rows, which outlast a kill after the win.
+        var isReported = Blackboard.Consume(new PyramidPassed());
+        isReported |= Blackboard.Consume(new RowPassed());
+        var owedRow = Pyramid.OwedRow();
+        if (isReported || owedRow != null || Pyramid.IsCompletionOwed)
         {
             Blackboard.Consume(new NextLevel());
             Blackboard.Consume(new RetryLevel());
         }
 
         // The row's popup opens second, so it lies on top and is read first.
-        if (pyramidPassed != null)
+        if (Pyramid.IsCompletionOwed)
         {
-            ShowPyramidPassed(pyramidPassed);
+            ShowPyramidPassed(new PyramidPassed(Pyramid.id));
         }
 
-        if (rowPassed != null)
+        if (owedRow != null)
         {
-            ShowRowPassed(rowPassed);
+            ShowRowPassed(new RowPassed(Pyramid.id, owedRow.index));
         }
 
         if (Blackboard.Consume(new RetryLevel()))
@@ -50,19 +53,25 @@ public sealed partial class PyramidPresenter
         var reward = Pyramid.config.completionPyramidModifier * Pyramids.CorrespondingChunkOfPyramid(Pyramid.id).config.harvestCoin;
         ShowReward($"{reward} سکه واریز شد و مقدار مواجب شما افزایش یافت.", reward, () =>
         {
-            Pyramids.PyramidFinished();
+            Pyramids.FinishPyramid(Pyramid.id);
             ShowPrize();
         });
     }
 
     public void ShowRowPassed(RowPassed item)
     {
+        if (item.pyramidId != Pyramid.id)
+        {
+            return;
+        }
+
         var (row, reward) = (item.currentRow, RowReward(item.currentRow));
         ShowReward($"بابت تموم کردن این سطر \n  مقدار {reward} سکه دریافت کردی! ", reward, () =>
         {
+            // The row is claimed before the piggy bank takes its share, since the bank saves at once.
+            Pyramids.FinishRowOfPyramid(Pyramid.id, row);
             MoveMessageAbove(row + 1);
             AddPiggyBankCoins(reward);
-            Pyramids.CurrentPyramidRowFinished(row);
         });
     }
 
@@ -72,14 +81,6 @@ public sealed partial class PyramidPresenter
             var icon = Node.Spawn(piggyBankIconTemplate);
             icon.Setup(coinsAdded, PiggyBankShownX, PiggyBankHiddenX, icon.SetLabels);
         });
-
-    static T? Take<T>(T kind)
-        where T : BlackboardItem
-    {
-        var item = Blackboard.GetItem(kind);
-        Blackboard.Consume(kind);
-        return item;
-    }
 
     static void ShowReward(string text, float coins, Action onClaimed) => UIManager.Instance.OpenPopup<Popup_Message>().Setup(text, () =>
     {

@@ -24,6 +24,12 @@ public sealed partial class PyramidManager
         /// <summary>The row with that number, from 1.</summary>
         public RowData Row(int row) => rowData[row - 1];
 
+        /// <summary>Whether the top level is won and the completion reward not yet claimed.</summary>
+        public bool IsCompletionOwed => isPassed && !isFinished;
+
+        /// <summary>The lowest row whose levels are all won and whose reward is not yet claimed.</summary>
+        public RowData? OwedRow() => rowData.Find(row => row is { isPassed: true, isFinished: false });
+
         /// <summary>How far one row has come: unlocked, opened (a level started), passed (all won), finished (reward claimed).</summary>
         public sealed class RowData
         {

@@ -104,6 +104,9 @@ public sealed partial class PyramidManager : Service
     public PyramidData FirstUnfinishedPyramid() =>
         InHubOrder.FirstOrDefault(pyramid => pyramid.isUnlocked && !(pyramid.isPassed && pyramid.isFinished)) ?? InHubOrder.First();
 
+    /// <summary>The first pyramid in the hub with a reward won but not yet claimed.</summary>
+    public PyramidData? FirstPyramidOwingReward() => InHubOrder.FirstOrDefault(pyramid => pyramid.IsCompletionOwed || pyramid.OwedRow() != null);
+
     public PyramidData? LastUnlockedPyramid() => InHubOrder.LastOrDefault(pyramid => pyramid.isUnlocked);
 
     public void UnlockPyramidOfChunk(int chunkId)
@@ -167,10 +170,13 @@ public sealed partial class PyramidManager : Service
         ServiceLocator.Find<BlackboardManager>().Add(new RowPassed(Current.id, row));
     }
 
-    public void CurrentPyramidRowFinished(int row)
+    public void CurrentPyramidRowFinished(int row) => FinishRowOfPyramid(Current.id, row);
+
+    /// <summary>Claims a row's reward and unlocks the row above.</summary>
+    public void FinishRowOfPyramid(int pyramidId, int row)
     {
-        Current.Row(row).isFinished = true;
-        UnlockRowOfPyramid(Current.id, row + 1);
+        GetPyramidDataById(pyramidId).Row(row).isFinished = true;
+        UnlockRowOfPyramid(pyramidId, row + 1);
     }
 
     public bool IsRowOfPyramidFinished(int pyramidId, int row) => GetPyramidDataById(pyramidId).Row(row).isFinished;
