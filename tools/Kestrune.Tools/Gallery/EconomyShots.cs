@@ -55,7 +55,7 @@ static class EconomyShots
             ServiceLocator.Find<HarvestManager>().SetHarvestCounter(5);
             ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(5600);
         });
-        using var game = GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        using var game = GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send);
         game.Wait(2);
         while (game.TopPopup != null)
         {
