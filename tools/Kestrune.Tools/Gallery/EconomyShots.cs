@@ -79,7 +79,10 @@ static class EconomyShots
         using var game = GameDriver.Start(Saves.HubOpen);
         Popups.OpenPopup<Popup_FreeCoin>().Setup(Vector3.Zero);
         album.TakePopup(game);
-        album.TakePopup(game.Tap("freeCoin.sms").Wait(4).Tap("freeCoin.survey").Wait(4).Tap("freeCoin.video").Wait(4), "claimed");
+        game.Device.OtherApps.OpensLinks = false;
+        album.TakePopup(game.Tap("freeCoin.survey").Wait(0.5f), "link-not-opened");
+        game.Device.OtherApps.OpensLinks = true;
+        album.TakePopup(game.Wait(4).Tap("freeCoin.sms").Wait(4).Tap("freeCoin.survey").Wait(4).Tap("freeCoin.video").Wait(4), "claimed");
         game.Escape();
         new HouseAds().ShowVideo(new("zone"), new(), _ => { });
         album.TakePopup(game.Wait(1));
