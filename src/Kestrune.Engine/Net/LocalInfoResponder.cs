@@ -16,6 +16,7 @@ public sealed partial class LocalInfoResponder(IWallClock clock, IPreferences pr
 {
     const string FirstStartKey = "FirstStartUnixTime";
     const string DateFormat = "MM/dd/yyyy HH:mm:ss";
+    const DateTimeStyles InUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
 
     static readonly JsonSerializerOptions Plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -46,10 +47,10 @@ public sealed partial class LocalInfoResponder(IWallClock clock, IPreferences pr
             return DateTime.UnixEpoch.AddSeconds(seconds);
         }
 
-        var now = clock.UtcNow;
-        preferences.SetString(FirstStartKey, UnixSeconds(now).ToString(CultureInfo.InvariantCulture));
+        var now = UnixSeconds(clock.UtcNow);
+        preferences.SetString(FirstStartKey, now.ToString(CultureInfo.InvariantCulture));
         preferences.Flush();
-        return DateTime.UnixEpoch.AddSeconds(UnixSeconds(now));
+        return DateTime.UnixEpoch.AddSeconds(now);
     }
 
     // A server would answer that a period whose end has come is no longer on.
@@ -57,10 +58,9 @@ public sealed partial class LocalInfoResponder(IWallClock clock, IPreferences pr
     {
         if (reply["data"]?["cohortConfig"] is not JsonObject cohort
             || cohort["isActive"]?.GetValueKind() != JsonValueKind.True
-            || cohort["date"]?["_dateTime"]?.GetValueKind() != JsonValueKind.String
-            || !DateTime.TryParseExact(
-                (string)cohort["date"]!["_dateTime"]!, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
-                out var end)
+            || cohort["date"]?["_dateTime"] is not JsonValue text
+            || !text.TryGetValue(out string? date)
+            || !DateTime.TryParseExact(date, DateFormat, CultureInfo.InvariantCulture, InUtc, out var end)
             || end > now)
         {
             return false;
