@@ -9,7 +9,7 @@ static class DesktopPlatform
     {
         Clock = new SystemClock(),
         Preferences = preferences,
-        Http = server == null ? new LocalInfoResponder(new SystemClock()) : new NetworkHttp(),
+        Http = server == null ? new LocalInfoResponder(new SystemClock(), preferences) : new NetworkHttp(),
         OtherApps = new DesktopOtherApps(),
         Notifications = new LoggedNotifications(),
         Store = new TestStore(),

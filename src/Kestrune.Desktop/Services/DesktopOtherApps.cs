@@ -7,16 +7,21 @@ sealed class DesktopOtherApps : IOtherApps
 {
     public bool IsInstalled(string package) => AppSettings.Current.installedApps.Contains(package);
 
-    public void OpenLink(string url)
+    public bool OpenLink(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))
         {
             Log.Warning($"Not opening {url}: it is no web or mail link.");
+            return false;
         }
-        else if (!SDL3.SDL_OpenURL(link.AbsoluteUri))
+
+        if (!SDL3.SDL_OpenURL(link.AbsoluteUri))
         {
             Log.Warning($"Could not open {url}: {SDL3.SDL_GetError()}");
+            return false;
         }
+
+        return true;
     }
 
     public void Start(AppIntent intent)

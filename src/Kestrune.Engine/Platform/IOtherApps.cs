@@ -4,7 +4,8 @@ namespace Kestrune.Engine;
 public interface IOtherApps
 {
     /// <summary>Opens a web or mail link, or a link of another application such as "sms:".</summary>
-    void OpenLink(string url);
+    /// <returns>Whether an application took the link; false when it could not be opened.</returns>
+    bool OpenLink(string url);
 
     void Start(AppIntent intent);
 

@@ -33,6 +33,26 @@ public class FreeCoinTests : EconomyTest
         Assert.Empty(Device.OtherApps.Links);
     }
 
+    [Theory]
+    [InlineData("channel", "org.telegram.messenger")]
+    [InlineData("photo", "com.instagram.android")]
+    [InlineData("chat", "com.whatsapp")]
+    [InlineData("sms", "")]
+    [InlineData("survey", "")]
+    public void A_link_that_does_not_open_pays_nothing_and_says_so(string tile, string app)
+    {
+        Start(Saves.HubOpen.WithCoins(0), device => (device.OtherApps.OpensLinks, _) = (false, device.OtherApps.Installed.Add(app)));
+        Game.Tap("Free coins").Tap($"freeCoin.{tile}").Step();
+        Assert.Contains(Texts.Get("freeCoin.notOpened"), Game.ShownTexts);
+
+        Game.Wait(4);
+        Assert.Equal((0, 0, 0), (Coins, Raised<InvitationEvent>().Count, Raised<PollEvent>().Count));
+
+        Device.OtherApps.OpensLinks = true;
+        Restart().Tap("Free coins").Tap($"freeCoin.{tile}").Wait(4);
+        Assert.True(Coins > 0);
+    }
+
     [Fact]
     public void An_invitation_is_reported_when_its_coins_land_even_if_the_popup_has_closed()
     {

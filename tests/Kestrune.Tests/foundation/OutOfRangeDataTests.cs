@@ -74,7 +74,7 @@ public class OutOfRangeDataTests
         Assert.Equal(before, Coins);
     }
 
-    static void ServeEvent(ScriptedPlatform device) => device.Http.Server = new LocalInfoResponder(device.Clock).Send;
+    static void ServeEvent(ScriptedPlatform device) => device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send;
 
     static SavedGame Edited(SavedGame save, string key, string member, string value)
     {

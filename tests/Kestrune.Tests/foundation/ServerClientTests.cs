@@ -118,9 +118,9 @@ public sealed class ServerClientTests : IDisposable
     }
 
     [Fact]
-    public void The_local_responder_counts_its_dates_from_now_and_has_no_other_route()
+    public void The_local_responder_announces_a_period_and_has_no_other_route()
     {
-        Http.Server = new LocalInfoResponder(game.Device.Clock).Send;
+        Http.Server = new LocalInfoResponder(game.Device.Clock, game.Device.Preferences).Send;
         DateTime? end = null;
 
         new EngineLiveOpsServerCommunicator().CheckAvailability((isActive, date) => end = isActive ? date : null, () => { });

@@ -7,7 +7,7 @@ public class BoardPlayTests
     [Fact]
     public void The_announcement_stays_out_of_sight_until_the_offer_has_closed()
     {
-        using var game = GameDriver.Launch(Saves.HubOpen, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        using var game = GameDriver.Launch(Saves.HubOpen, device => device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send);
         var announcement = game.WaitForPopup<Popup_LiveopsStart>().group;
         Assert.InRange(announcement.Alpha, 0, 0.2f);
 
@@ -66,7 +66,7 @@ public class BoardPlayTests
     [Fact]
     public void The_shipped_event_can_be_played_to_its_end()
     {
-        using var game = GameDriver.Start(Veteran, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        using var game = GameDriver.Start(Veteran, device => device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send);
         game.WaitForPopup<Popup_SpecialOfferLiveOps>();
         game.Escape().OpenBoard();
         Raise(new LiveOpsDiceBought(70));

@@ -42,6 +42,23 @@ public class OfferTests
         Assert.False(game.Restart().Wait(2).CanTap("Live-ops offer"));
     }
 
+    [Fact]
+    public void The_built_in_period_runs_from_the_installs_first_start_and_then_ends()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen, device =>
+            device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send).Wait(2);
+        Assert.StartsWith("71:59:", Timer(game));
+
+        Assert.StartsWith("70:59:", Timer(game.MoveClock(TimeSpan.FromHours(1)).Restart().Wait(2)));
+
+        game.MoveClock(TimeSpan.FromHours(71)).Restart().Wait(2);
+        Assert.False(ServiceLocator.Find<LiveOpsManager>().IsActive());
+        Assert.False(game.Find<MapHudPresenter>().liveOpsSpecialOfferIcon.Node.IsRunning);
+
+        static string Timer(GameDriver game) =>
+            game.Find<MapHudPresenter>().liveOpsSpecialOfferIcon is { Node.IsRunning: true } icon ? icon.timer.Text : "hidden";
+    }
+
     [Theory]
     [InlineData("back key", true, 0)]
     [InlineData("buy", true, 1)]

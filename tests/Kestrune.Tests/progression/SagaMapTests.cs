@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Kestrune.Tests.ProgressionPlay;
 
 namespace Kestrune.Tests;
@@ -235,5 +236,49 @@ public sealed class SagaMapTests
             Assert.Empty(new[] { config.houseBeforeState, config.houseAfterState, config.houseAfterStateIdle, config.houseHarvestAnimation }
                 .Except(chunk.LoadHouseFigure().AnimationNames));
         });
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 600)]
+    [InlineData(720, 1100)]
+    public void The_harvest_and_a_full_piggy_bank_are_drawn_apart_at_any_window_size(int width, int height)
+    {
+        var full = Saves.HubOpen.With(() => ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(1_000_000));
+        using var game = GameDriver.Start(full).Wait(1);
+        game.Stage.Resize(width, height);
+        var hud = game.Step().Find<MapHudPresenter>();
+        var (harvest, piggy) = (hud.harvestButtonObject.Add(new CanvasGroup()), hud.piggyBankButton.Node.Add(new CanvasGroup()));
+        Assert.True(harvest.Node.IsRunning && hud.harvestButtonObject.Get<HarvestButton>()!.Interactable && piggy.Node.IsRunning);
+
+        // What each of them covers while their animations run, the harvest's rays and the full bank's sway and glow among it.
+        var (byHarvest, byPiggy) = (new bool[width * height], new bool[width * height]);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var bare = Drawn(game.Wait(0.2f), shown: null);
+            Mark(byHarvest, Drawn(game, shown: harvest), bare);
+            Mark(byPiggy, Drawn(game, shown: piggy), bare);
+        }
+
+        Assert.True(byHarvest.Contains(true) && byPiggy.Contains(true));
+        Assert.Equal(0, Enumerable.Range(0, byHarvest.Length).Count(i => byHarvest[i] && byPiggy[i]));
+
+        SKColor[] Drawn(GameDriver game, CanvasGroup? shown)
+        {
+            (harvest.Alpha, piggy.Alpha) = (shown == harvest ? 1 : 0, shown == piggy ? 1 : 0);
+            using var surface = SKSurface.Create(new SKImageInfo(width, height));
+            game.Stage.Draw(surface.Canvas);
+            using var bitmap = SKBitmap.FromImage(surface.Snapshot());
+            (harvest.Alpha, piggy.Alpha) = (1, 1);
+            return bitmap.Pixels;
+        }
+
+        static void Mark(bool[] covered, SKColor[] drawn, SKColor[] bare)
+        {
+            for (var i = 0; i < covered.Length; i++)
+            {
+                covered[i] |= drawn[i] != bare[i];
+            }
+        }
     }
 }

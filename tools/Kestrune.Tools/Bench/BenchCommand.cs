@@ -106,7 +106,7 @@ sealed class BenchCommand(FrameMeter meter)
 
     JsonObject Board()
     {
-        using var game = Start(Saves.HubOpen, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        using var game = Start(Saves.HubOpen, device => device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send);
         game.Tap("Close").Tap("board.start").WaitForPopup<Popup_LiveopsTutorial>();
         game.Tap("board.gotIt").Tap("common.next").Tap("common.next").Tap("common.next");
         ServiceLocator.Find<EventManager>().Propagate(new LiveOpsDiceBought(10), null);

@@ -55,7 +55,7 @@ static class EconomyShots
             ServiceLocator.Find<HarvestManager>().SetHarvestCounter(5);
             ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(5600);
         });
-        using var game = GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        using var game = GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send);
         game.Wait(2);
         while (game.TopPopup != null)
         {
@@ -79,7 +79,10 @@ static class EconomyShots
         using var game = GameDriver.Start(Saves.HubOpen);
         Popups.OpenPopup<Popup_FreeCoin>().Setup(Vector3.Zero);
         album.TakePopup(game);
-        album.TakePopup(game.Tap("freeCoin.sms").Wait(4).Tap("freeCoin.survey").Wait(4).Tap("freeCoin.video").Wait(4), "claimed");
+        game.Device.OtherApps.OpensLinks = false;
+        album.TakePopup(game.Tap("freeCoin.survey").Wait(0.5f), "link-not-opened");
+        game.Device.OtherApps.OpensLinks = true;
+        album.TakePopup(game.Wait(4).Tap("freeCoin.sms").Wait(4).Tap("freeCoin.survey").Wait(4).Tap("freeCoin.video").Wait(4), "claimed");
         game.Escape();
         new HouseAds().ShowVideo(new("zone"), new(), _ => { });
         album.TakePopup(game.Wait(1));

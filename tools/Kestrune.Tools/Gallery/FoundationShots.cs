@@ -32,7 +32,7 @@ static class FoundationShots
         game.WaitForPopup<Popup_UpdateAvailable>();
         album.TakePopup(game);
 
-        game.Device.Http.Server = new LocalInfoResponder(game.Device.Clock).Send;
+        game.Device.Http.Server = new LocalInfoResponder(game.Device.Clock, game.Device.Preferences).Send;
         game.Relaunch().WaitForPopup<Popup_UpdateReward>();
         album.TakePopup(game.Wait(1.5f));
     }

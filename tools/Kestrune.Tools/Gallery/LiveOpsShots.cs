@@ -60,7 +60,7 @@ static class LiveOpsShots
     }
 
     static GameDriver StartWithEvent(SavedGame save) =>
-        GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock).Send);
+        GameDriver.Start(save, device => device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send);
 
     static GameDriver OpenBoard()
     {

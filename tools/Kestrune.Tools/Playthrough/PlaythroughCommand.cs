@@ -27,7 +27,7 @@ static class PlaythroughCommand
     {
         var began = Stopwatch.GetTimestamp();
         using var game = GameDriver.Start(arrange: device =>
-            (device.Seed, device.Http.Server) = (itinerary.Seed, new LocalInfoResponder(device.Clock).Send));
+            (device.Seed, device.Http.Server) = (itinerary.Seed, new LocalInfoResponder(device.Clock, device.Preferences).Send));
         var (journey, firstDay) = (new Journey(game, itinerary), game.Device.Clock.UtcNow);
         var (standing, errors) = (Summary.Read(), 0);
         try

@@ -203,7 +203,7 @@ sealed class DamageCase(int seed, Coverage tally)
         public GameDriver Launch(SavedGame save, Func<Func<HttpCall, HttpTransfer>, Func<HttpCall, HttpTransfer>>? meddle = null) =>
             GameDriver.Launch(save, device =>
             {
-                Func<HttpCall, HttpTransfer> usual = new LocalInfoResponder(device.Clock).Send;
+                Func<HttpCall, HttpTransfer> usual = new LocalInfoResponder(device.Clock, device.Preferences).Send;
                 (device.Clock.UtcNow, device.Http.Server) = (Now, meddle?.Invoke(usual) ?? usual);
             });
     }

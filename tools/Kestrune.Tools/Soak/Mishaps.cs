@@ -23,7 +23,7 @@ static class Mishaps
 
     public static string ChangeServer(ScriptedPlatform device, Random random)
     {
-        var usual = new LocalInfoResponder(device.Clock);
+        var usual = new LocalInfoResponder(device.Clock, device.Preferences);
         var (name, server) = random.Weighted<(string, Func<HttpCall, HttpTransfer>)>(
         [
             (10, ("as usual", usual.Send)),

@@ -48,9 +48,8 @@ public sealed class Popup_FreeCoin : UIState
 
     public void RateButton()
     {
-        if (!Credits.IsClaimedRateReward())
+        if (!Credits.IsClaimedRateReward() && Opened(Values.googleSurveyUrl))
         {
-            Platform.OtherApps.OpenLink(Values.googleSurveyUrl);
             Pay(rateItem, Credits.RateClaimReward, new PollEvent(Values.rateReward));
         }
     }
@@ -70,6 +69,18 @@ public sealed class Popup_FreeCoin : UIState
         }
     }
 
+    // Only what really opened is paid for; otherwise the player hears why nothing came.
+    static bool Opened(string address)
+    {
+        if (Platform.OtherApps.OpenLink(address))
+        {
+            return true;
+        }
+
+        ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("freeCoin.notOpened"));
+        return false;
+    }
+
     void Invite(Invitation invitation)
     {
         if (invitation.Packages.Length > 0 && !invitation.Packages.Any(IsAppInstalled))
@@ -78,16 +89,12 @@ public sealed class Popup_FreeCoin : UIState
             return;
         }
 
-        if (invitation.CountsAfterOpening)
-        {
-            Platform.OtherApps.OpenLink(invitation.Address);
-        }
-
+        bool? openedFirst = invitation.CountsAfterOpening ? Opened(invitation.Address) : null;
         var numberOfInvitation = Platform.Preferences.GetInt(InvitationsKey) + 1;
         Platform.Preferences.SetInt(InvitationsKey, numberOfInvitation);
-        if (!invitation.CountsAfterOpening)
+        if (!(openedFirst ?? Opened(invitation.Address)))
         {
-            Platform.OtherApps.OpenLink(invitation.Address);
+            return;
         }
 
         if (invitation.IsClaimed)
@@ -111,7 +118,10 @@ public sealed class Popup_FreeCoin : UIState
     }
 
     /// <summary>A social action; any one of its packages will do, and with none listed it needs no app.</summary>
-    /// <remarks>The share by WhatsApp is counted once its address has been opened, the others before.</remarks>
+    /// <remarks>
+    /// The share by WhatsApp is counted once its address has been opened, the others before. A tap is counted even when the address
+    /// does not open, but only an opened one is paid for or reported.
+    /// </remarks>
     sealed record Invitation(
         CreditItem Tile, string[] Packages, string Address, string ActivityType, int Reward, bool IsClaimed, Action Claim,
         bool CountsAfterOpening = false);

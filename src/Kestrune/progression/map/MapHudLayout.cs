@@ -5,11 +5,15 @@ sealed record MapHud(MapHudPresenter Presenter, HarvestIcon Harvest, Node CoinIc
 
 static class MapHudLayout
 {
+    // The ready harvest's rays reach 62 units from its centre and a full piggy bank's glow 56 from its own, so the two stand far
+    // enough apart for neither to be drawn over the other. The canvas is always as wide, so this holds at every window size.
+    static readonly Xy HarvestSlot = (62, 49), PiggyBankSlot = (192, 49);
+
     public static MapHud Build(Node canvas)
     {
         var node = canvas.Child("Hud").Stretch();
         var purse = HudLayout.Purse(node);
-        var harvest = Slot(node, Anchor.BottomLeft, (62, 49)).Spawn(HarvestLayout.Icon);
+        var harvest = Slot(node, Anchor.BottomLeft, HarvestSlot).Spawn(HarvestLayout.Icon);
         var challenge = ChallengeButton(Slot(node, Anchor.BottomRight, (-58, 49)));
         var offers = node.Row((-88, -50), spacing: 16).AnchorTo(Anchor.TopRight);
         offers.Pivot = Anchor.Right;
@@ -17,7 +21,7 @@ static class MapHudLayout
         {
             coinLabel = purse.Coins.Node,
             harvestButtonObject = harvest.Node,
-            piggyBankButton = Slot(node, Anchor.BottomLeft, (172, 49)).Spawn(PiggyBankLayout.HudButton),
+            piggyBankButton = Slot(node, Anchor.BottomLeft, PiggyBankSlot).Spawn(PiggyBankLayout.HudButton),
             creditVideoItemInMap = Slot(node, Anchor.TopLeft, (382, -50)).Spawn(FreeCoinLayout.MapVideoButton),
             specialOfferIcon = offers.Spawn(LiveOpsHudLayouts.CustomOfferIcon),
             liveOpsSpecialOfferIcon = offers.Spawn(LiveOpsHudLayouts.SpecialOfferIcon),
