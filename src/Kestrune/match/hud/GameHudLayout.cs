@@ -42,11 +42,11 @@ static class GameHudLayout
             wildCardLabels = wildLabels,
             streakObject = Streak(canvas),
             moreCardsObject = moreGroup,
-            moreCardsButton = Sunk(more, x: -155),
+            moreCardsButton = Sunk(more, x: -145),
             moreCardLabels = moreLabels,
             endGameObject = endGroup,
-            freeMoreCardsAdButton = Sunk(video.Node, x: -260).Hidden(),
-            endGameButton = Sunk(endGroup.Button("match.endGame", ButtonStyle.Danger, default, width: 140).Node, x: -385),
+            freeMoreCardsAdButton = Sunk(video.Node, x: -250).Hidden(),
+            endGameButton = Sunk(endGroup.Button("match.endGame", ButtonStyle.Danger, default, width: 140).Node, x: -375),
         });
         coins.Add(new HudCoinIcon { coinLabel = coinLabel, intCounter = hud.coinCounter });
         (plus.Bound, menu.Bound, video.Bound) = (hud.OnClickPlusIcon, hud.OnClickSettings, hud.OnTapFreeMoreCardsAdButton);
