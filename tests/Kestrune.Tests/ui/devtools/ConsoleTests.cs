@@ -80,7 +80,7 @@ public sealed class ConsoleTests : IDisposable
         game.Tap("Command").Type("test set 1 2 true a").PressKey(Key.Enter).Step(3);
         Assert.Equal(("", true), (commands.userInput.Text, commands.userInput.IsFocused));
         game.Type("test set 3 4 false b").PressKey(Key.Enter).Step(3);
-        game.Type("test nothing").Tap("Run").Step(3);
+        game.Type("test nothing").Tap("Run").Tap("Run").PressKey(Key.Enter).Step(3);
 
         Assert.Equal(("", true), (commands.userInput.Text, commands.userInput.IsFocused));
         string[] answers = ["Execute: test set 1 2 true a", "1 2 True a", "Execute: test set 3 4 false b", "3 4 False b"];

@@ -29,6 +29,11 @@ public sealed class Console_Command : Component
         var input = userInput.Text;
         userInput.Text = "";
         userInput.Focus();
+        if (string.IsNullOrWhiteSpace(input))
+        {
+            return;
+        }
+
         if (input.Equals("help", StringComparison.OrdinalIgnoreCase))
         {
             var list = string.Concat(methods.Select(method => $"{method.space} {method.name}\n"));
