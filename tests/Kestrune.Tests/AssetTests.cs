@@ -105,6 +105,15 @@ public partial class AssetTests
         });
     }
 
+    // A silent heh takes its ezafe as "هٔ" ("همهٔ کارت‌ها"), never as a joined "ه‌ی".
+    [Fact]
+    public void Every_text_writes_the_ezafe_of_a_silent_heh_one_way()
+    {
+        var files = Directory.EnumerateFiles(Content.PathOf("../src"), "*.cs", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(Content.Folder, "*.json", SearchOption.AllDirectories));
+        Assert.Empty(files.SelectMany(file => File.ReadLines(file).Where(line => line.Contains("ه\u200Cی ", StringComparison.Ordinal))));
+    }
+
     static bool IsBlank(string name)
     {
         using var bitmap = Sprite.Load(name).ToBitmap(96, 96);

@@ -16,10 +16,11 @@ sealed unsafe class AudioDevice : IDisposable
     public AudioDevice(Mixer source)
     {
         mixer = new(source);
-        stream = Open();
+        stream = (SDL_AudioStream*)AlsaMessages.Hushed(() => (nint)Open());
         if (stream == null)
         {
-            Log.Info($"There is no sound: {SDL_GetError()}");
+            Log.Info($"The sound device did not open: {SDL_GetError()}");
+            Log.Warning("There is no sound device, so the game is silent.");
             SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
             stream = Open();
         }

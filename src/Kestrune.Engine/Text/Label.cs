@@ -32,7 +32,7 @@ public sealed class Label : Graphic
     public Vector2 TextSize => Shaped.Size * ArtScale;
 
     /// <summary>The drawn characters, line by line and left to right.</summary>
-    public string VisualText => string.Concat(Shaped.VisualOrder.Select(index => Text[index]));
+    public string VisualText => string.Concat(Shaped.VisualOrder.Select(index => Shaped.Drawn[index]));
 
     internal override Rect? PaintedRect => Node.Rect.Grown((Node.Size.X > 0 ? 20 : 400) * ArtScale);
 

@@ -19,12 +19,12 @@ sealed class ShapedText
 
     public ShapedText(string text, TextStyle style, float fontSize, float? wrapWidth)
     {
-        (this.style, this.fontSize) = (style, fontSize);
+        (this.style, this.fontSize, Drawn) = (style, fontSize, WithPersianNumerals(text));
         var direction = StartsRightToLeft(text) ? TextDirection.RTL : TextDirection.LTR;
         block = new() { FontMapper = Fonts.Mapper, MaxWidth = wrapWidth, BaseDirection = direction, Alignment = TextAlignment.Left };
         lock (Shaper)
         {
-            block.AddText(WithPersianDigits(text), new Style { FontFamily = style.Font, FontSize = fontSize });
+            block.AddText(Drawn, new Style { FontFamily = style.Font, FontSize = fontSize });
             block.Layout();
         }
 
@@ -34,6 +34,9 @@ sealed class ShapedText
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>The characters that are drawn, one for each of the text's.</summary>
+    public string Drawn { get; }
 
     /// <summary>Whether a line ends inside a word, for want of room.</summary>
     public bool SplitsWord { get; }
@@ -73,5 +76,14 @@ sealed class ShapedText
     static bool StartsRightToLeft(string text) =>
         text.FirstOrDefault(char.IsLetter) is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
 
-    static string WithPersianDigits(string text) => string.Concat(text.Select(c => char.IsAsciiDigit(c) ? (char)('۰' + c - '0') : c));
+    // Digits are drawn Persian, and a comma between two of them as the Persian thousands separator.
+    static string WithPersianNumerals(string text) => string.Create(text.Length, text, (drawn, logical) =>
+    {
+        for (var i = 0; i < logical.Length; i++)
+        {
+            var c = logical[i];
+            var groups = c == ',' && i > 0 && i < logical.Length - 1 && char.IsAsciiDigit(logical[i - 1]) && char.IsAsciiDigit(logical[i + 1]);
+            drawn[i] = char.IsAsciiDigit(c) ? (char)('۰' + c - '0') : groups ? '٬' : c;
+        }
+    });
 }

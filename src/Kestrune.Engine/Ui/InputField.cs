@@ -35,17 +35,18 @@ public sealed class InputField : Control, IPressHandler
 
     static KeyboardFocus Keyboard => Stage.Shared<KeyboardFocus>();
 
-    // The click that had the field focused from code does not count.
+    // The click that had the field focused from code does not count, even when the field had the keyboard already.
     bool IsPressedElsewhere =>
         Time.FrameCount > focusedInFrame
             && Input.Pointers.Any(pointer => pointer.Phase != PointerPhase.Stationary && pointer.Pressed != Node);
 
     public void Focus()
     {
+        focusedInFrame = Time.FrameCount;
         if (!IsFocused)
         {
             Keyboard.Owner?.Unfocus();
-            (Keyboard.Owner, Stage.Current.Input.WantsText, caretIndex, focusedInFrame) = (this, true, Text.Length, Time.FrameCount);
+            (Keyboard.Owner, Stage.Current.Input.WantsText, caretIndex) = (this, true, Text.Length);
         }
     }
 

@@ -2,11 +2,12 @@ namespace Kestrune.Tests;
 
 public class LabelTests
 {
+    // Digits are drawn Persian, and so is the comma that groups them; the text itself keeps ASCII.
     [Theory]
-    [InlineData("1200/5000", "1200/5000")]
-    [InlineData("25,000 تومان", "ناموت 25,000")]
-    [InlineData("دور 1250 شد", "دش 1250 رود")]
-    [InlineData("ver 1.4", "ver 1.4")]
+    [InlineData("1200/5000", "۱۲۰۰/۵۰۰۰")]
+    [InlineData("25,000 تومان", "ناموت ۲۵٬۰۰۰")]
+    [InlineData("دور 1,250,000 شد", "دش ۱٬۲۵۰٬۰۰۰ رود")]
+    [InlineData("ver 1.4, 2", "ver ۱.۴, ۲")]
     public void The_first_letter_sets_the_direction_and_numbers_keep_their_order(string logical, string leftToRight)
     {
         using var game = GameDriver.Bare();

@@ -165,7 +165,9 @@ public class OfferTests
         Assert.NotEqual(bundle.discount, bundle.CurrentPrice);
 
         game.Tap("Black friday offer");
-        Assert.Equal($"{bundle.CurrentPrice:N0}", game.WaitForPopup<Popup_SpecialOfferBlackFriday>().discountedPrice.Text);
+        var labels = game.WaitForPopup<Popup_SpecialOfferBlackFriday>().labels;
+        Assert.Equal(($"{bundle.CurrentPrice:N0}", $"{bundle.mainPrice:N0} تومان"), (labels.currentPrice.Text, labels.mainPrice.Text));
+        Assert.Contains("تومان", labels.currentPrice.Node.Parent!.AllBelow<Label>().Select(label => label.Text));
         game.Tap("common.buy").Wait(1).Tap("Black friday offer").Tap("common.buy").Wait(1);
 
         game.Device.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(bundle.expireTime + 1);

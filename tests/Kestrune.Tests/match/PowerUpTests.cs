@@ -75,6 +75,41 @@ public sealed class PowerUpTests : MatchTest
     }
 
     [Fact]
+    public void Taps_meant_for_the_last_card_buy_nothing_and_a_risen_control_waits_a_moment_before_it_sells()
+    {
+        SetStock<ConsumableMoreCards>(0);
+        var match = Game.OpenSample("plain");
+        DrawAllButOne(match);
+
+        var last = match.View(match.Rules.Game.DeckCards()[0].id).Node;
+        Vector2[] pile = [Game.PointOn(last)!.Value, GameDriver.PointIn(last, new(0.5f, 0.5f)), GameDriver.PointIn(last, new(0.9f, 0.1f))];
+        var coins = Coins;
+        match.TapDrawPile();
+        for (var tap = 0; tap < 30; tap++)
+        {
+            Game.TapAt(pile[tap % pile.Length]).Wait(0.05f);
+        }
+
+        Assert.Equal((coins, 0, false), (Coins, match.Rules.Game.DeckCount, match.IsDecided));
+        Assert.Null(Game.TopPopup);
+
+        Game.Tap("More Cards").WaitUntil(() => match.Rules.Game.DeckCount == 5);
+        Assert.Equal(coins -= Chunk.moreCardPrice / 2, Coins);
+        DrawAllButOne(match);
+
+        var more = match.TapDrawPile().Presenter.hudPresenter.moreCardsButton;
+        Game.WaitUntil(() => more.AnchoredPosition.Y == 80);
+        TapWhereItIs(more);
+        Game.Wait(0.3f);
+        TapWhereItIs(more);
+        Assert.Equal((coins, 0), (Coins, match.Rules.Game.DeckCount));
+
+        Game.Wait(0.2f);
+        TapWhereItIs(more);
+        Game.WaitUntil(() => match.Rules.Game.DeckCount == 5);
+    }
+
+    [Fact]
     public void A_poor_player_is_offered_one_video_for_more_cards()
     {
         SetStock<ConsumableMoreCards>(0);
@@ -107,5 +142,13 @@ public sealed class PowerUpTests : MatchTest
         var failure = Raised<InventoryFailedEvent>().Single();
         Assert.Equal(("power_up", itemName, itemLevel), (failure.itemType, failure.itemName, failure.itemLvl));
         Assert.Equal((1, 0, target), (Coins, match.Rules.Game.DeckCount, match.Rules.Game.TargetCard));
+    }
+
+    static void DrawAllButOne(MatchDriver match)
+    {
+        while (match.Settle().Rules.Game.DeckCount > 1)
+        {
+            _ = match.Rules.Game.TargetCard is WildCard && match.BestMove() is { } card ? match.Play(card.id) : match.Draw();
+        }
     }
 }

@@ -32,20 +32,25 @@ public class GeneralPopupTests
     }
 
     [Fact]
-    public void The_help_opens_on_the_rules_and_turns_leftwards_to_its_last_page()
+    public void The_help_opens_on_the_rules_and_turns_as_the_hub_does_with_the_right_arrow_next()
     {
         using var game = GameDriver.WithPopups();
         var help = UIManager.Instance.OpenPopup<Popup_Help>();
-        bool Shows(string key) => MathF.Abs(help.Node.AllBelow<Label>().Single(label => label.Text == Texts.Get(key)).Node.Position.X) < 7;
+        float X(string key) => help.Node.AllBelow<Label>().Single(label => label.Text == Texts.Get(key)).Node.Position.X;
+        bool Shows(string key) => MathF.Abs(X(key)) < 7;
         game.Wait(0.5f);
         Assert.True(Shows("help.match") && !game.CanTap("Previous page"));
+        Node Arrow(string name) => help.Node.Subtree().Single(node => node.Name == name);
+        Assert.Equal(("ui/arrow-right", "ui/arrow-left"), (Arrow("Next page").Require<Image>().Sprite!.Name, Arrow("Previous page").Require<Image>().Sprite!.Name));
+        float Lit() => help.Node.AllBelow<Image>().Single(image => image.Sprite?.Name == "ui/dot").Node.Position.X;
+        Assert.True(Arrow("Next page").Position.X > 0 && X("help.wild") > 0 && Lit() < 0);
 
         while (game.CanTap("Next page"))
         {
             game.Tap("Next page").Wait(1);
         }
 
-        Assert.True(Shows("help.tornado") && !Shows("help.match"));
+        Assert.True(Shows("help.tornado") && !Shows("help.match") && Lit() > 0);
     }
 
     // The stack itself blocks nothing, and a popup with a canvas of its own would die with the scene yet stay on the stack.

@@ -42,11 +42,11 @@ static class GameHudLayout
             wildCardLabels = wildLabels,
             streakObject = Streak(canvas),
             moreCardsObject = moreGroup,
-            moreCardsButton = Sunk(more, x: -50),
+            moreCardsButton = Sunk(more, x: -145),
             moreCardLabels = moreLabels,
             endGameObject = endGroup,
-            freeMoreCardsAdButton = Sunk(video.Node, x: -155).Hidden(),
-            endGameButton = Sunk(endGroup.Button("match.endGame", ButtonStyle.Danger, default, width: 140).Node, x: -280),
+            freeMoreCardsAdButton = Sunk(video.Node, x: -250).Hidden(),
+            endGameButton = Sunk(endGroup.Button("match.endGame", ButtonStyle.Danger, default, width: 140).Node, x: -375),
         });
         coins.Add(new HudCoinIcon { coinLabel = coinLabel, intCounter = hud.coinCounter });
         (plus.Bound, menu.Bound, video.Bound) = (hud.OnClickPlusIcon, hud.OnClickSettings, hud.OnTapFreeMoreCardsAdButton);
@@ -135,6 +135,7 @@ static class GameHudLayout
     }
 
     /// <summary>The controls' heights count from the designed screen's lower edge, so they rise to the pile in any window.</summary>
+    /// <remarks>They stand left of the draw pile's own spot, the nearest a card's width away, where taps meant for the pile miss them.</remarks>
     static Node EndGameGroup(Node canvas, string name) => canvas.Child(name, (0, PileLine - 72));
 
     static Node Sunk(Node control, float x)

@@ -9,6 +9,9 @@ public sealed class GameHudPresenter : Component
     const float MoveSeconds = 0.5f;
     const float Stagger = 0.3f;
 
+    // As long as a quick second tap takes.
+    const float SettleSeconds = 0.45f;
+
     public required Label coinLabel;
     public required IntCounter coinCounter;
     public required Node coinHudObject;
@@ -161,9 +164,10 @@ public sealed class GameHudPresenter : Component
 
     static int StockOf(ConsumableType kind) => consumableInventory.GetStockNumber(kind);
 
-    // A control takes taps only once it is up, so that one tap too many on the draw pile buys nothing.
+    // A control takes taps only a moment after it is up, so that a tap meant for the last card of the pile buys nothing.
     static void Rise(Node control, float height, float delay) =>
-        Move(control, height, alpha: 1).Delay(delay).OnComplete(() => control.Require<CanvasGroup>().BlocksPointer = true);
+        Move(control, height, alpha: 1).AppendInterval(SettleSeconds).Delay(delay)
+            .OnComplete(() => control.Require<CanvasGroup>().BlocksPointer = true);
 
     static void Sink(Node control)
     {

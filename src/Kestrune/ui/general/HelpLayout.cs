@@ -38,6 +38,7 @@ static class HelpLayout
         var dialog = Kit.Dialog(title: "help.title", size: (790, 430));
         var view = dialog.Body.Child("Pages", at: (0, 14), PageSize).Add(new Mask()).Node;
         var strip = view.Row(spacing: 0);
+        strip.Require<RowLayout>().RightToLeft = false;
         foreach (var topics in Topics.Chunk(TopicsPerPage))
         {
             var page = strip.Child("Page", size: PageSize).Add(new RowLayout { Spacing = 10 }).Node;
@@ -50,20 +51,21 @@ static class HelpLayout
         return dialog.Root;
     }
 
-    // The pages turn as those of a Persian book do: the first is the rightmost, which the view counts as its last.
+    // The pages turn as the hub's pyramids do: the first is the leftmost, and the right arrow goes on to the next.
     static void AddPageControls(Node body, PagedScrollView pages, int count)
     {
         var row = body.Row(at: (0, -166), spacing: 10);
-        var dots = Enumerable.Range(0, count).Select(_ => row.Picture("ui/dot-off")).Reverse().ToList();
-        var onward = body.PictureButton("Next page", "ui/arrow-left", at: (-130, -166), pages.PreviousPage, size: (38, 42));
-        var back = body.PictureButton("Previous page", "ui/arrow-right", at: (130, -166), pages.NextPage, size: (38, 42));
+        row.Require<RowLayout>().RightToLeft = false;
+        var dots = Enumerable.Range(0, count).Select(_ => row.Picture("ui/dot-off")).ToList();
+        var back = body.PictureButton("Previous page", "ui/arrow-left", at: (-130, -166), pages.PreviousPage, size: (38, 42));
+        var onward = body.PictureButton("Next page", "ui/arrow-right", at: (130, -166), pages.NextPage, size: (38, 42));
         pages.Setup(0, count - 1, snap: _ => { }, highlight: (left, reached) =>
         {
             dots[left].Sprite = "ui/dot-off";
             dots[reached].Sprite = "ui/dot";
-            (onward.Interactable, back.Interactable) = (reached > 0, reached < count - 1);
+            (back.Interactable, onward.Interactable) = (reached > 0, reached < count - 1);
         });
-        pages.JumpTo(count - 1);
+        pages.JumpTo(0);
     }
 
     static void Tile(Node page, string topic, Action<Node> draw)

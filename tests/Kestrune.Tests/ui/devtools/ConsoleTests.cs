@@ -72,6 +72,22 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void The_command_line_is_emptied_and_keeps_the_keyboard_after_each_command()
+    {
+        var commands = game.Find<Console_Command>();
+        commands.AddCommandsOf(typeof(Commands));
+
+        game.Tap("Command").Type("test set 1 2 true a").PressKey(Key.Enter).Step(3);
+        Assert.Equal(("", true), (commands.userInput.Text, commands.userInput.IsFocused));
+        game.Type("test set 3 4 false b").PressKey(Key.Enter).Step(3);
+        game.Type("test nothing").Tap("Run").Tap("Run").PressKey(Key.Enter).Step(3);
+
+        Assert.Equal(("", true), (commands.userInput.Text, commands.userInput.IsFocused));
+        string[] answers = ["Execute: test set 1 2 true a", "1 2 True a", "Execute: test set 3 4 false b", "3 4 False b"];
+        Assert.Equal([.. answers, "Execute: test nothing", "Command not found!"], Rows.TakeLast(6));
+    }
+
+    [Fact]
     public void The_frame_rate_ignores_slow_motion_and_the_screenshot_is_written_and_shared()
     {
         Time.Scale = 0.25f;

@@ -17,7 +17,7 @@ public sealed class OfferLabels
     public void Show(BigShopItemConfig item)
     {
         coinAmount.Text = Money.Grouped(item.coinReward);
-        mainPrice.Text = Money.Grouped(item.mainPrice);
+        mainPrice.Text = Money.Toman(item.mainPrice);
         currentPrice.Text = Money.Grouped(item.CurrentPrice);
         freeWildCard.Text = $"{item.freeWildCardsReward}";
         freeMoreCard.Text = $"{item.freeMoreCardsReward}";

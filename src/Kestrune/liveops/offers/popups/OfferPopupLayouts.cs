@@ -51,7 +51,7 @@ static class OfferPopupLayouts
     {
         place.Text("offers.insteadOf", TextStyle.Note, (0, 20));
         var price = place.Label("", TextStyle.Amount.Sized(24).Colored(Palette.Pomegranate), (0, -8));
-        place.Child("Strike", (0, -7), (104, 2)).Rotated(9).Add(new Image { Color = Palette.Ink.WithAlpha(0.6f) });
+        place.Child("Strike", (0, -7), (150, 2)).Rotated(7).Add(new Image { Color = Palette.Ink.WithAlpha(0.6f) });
         return price;
     }
 

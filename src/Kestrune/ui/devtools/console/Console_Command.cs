@@ -23,9 +23,17 @@ public sealed class Console_Command : Component
         from mark in method.GetCustomAttributes<ConsoleAttribute>()
         select new MethodObject(mark.cmdSpace, mark.cmdName.HasContent() ? mark.cmdName : method.Name.ToLowerInvariant(), method));
 
+    /// <summary>Runs the typed command and leaves the line empty and ready for the next, so that no key goes on to the game.</summary>
     public void RunCommand()
     {
         var input = userInput.Text;
+        userInput.Text = "";
+        userInput.Focus();
+        if (string.IsNullOrWhiteSpace(input))
+        {
+            return;
+        }
+
         if (input.Equals("help", StringComparison.OrdinalIgnoreCase))
         {
             var list = string.Concat(methods.Select(method => $"{method.space} {method.name}\n"));
