@@ -16,6 +16,7 @@ sealed class Referee : EventListener
     double effectAt;
     double tableWaited;
     string? fault;
+    CardLedger? ledger;
 
     public Referee(GameDriver game, Coverage coverage) => (this.game, this.coverage) = (game, coverage);
 
@@ -29,6 +30,7 @@ sealed class Referee : EventListener
 
     public void OnEvent(GameEvent evt, object? sender)
     {
+        ledger?.Note(evt);
         switch (evt)
         {
             case MatchCardGameEvent or DiscardFromDeckGameEvent or UndoGameEvent or PowerUpEvent:
@@ -61,6 +63,7 @@ sealed class Referee : EventListener
         }
 
         NoteEffects();
+        CheckCards();
         var stock = ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Find(item => item.Value < 0);
         fault ??= stock.Value < 0 ? $"The stock of {stock.Key.GetType().Name} is {stock.Value}."
             : Dice < 0 ? "The stock of dice is negative."
@@ -110,6 +113,23 @@ sealed class Referee : EventListener
         {
             tableWaited += Time.Delta;
         }
+    }
+
+    void CheckCards()
+    {
+        if (Scenes.CurrentName != nameof(SceneName.Game) || !ServiceLocator.Has<GameController>())
+        {
+            ledger = null;
+            return;
+        }
+
+        var match = ServiceLocator.Find<GameController>();
+        if (ledger?.Game != match)
+        {
+            ledger = new(match, coverage);
+        }
+
+        fault ??= ledger.Check();
     }
 
     void OnOpened(UIState opened)
