@@ -7,9 +7,11 @@ sealed class Referee : EventListener
 
     readonly GameDriver game;
     readonly Coverage coverage;
+    readonly ButtonWatch buttons;
     readonly List<string> oncePerScene = [];
     Node? scene;
     UIState? popup;
+    UIState? topPopup;
     TutorialPage? page;
     (int Coins, int Dice) purse;
     bool isEntryPaid;
@@ -18,7 +20,7 @@ sealed class Referee : EventListener
     string? fault;
     CardLedger? ledger;
 
-    public Referee(GameDriver game, Coverage coverage) => (this.game, this.coverage) = (game, coverage);
+    public Referee(GameDriver game, Coverage coverage) => (this.game, this.coverage, buttons) = (game, coverage, new(game));
 
     /// <summary>The game time since an input last had an effect. Time at a table where nothing moves counts half, menus or not.</summary>
     public double Quiet => Math.Max(Time.Now - effectAt, IsAtTable(game) ? tableWaited / 2 : 0);
@@ -31,6 +33,7 @@ sealed class Referee : EventListener
     public void OnEvent(GameEvent evt, object? sender)
     {
         ledger?.Note(evt);
+        buttons.NoteEffect();
         switch (evt)
         {
             case MatchCardGameEvent or DiscardFromDeckGameEvent or UndoGameEvent or PowerUpEvent:
@@ -64,6 +67,7 @@ sealed class Referee : EventListener
 
         NoteEffects();
         CheckCards();
+        fault ??= buttons.Look();
         var stock = ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Find(item => item.Value < 0);
         fault ??= stock.Value < 0 ? $"The stock of {stock.Key.GetType().Name} is {stock.Value}."
             : Dice < 0 ? "The stock of dice is negative."
@@ -81,7 +85,10 @@ sealed class Referee : EventListener
         {
             ServiceLocator.Find<EventManager>().Register(this);
             UIManager.Instance.OnOpenState += OnOpened;
+            game.Stage.Input.Clicking += buttons.OnClicking;
         }
+
+        buttons.NoteEffect();
 
         if (isEntryPaid && Scenes.CurrentName != nameof(SceneName.Loading))
         {
@@ -99,6 +106,12 @@ sealed class Referee : EventListener
         // Escape asks "leave?" even where everything else is stuck, so that question proves nothing.
         var top = game.TopPopup is Popup_Confirmation ? popup : game.TopPopup;
         var now = (ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()), Dice);
+        if (game.TopPopup != topPopup)
+        {
+            topPopup = game.TopPopup;
+            buttons.NoteEffect();
+        }
+
         if (top != popup || now != purse)
         {
             (popup, purse, effectAt) = (top, now, Time.Now);
