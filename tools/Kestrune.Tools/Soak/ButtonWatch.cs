@@ -16,7 +16,7 @@ sealed class ButtonWatch(GameDriver game)
     const string Arrow = "An arrow moves its list or pages, which shows the same nodes, or has nowhere to go at the end.";
     const string Pending = "A purchase takes no second press before the store has answered the first.";
 
-    /// <summary>The buttons that may do nothing when pressed, by the start of their name, why, and when; this list is all of them.</summary>
+    /// <summary>All the buttons that may do nothing when pressed, by the start of their name, with why and when.</summary>
     static readonly (string Name, string Reason, Func<Node, GameDriver, bool> When)[] MayDoNothing =
     [
         ("Level ", "A level of the map that is still locked only shows dimmed, and a lucky wheel is spun from the win before it.",
@@ -86,9 +86,8 @@ sealed class ButtonWatch(GameDriver game)
         effects += calls != deviceCalls ? 1 : 0;
         deviceCalls = calls;
 
-        var toast = ServiceLocator.Has<InGameMessageLogger>() && ServiceLocator.Find<InGameMessageLogger>() is EngineInGameMessageLogger toasts
-            ? toasts.messageContainer.Children.LastOrDefault()
-            : null;
+        var toasts = ServiceLocator.Has<InGameMessageLogger>() ? ServiceLocator.Find<InGameMessageLogger>() as EngineInGameMessageLogger : null;
+        var toast = toasts?.messageContainer.Children.LastOrDefault();
         effects += toast != lastToast && toast != null ? 1 : 0;
         lastToast = toast;
 

@@ -78,9 +78,10 @@ sealed class CardLedger
         {
             if (!placed.Add(card))
             {
-                var places = new[] { ("tableau", tableau.Contains(card)), ("draw pile", deck.Contains(card)), ("discard pile", discards.Contains(card)) };
-                return $"Card {card.id} lies in more than one place: {string.Join(", ", places.Where(place => place.Item2).Select(place => place.Item1))}"
-                    + $" ({Describe()}).";
+                (string Name, bool Holds)[] places =
+                    [("tableau", tableau.Contains(card)), ("draw pile", deck.Contains(card)), ("discard pile", discards.Contains(card))];
+                var where = string.Join(", ", places.Where(place => place.Holds).Select(place => place.Name));
+                return $"Card {card.id} lies in more than one place: {where} ({Describe()}).";
             }
         }
 
