@@ -33,6 +33,7 @@ sealed class CardLedger
     public void Note(GameEvent evt)
     {
         isDue = true;
+
         // A streak's wild card is reported as a power-up too, but it joins the draw pile, which counts it.
         if (evt is PowerUpEvent { itemName: var item, itemType: var source } && source != Item.Type.InGameAi.Text)
         {
@@ -78,10 +79,9 @@ sealed class CardLedger
         {
             if (!placed.Add(card))
             {
-                (string Name, bool Holds)[] places =
-                    [("tableau", tableau.Contains(card)), ("draw pile", deck.Contains(card)), ("discard pile", discards.Contains(card))];
-                var where = string.Join(", ", places.Where(place => place.Holds).Select(place => place.Name));
-                return $"Card {card.id} lies in more than one place: {where} ({Describe()}).";
+                (string Name, IEnumerable<Card> Cards)[] places = [("tableau", tableau), ("draw pile", deck), ("discard pile", discards)];
+                var where = places.SelectMany(place => place.Cards.Where(other => ReferenceEquals(other, card)).Select(_ => place.Name));
+                return $"Card {card.id} lies in more than one place: {string.Join(", ", where)} ({Describe()}).";
             }
         }
 
