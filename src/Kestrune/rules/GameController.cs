@@ -141,6 +141,19 @@ public sealed partial class GameController : Service
         RunIfSettled();
     }
 
+    /// <summary>Clears the undo history, but not between the two cards of a rope pair: an undo takes back both or neither.</summary>
+    internal void ForgetUndoHistory()
+    {
+        if (isConnectedMovingReference > 0)
+        {
+            OnceMovesHaveLanded(undoController.ResetSequence);
+        }
+        else
+        {
+            undoController.ResetSequence();
+        }
+    }
+
     /// <summary>Blocks input for a booster; blocks that overlap are counted.</summary>
     internal void BlockUi(bool active)
     {

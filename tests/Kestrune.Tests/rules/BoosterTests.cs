@@ -29,6 +29,29 @@ public class BoosterTests : RulesTest
     }
 
     [Fact]
+    public void A_rope_pair_that_starts_while_a_safshecan_runs_is_forgotten_whole_by_its_reset()
+    {
+        var match = Table.Deal(new(Sample("rope", level => Slot(level, 2).rank = 2), 1), Safshecan);
+        match.Settle().Rules.Start(() => { });
+        match.Settle().Game.TryToDoSafshecanBoosterAfterGameStarts();
+
+        // The pair's first card takes off now, and lands only once the Safshecan has ended.
+        var pairFlight = match.Tap(2).Presenter.Pending[^1];
+        var pending = match.Presenter.Pending;
+        for (var left = 100; left > 0 && pending.Count > 1; left--)
+        {
+            match.Presenter.Finish(pending[0] == pairFlight ? 1 : 0);
+        }
+
+        Assert.False(match.Game.safshecanBoosterController.CanDoMoreSafshecan());
+        match.Settle().Undo();
+        var discards = Ids(match.Game.DiscardedCards);
+        Assert.Equal(discards.Distinct(), discards);
+        Assert.Equal([4, 2], discards[..2]);
+        Assert.DoesNotContain(match.Tableau.TableauCards(), card => card.id is 2 or 4);
+    }
+
+    [Fact]
     public void A_wild_boosted_card_plays_itself_when_freed_and_then_takes_any_card()
     {
         var match = Start("plain", level => Slot(level, 3).rank = 11, Wild);

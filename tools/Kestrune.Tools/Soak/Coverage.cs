@@ -6,6 +6,9 @@ namespace Kestrune.Tools;
 /// <summary>What the episodes of a run have done and seen; any thread may add to it.</summary>
 sealed class Coverage
 {
+    /// <summary>The settled states that an undo led back to, which were compared with those before the step it took back.</summary>
+    public const string UndosChecked = "undos checked";
+
     public static readonly string[] DeveloperScenes = ["Ai", "LevelEditor", "TestLevels", "TwoMaps", "Challenges", "ShopTest"];
 
     /// <summary>No screen uses the content loader, and scenes change behind the loading scene, not the loading popup.</summary>
@@ -29,6 +32,7 @@ sealed class Coverage
     public void AddTo(JsonObject report)
     {
         report["restarts"] = this["restart"];
+        report["undosChecked"] = this[UndosChecked];
         report["scenes"] = Visits(AllScenes);
         report["popups"] = Visits(AllPopups);
         report["missed"] = new JsonArray([.. Missed.Select(name => JsonValue.Create(name))]);

@@ -7,17 +7,20 @@ sealed class Referee : EventListener
 
     readonly GameDriver game;
     readonly Coverage coverage;
+    readonly ButtonWatch buttons;
     readonly List<string> oncePerScene = [];
     Node? scene;
     UIState? popup;
+    UIState? topPopup;
     TutorialPage? page;
     (int Coins, int Dice) purse;
     bool isEntryPaid;
     double effectAt;
     double tableWaited;
     string? fault;
+    CardLedger? ledger;
 
-    public Referee(GameDriver game, Coverage coverage) => (this.game, this.coverage) = (game, coverage);
+    public Referee(GameDriver game, Coverage coverage) => (this.game, this.coverage, buttons) = (game, coverage, new(game));
 
     /// <summary>The game time since an input last had an effect. Time at a table where nothing moves counts half, menus or not.</summary>
     public double Quiet => Math.Max(Time.Now - effectAt, IsAtTable(game) ? tableWaited / 2 : 0);
@@ -29,6 +32,8 @@ sealed class Referee : EventListener
 
     public void OnEvent(GameEvent evt, object? sender)
     {
+        ledger?.Note(evt);
+        buttons.NoteEffect();
         switch (evt)
         {
             case MatchCardGameEvent or DiscardFromDeckGameEvent or UndoGameEvent or PowerUpEvent:
@@ -61,6 +66,8 @@ sealed class Referee : EventListener
         }
 
         NoteEffects();
+        CheckCards();
+        fault ??= buttons.Look();
         var stock = ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Find(item => item.Value < 0);
         fault ??= stock.Value < 0 ? $"The stock of {stock.Key.GetType().Name} is {stock.Value}."
             : Dice < 0 ? "The stock of dice is negative."
@@ -78,7 +85,10 @@ sealed class Referee : EventListener
         {
             ServiceLocator.Find<EventManager>().Register(this);
             UIManager.Instance.OnOpenState += OnOpened;
+            game.Stage.Input.Clicking += buttons.OnClicking;
         }
+
+        buttons.NoteEffect();
 
         if (isEntryPaid && Scenes.CurrentName != nameof(SceneName.Loading))
         {
@@ -96,6 +106,12 @@ sealed class Referee : EventListener
         // Escape asks "leave?" even where everything else is stuck, so that question proves nothing.
         var top = game.TopPopup is Popup_Confirmation ? popup : game.TopPopup;
         var now = (ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()), Dice);
+        if (game.TopPopup != topPopup)
+        {
+            topPopup = game.TopPopup;
+            buttons.NoteEffect();
+        }
+
         if (top != popup || now != purse)
         {
             (popup, purse, effectAt) = (top, now, Time.Now);
@@ -110,6 +126,23 @@ sealed class Referee : EventListener
         {
             tableWaited += Time.Delta;
         }
+    }
+
+    void CheckCards()
+    {
+        if (Scenes.CurrentName != nameof(SceneName.Game) || !ServiceLocator.Has<GameController>())
+        {
+            ledger = null;
+            return;
+        }
+
+        var match = ServiceLocator.Find<GameController>();
+        if (ledger?.Game != match)
+        {
+            ledger = new(match, coverage);
+        }
+
+        fault ??= ledger.Check();
     }
 
     void OnOpened(UIState opened)

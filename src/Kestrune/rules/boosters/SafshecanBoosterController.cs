@@ -19,7 +19,7 @@ public sealed class SafshecanBoosterController(GameController gameController)
         if (!canDoMore)
         {
             Log.Info("candomore = false");
-            gameController.undoController.ResetSequence();
+            gameController.ForgetUndoHistory();
         }
 
         return canDoMore;
@@ -33,7 +33,7 @@ public sealed class SafshecanBoosterController(GameController gameController)
         }
         else
         {
-            gameController.undoController.ResetSequence();
+            gameController.ForgetUndoHistory();
         }
     }
 

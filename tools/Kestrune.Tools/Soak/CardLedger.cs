@@ -1,0 +1,131 @@
+namespace Kestrune.Tools;
+
+/// <summary>
+/// Keeps account of the cards of one match, each time it settles: every card lies in one place only, none comes from nothing, and
+/// an undo leads back to the state before the step that it takes back.
+/// </summary>
+sealed class CardLedger
+{
+    readonly GameController game;
+    readonly Coverage coverage;
+    readonly HashSet<int> slotIds;
+    readonly HashSet<Card> placed = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The settled states that an undo can lead back to, by the height of the discard pile.</summary>
+    readonly Dictionary<int, string> checkpoints = [];
+    List<Card> stageCards;
+    LevelConfig stage;
+    int boughtWildCards;
+    bool isDue = true;
+    bool isClosed;
+
+    public CardLedger(GameController game, Coverage coverage)
+    {
+        (this.game, this.coverage) = (game, coverage);
+        slotIds = [.. game.levelConfig.stages.Append(game.levelConfig).SelectMany(level => level.cardPriorities).Select(slot => slot.id)];
+        (stage, stageCards) = (game.tableauController.CurrentConfig(), game.TableauCards());
+        game.undoController.AddOnResetListener(checkpoints.Clear);
+    }
+
+    public GameController Game => game;
+
+    /// <summary>Hears the game's events; bought cards are the only ones that come from outside the match.</summary>
+    public void Note(GameEvent evt)
+    {
+        isDue = true;
+
+        // A streak's wild card is reported as a power-up too, but it joins the draw pile, which counts it.
+        if (evt is PowerUpEvent { itemName: var item, itemType: var source } && source != Item.Type.InGameAi.Text)
+        {
+            boughtWildCards += item == Item.Name.WildCard.Text ? 1 : 0;
+
+            // More cards cannot be taken back, so no earlier state can be reached again.
+            if (item == Item.Name.MoreCard.Text)
+            {
+                checkpoints.Clear();
+            }
+        }
+    }
+
+    /// <summary>Looks at the match after a frame, and answers what is wrong with its cards.</summary>
+    public string? Check()
+    {
+        if (game.tableauController.CurrentConfig() != stage)
+        {
+            (stage, stageCards) = (game.tableauController.CurrentConfig(), game.TableauCards());
+        }
+
+        if (!game.IsSettled)
+        {
+            isDue = true;
+            return null;
+        }
+
+        if (!isDue || isClosed || !game.HasStarted)
+        {
+            return null;
+        }
+
+        // The last look is at the settled table that decided the match.
+        (isDue, isClosed) = (false, game.Outcome != MatchOutcome.Undecided);
+        return CheckPlaces() ?? CheckUndo();
+    }
+
+    string? CheckPlaces()
+    {
+        placed.Clear();
+        var (tableau, deck, discards) = (game.TableauCards(), game.DeckCards(), game.DiscardedCards);
+        foreach (var card in tableau.Concat(deck).Concat(discards))
+        {
+            if (!placed.Add(card))
+            {
+                (string Name, IEnumerable<Card> Cards)[] places = [("tableau", tableau), ("draw pile", deck), ("discard pile", discards)];
+                var where = places.SelectMany(place => place.Cards.Where(other => ReferenceEquals(other, card)).Select(_ => place.Name));
+                return $"Card {card.id} lies in more than one place: {string.Join(", ", where)} ({Describe()}).";
+            }
+        }
+
+        if (stageCards.Find(card => !placed.Contains(card) && !HasLeftForGood(card)) is { } lost)
+        {
+            return $"Card {lost.id} of the tableau is nowhere ({Describe()}).";
+        }
+
+        var fromPiles = placed.Count(card => card is not TornadoCard && !slotIds.Contains(card.id));
+        var supplied = game.statsController.totalDrawPileCards.Value + boughtWildCards;
+        return fromPiles == supplied ? null
+            : $"The piles hold {fromPiles} cards, but {supplied} were dealt to them, bought or given ({Describe()}).";
+    }
+
+    string? CheckUndo()
+    {
+        var height = game.DiscardedCards.Count;
+        var undone = checkpoints.Keys.Where(key => key > height).ToList();
+        undone.ForEach(key => checkpoints.Remove(key));
+        var state = Describe();
+        if (checkpoints.TryAdd(height, state))
+        {
+            return null;
+        }
+
+        if (undone.Count > 0)
+        {
+            coverage.Count(Coverage.UndosChecked);
+        }
+
+        return checkpoints[height] == state ? null : $"An undo led to\n  {state}\nand not back to\n  {checkpoints[height]}";
+    }
+
+    /// <summary>A card that leaves the tableau without a discard: a purple X, a bird that flew, one that a Safshecan took.</summary>
+    static bool HasLeftForGood(Card card) =>
+        card is PurpleXCard { IsFacedUp: true } or BirdCard { IsSatisfied: true } or { isAffectedBySafShecanBooster: true };
+
+    string Describe() =>
+        $"tableau {string.Join(" ", game.TableauCards().Select(Describe))}; draw pile {IdsOf(game.DeckCards())};"
+        + $" discard pile {IdsOf(game.DiscardedCards)}; drawn {game.statsController.totalUsedDrawPileCards.Value}"
+        + $" of {game.statsController.totalDrawPileCards.Value}";
+
+    static string IdsOf(IEnumerable<Card> cards) => string.Join(",", cards.Select(card => card.id));
+
+    static string Describe(Card card) =>
+        $"{card.id}:{card.rank}{(card.IsFacedUp ? "^" : "v")}{(card as BombCard)?.counter}{(card as BirdCard)?.collectedFlowers}";
+}
