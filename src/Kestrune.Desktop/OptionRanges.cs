@@ -1,10 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using System.Runtime.CompilerServices;
 
 namespace Kestrune.Desktop;
 
-/// <summary>The whole numbers from <paramref name="Least"/> to <paramref name="Most"/>; <paramref name="Because"/> says why they end there.</summary>
+/// <summary>The whole numbers from <paramref name="Least"/> to <paramref name="Most"/>, and perhaps why they end there.</summary>
 public sealed record NumberRange(int Least, int Most, string? Because = null)
 {
     public bool Holds(long value) => value >= Least && value <= Most;
@@ -16,14 +15,12 @@ public sealed record NumberRange(int Least, int Most, string? Because = null)
 
 /// <summary>
 /// Declares the numbers that an option takes, so that the command line refuses any other in one line that names the option and its
-/// range, before anything runs. Every number option of the program and of the developer tools is declared here.
+/// range, before anything runs. Every number option of the program and of the developer tools declares its range so.
 /// </summary>
 public static class OptionRanges
 {
     /// <summary>The exit code of a command line that cannot be run as it stands.</summary>
     public const int Refused = 2;
-
-    static readonly ConditionalWeakTable<Option, object> Declared = [];
 
     /// <summary>At most one game for each processor.</summary>
     public static NumberRange Threads => new(1, Environment.ProcessorCount, "one for each processor");
@@ -50,7 +47,6 @@ public static class OptionRanges
     public static Option<string[]> EachWithin(this Option<string[]> option, int least, int most)
     {
         NumberRange range = new(least, most);
-        Declared.AddOrUpdate(option, range);
         option.Validators.Add(result =>
         {
             if (result.Tokens.SelectMany(token => token.Value.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries))
@@ -70,9 +66,6 @@ public static class OptionRanges
         given.GetResult(option) is not { Tokens.Count: > 0 } found ? given.GetValue(option)
         : found.Tokens is [var token] && int.TryParse(token.Value, out var number) ? number
         : null;
-
-    /// <summary>Whether the option was declared with a range here.</summary>
-    public static bool IsDeclared(Option option) => Declared.TryGetValue(option, out _);
 
     /// <summary>The line that refuses a command line, which <paramref name="program"/> writes to its error stream, or none.</summary>
     public static string? Mistake(ParseResult parsed, string program)
@@ -98,14 +91,13 @@ public static class OptionRanges
             return number;
         }
 
-        var given = argument.Tokens is [var only] ? $"'{only.Value}'" : "nothing";
+        var given = argument.Tokens.Count == 0 ? "nothing" : $"'{string.Join(' ', argument.Tokens.Select(token => token.Value))}'";
         argument.AddError(RangeOf(argument, range).Refusal(name, given));
         return null;
     }
 
     static void Check(Option option, Func<CommandResult, NumberRange> range)
     {
-        Declared.AddOrUpdate(option, range);
         option.Validators.Add(result =>
         {
             var limits = RangeOf(result, range);

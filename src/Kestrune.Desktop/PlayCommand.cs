@@ -27,7 +27,10 @@ public static class PlayCommand
 
     public static RootCommand Create()
     {
-        var command = new RootCommand("Kestrune, a Persian tri-peaks solitaire.") { DataFolder, Server, Dev, Scene, SimulateCommand.Create() };
+        var command = new RootCommand("Kestrune, a Persian tri-peaks solitaire.")
+        {
+            DataFolder, Server, Dev, Scene, SimulateCommand.Create(),
+        };
         command.Validators.Add(result =>
         {
             if (Mistake(result) is { } mistake)

@@ -9,14 +9,17 @@ namespace Kestrune.Desktop;
 /// <summary><c>kestrune simulate</c>, which runs the level-difficulty simulator without a window and without the player's saves.</summary>
 public static class SimulateCommand
 {
+    const int SmallestPile = AiGameController.SmallestDrawPile;
+    const int LargestPile = AiGameController.LargestDrawPile;
+
     static readonly Option<string[]> Levels = Named(
         List("--levels", "LEVELS", "Files under content/levels: 12, 2-01, samples/rope"), names => SimulatorChoices.LevelFiles(names));
 
     static readonly Option<string[]> Seeds = List("--seeds", "NUMBERS", "The seeds to deal").EachWithin(int.MinValue, int.MaxValue);
 
     static readonly Option<string[]> Piles =
-        List("--piles", "NUMBERS", $"The draw-pile sizes to try, opening card included, from {AiGameController.SmallestDrawPile} to {AiGameController.LargestDrawPile}")
-            .EachWithin(AiGameController.SmallestDrawPile, AiGameController.LargestDrawPile);
+        List("--piles", "NUMBERS", $"The draw-pile sizes to try, opening card included, from {SmallestPile} to {LargestPile}")
+            .EachWithin(SmallestPile, LargestPile);
 
     static readonly Option<string> Dealer = Named(
         new Option<string>("--dealer")

@@ -12,8 +12,10 @@ static class PlaythroughCommand
 
     public static System.CommandLine.Command Create()
     {
-        var chunks = new Option<int?>("--chunks") { Description = "Stop after so many chunks and their pyramids; the board stays unfinished." }
-            .Within(1, int.MaxValue);
+        var chunks = new Option<int?>("--chunks")
+        {
+            Description = "Stop after so many chunks and their pyramids; the board stays unfinished.",
+        }.Within(1, int.MaxValue);
         var fair = new Option<int>("--fair-attempts")
         {
             Description = "Tries of a level by sight alone, before the solver is asked.",

@@ -7,8 +7,8 @@ public sealed partial class AiGameController
     public const int SmallestDrawPile = 2;
 
     /// <summary>
-    /// Over thirty times the largest pile of any level, and still quick to play; each card of a pile costs memory and each draw time, so a pile
-    /// of millions takes gigabytes and never ends.
+    /// Over thirty times the largest pile of any level, and still quick to play; each card of a pile costs memory and each draw time,
+    /// so a pile of millions takes gigabytes and never ends.
     /// </summary>
     public const int LargestDrawPile = 1000;
 
