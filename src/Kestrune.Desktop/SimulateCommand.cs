@@ -79,13 +79,13 @@ public static class SimulateCommand
 
     static AiPlayerController.PlayStyle? StyleOf(ArgumentResult given)
     {
-        var word = string.Join(' ', given.Tokens.Select(token => token.Value));
-        if (!int.TryParse(word, out _) && Enum.TryParse<AiPlayerController.PlayStyle>(word, ignoreCase: true, out var style))
+        var (word, names) = (string.Join(' ', given.Tokens.Select(token => token.Value)), Enum.GetNames<AiPlayerController.PlayStyle>());
+        if (names.FirstOrDefault(name => name.Equals(word, StringComparison.OrdinalIgnoreCase)) is { } style)
         {
-            return style;
+            return Enum.Parse<AiPlayerController.PlayStyle>(style);
         }
 
-        given.AddError($"--style takes {string.Join(" or ", Enum.GetNames<AiPlayerController.PlayStyle>())}, not '{word}'.");
+        given.AddError($"--style takes {string.Join(" or ", names)}, not '{word}'.");
         return null;
     }
 

@@ -31,6 +31,7 @@ public sealed class CommandLineTests
         { "kestrune", "simulate --piles 12,1", "--piles takes a whole number from 2 to 1000, not 1." },
         { "kestrune", "simulate --seeds 1 x", "--seeds takes a whole number from -2147483648 to 2147483647, not 'x'." },
         { "kestrune", "simulate --style 1", "--style takes MaxOpen or MaxStreak, not '1'." },
+        { "kestrune", "simulate --style MaxOpen,MaxStreak", "--style takes MaxOpen or MaxStreak, not 'MaxOpen,MaxStreak'." },
         { "kestrune", "simulate --dealer Nobody", "--dealer: There is no dealer 'Nobody'; the dealers are Deterministic," },
         { "kestrune", "simulate --levels 12 nowhere", "--levels: There is no level 'nowhere';" },
     };
@@ -60,8 +61,8 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_number_option_has_a_range()
     {
-        var lines = new[] { ("kestrune", PlayCommand.Create()), ("tools", ToolCommands.Create()) }
-            .SelectMany(root => NumberOptions(root.Item2, []).Select(found => (Program: root.Item1, found.Words, found.Option)))
+        (string Program, RootCommand Root)[] roots = [("kestrune", PlayCommand.Create()), ("tools", ToolCommands.Create())];
+        var lines = roots.SelectMany(root => NumberOptions(root.Root, []).Select(found => (root.Program, found.Words, found.Option)))
             .ToList();
 
         Assert.True(lines.Count > 10);
