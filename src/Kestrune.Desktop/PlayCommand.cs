@@ -4,7 +4,7 @@ using System.CommandLine.Parsing;
 namespace Kestrune.Desktop;
 
 /// <summary>The command line of <c>kestrune</c>, which without a subcommand opens the game.</summary>
-static class PlayCommand
+public static class PlayCommand
 {
     static readonly Option<string> DataFolder = new("--data-dir")
     {
@@ -27,7 +27,10 @@ static class PlayCommand
 
     public static RootCommand Create()
     {
-        var command = new RootCommand("Kestrune, a Persian tri-peaks solitaire.") { DataFolder, Server, Dev, Scene };
+        var command = new RootCommand("Kestrune, a Persian tri-peaks solitaire.")
+        {
+            DataFolder, Server, Dev, Scene, SimulateCommand.Create(),
+        };
         command.Validators.Add(result =>
         {
             if (Mistake(result) is { } mistake)

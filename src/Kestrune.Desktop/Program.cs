@@ -1,12 +1,11 @@
 using System.CommandLine;
 using Kestrune.Desktop;
 
-var command = PlayCommand.Create();
-command.Subcommands.Add(SimulateCommand.Create());
-var parsed = command.Parse(args);
-if (parsed.Errors is [var mistake, ..])
+var parsed = PlayCommand.Create().Parse(args);
+if (OptionRanges.Mistake(parsed, "kestrune") is { } mistake)
 {
-    return Fail($"{mistake.Message} See 'kestrune --help'.", exitCode: 2);
+    Console.Error.WriteLine(mistake);
+    return OptionRanges.Refused;
 }
 
 try

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Kestrune.Gameplay.AI.Logic;
 using Spectre.Console;
 using Command = System.CommandLine.Command;
@@ -8,19 +9,31 @@ namespace Kestrune.Desktop;
 /// <summary><c>kestrune simulate</c>, which runs the level-difficulty simulator without a window and without the player's saves.</summary>
 public static class SimulateCommand
 {
-    static readonly Option<string[]> Levels = List("--levels", "LEVELS", "Files under content/levels: 12, 2-01, samples/rope");
-    static readonly Option<string[]> Seeds = List("--seeds", "NUMBERS", "The seeds to deal");
-    static readonly Option<string[]> Piles = List("--piles", "NUMBERS", "The draw-pile sizes to try, opening card included");
+    const int SmallestPile = AiGameController.SmallestDrawPile;
+    const int LargestPile = AiGameController.LargestDrawPile;
 
-    static readonly Option<string> Dealer = new("--dealer")
-    {
-        HelpName = string.Join('|', SimulatorChoices.Dealers.Keys),
-        Description = "The dealing algorithm; its class name will also do",
-    };
+    static readonly Option<string[]> Levels = Named(
+        List("--levels", "LEVELS", "Files under content/levels: 12, 2-01, samples/rope"), names => SimulatorChoices.LevelFiles(names));
+
+    static readonly Option<string[]> Seeds = List("--seeds", "NUMBERS", "The seeds to deal").EachWithin(int.MinValue, int.MaxValue);
+
+    static readonly Option<string[]> Piles =
+        List("--piles", "NUMBERS", $"The draw-pile sizes to try, opening card included, from {SmallestPile} to {LargestPile}")
+            .EachWithin(SmallestPile, LargestPile);
+
+    static readonly Option<string> Dealer = Named(
+        new Option<string>("--dealer")
+        {
+            HelpName = string.Join('|', SimulatorChoices.Dealers.Keys),
+            Description = "The dealing algorithm; its class name will also do",
+        },
+        name => SimulatorChoices.Dealer(name, Catalog.Of(typeof(AiDealingController).Assembly)));
 
     static readonly Option<AiPlayerController.PlayStyle?> Style = new("--style")
     {
+        HelpName = string.Join('|', Enum.GetNames<AiPlayerController.PlayStyle>()),
         Description = "Whether the bot prefers the chain that opens most cards or the longest",
+        CustomParser = StyleOf,
     };
 
     static readonly Option<string> Out = new("--out")
@@ -35,19 +48,46 @@ public static class SimulateCommand
         {
             Levels, Dealer, Style, Seeds, Piles, Out,
         };
-        command.Validators.Add(result =>
-        {
-            if (result.GetResult(Style)?.Tokens is [var style] && int.TryParse(style.Value, out _))
-            {
-                result.AddError($"--style takes a name, not '{style.Value}'.");
-            }
-        });
         command.SetAction(Simulate);
         return command;
     }
 
     static Option<string[]> List(string name, string helpName, string description) =>
         new(name) { HelpName = helpName, Description = description, AllowMultipleArgumentsPerToken = true };
+
+    /// <summary>Refuses, while the command line is read, what <paramref name="find"/> finds no match for.</summary>
+    static Option<T> Named<T>(Option<T> option, Action<string> find)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 0)
+            {
+                return;
+            }
+
+            try
+            {
+                find(string.Join(' ', result.Tokens.Select(token => token.Value)));
+            }
+            catch (ContentException unknown)
+            {
+                result.AddError($"{option.Name}: {unknown.Message}");
+            }
+        });
+        return option;
+    }
+
+    static AiPlayerController.PlayStyle? StyleOf(ArgumentResult given)
+    {
+        var (word, names) = (string.Join(' ', given.Tokens.Select(token => token.Value)), Enum.GetNames<AiPlayerController.PlayStyle>());
+        if (names.FirstOrDefault(name => name.Equals(word, StringComparison.OrdinalIgnoreCase)) is { } style)
+        {
+            return Enum.Parse<AiPlayerController.PlayStyle>(style);
+        }
+
+        given.AddError($"--style takes {string.Join(" or ", names)}, not '{word}'.");
+        return null;
+    }
 
     static void Simulate(ParseResult given)
     {

@@ -1,16 +1,12 @@
 using System.CommandLine;
+using Kestrune.Desktop;
 using Kestrune.Tools;
-using Kestrune.Tools.Sounds;
 
-RootCommand tools = new("Kestrune's developer tools.")
+var parsed = ToolCommands.Create().Parse(args);
+if (OptionRanges.Mistake(parsed, "Kestrune.Tools") is { } mistake)
 {
-    BenchCommand.Create(),
-    CrashesCommand.Create(),
-    DamageCommand.Create(),
-    GalleryCommand.Create(),
-    LevelsCommand.Create(),
-    PlaythroughCommand.Create(),
-    SoakCommand.Create(),
-    SoundsCommand.Create(),
-};
-return tools.Parse(args).Invoke();
+    Console.Error.WriteLine(mistake);
+    return OptionRanges.Refused;
+}
+
+return parsed.Invoke();

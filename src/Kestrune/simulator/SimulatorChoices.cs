@@ -16,16 +16,22 @@ public static class SimulatorChoices
     };
 
     /// <summary>The full class name for a short name, or for a class name with or without its namespace.</summary>
-    public static string Dealer(string name) =>
+    public static string Dealer(string name) => Dealer(name, Catalog.Current);
+
+    /// <inheritdoc cref="Dealer(string)"/>
+    public static string Dealer(string name, Catalog catalog) =>
         Dealers.GetValueOrDefault(name)
-        ?? Catalog.Current.FindClass(name, typeof(AiDealingController))?.FullName
+        ?? catalog.FindClass(name, typeof(AiDealingController))?.FullName
         ?? throw new ContentException($"There is no dealer '{name}'; the dealers are {string.Join(", ", Dealers.Keys)}.");
 
     /// <summary>Each by its file under <c>content/levels/</c>: "campaign/012", "012" and "12" are the same level.</summary>
-    public static List<LevelConfig> Levels(string names)
+    public static List<LevelConfig> Levels(string names) => [.. LevelFiles(names).Select(Content.Load<LevelConfig>)];
+
+    /// <summary>The files that <see cref="Levels"/> reads, without reading them.</summary>
+    public static List<string> LevelFiles(string names)
     {
         var files = Content.List("levels").ToList();
-        return [.. Words(names).Select(name => Content.Load<LevelConfig>(FileOf(name, files)))];
+        return [.. Words(names).Select(name => FileOf(name, files))];
     }
 
     public static List<int> Numbers(string text) => [.. Words(text).Select(Number)];

@@ -67,7 +67,8 @@ public sealed class ReportTests : SimulatorTest
     }
 
     [Theory]
-    [InlineData("AiEasyPseudoRandomDealingController", 1, "at least 2 cards")]
+    [InlineData("AiEasyPseudoRandomDealingController", 1, "from 2 to 1000 cards")]
+    [InlineData("AiEasyPseudoRandomDealingController", 1001, "from 2 to 1000 cards")]
     [InlineData("Kestrune.Gameplay.Dealer.EasyPseudoRandomDealingController", 5, "no simulation dealer")]
     public void Bad_settings_end_the_run_before_any_report(string dealer, int pile, string problem)
     {

@@ -12,7 +12,8 @@ sealed class BenchCommand(FrameMeter meter)
 
     public static System.CommandLine.Command Create()
     {
-        Option<int> matches = new("--matches") { Description = "The matches to measure growth over.", DefaultValueFactory = _ => 200 };
+        var matches = new Option<int>("--matches") { Description = "The matches to measure growth over.", DefaultValueFactory = _ => 200 }
+            .Within(1, int.MaxValue);
         System.CommandLine.Command command = new("bench", "Measure speed and memory in a real window; build in Release.") { matches };
         command.SetAction(given => Run(given.GetValue(matches)));
         return command;

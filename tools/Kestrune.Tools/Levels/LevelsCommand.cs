@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Text.Json;
+using Kestrune.Desktop;
 using Spectre.Console;
 
 namespace Kestrune.Tools;
@@ -12,12 +13,14 @@ static class LevelsCommand
 
     public static System.CommandLine.Command Create()
     {
-        Option<int> seeds = new("--seeds") { Description = "Deals that the bot plays of each level.", DefaultValueFactory = _ => 200 };
-        Option<int> threads = new("--threads") { DefaultValueFactory = _ => Math.Min(4, Environment.ProcessorCount) };
+        var seeds = new Option<int>("--seeds") { Description = "Deals that the bot plays of each level.", DefaultValueFactory = _ => 200 }
+            .Within(1, int.MaxValue);
+        var threads = new Option<int>("--threads") { DefaultValueFactory = _ => Math.Min(4, Environment.ProcessorCount) }
+            .Within(_ => OptionRanges.Threads);
         Option<int[]> only = new("--only") { Description = "These level ids, with their lines.", AllowMultipleArgumentsPerToken = true };
         System.CommandLine.Command command = new("levels", "Check, solve and play every level.") { seeds, threads, only };
         command.SetAction(given =>
-            Run(given.GetValue(only) ?? [], Math.Max(1, given.GetValue(seeds)), Math.Max(1, given.GetValue(threads))));
+            Run(given.GetValue(only) ?? [], given.GetValue(seeds), given.GetValue(threads)));
         return command;
     }
 
@@ -27,8 +30,8 @@ static class LevelsCommand
         var ids = LevelSet.All.Where(level => !level.IsLuckyLevel()).Select(level => level.id).ToArray();
         if (only.Except(ids).ToList() is [_, ..] unknown)
         {
-            Console.Error.WriteLine($"No level to play has the id {string.Join(" or ", unknown)}.");
-            return 2;
+            Console.Error.WriteLine($"--only takes the ids of levels to play, and none has the id {string.Join(" or ", unknown)}.");
+            return OptionRanges.Refused;
         }
 
         var reports = Examine(only.Length > 0 ? only : ids, seeds, threads);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using Kestrune.Desktop;
 
 namespace Kestrune.Tools;
 
@@ -11,13 +12,17 @@ static class PlaythroughCommand
 
     public static System.CommandLine.Command Create()
     {
-        Option<int?> chunks = new("--chunks") { Description = "Stop after so many chunks and their pyramids; the board stays unfinished." };
-        Option<int> fair = new("--fair-attempts")
+        var chunks = new Option<int?>("--chunks")
+        {
+            Description = "Stop after so many chunks and their pyramids; the board stays unfinished.",
+        }.Within(1, int.MaxValue);
+        var fair = new Option<int>("--fair-attempts")
         {
             Description = "Tries of a level by sight alone, before the solver is asked.",
             DefaultValueFactory = _ => 2,
-        };
-        Option<int> seed = new("--seed") { Description = "Decides the restarts and the game's luck.", DefaultValueFactory = _ => 1 };
+        }.Within(0, int.MaxValue);
+        var seed = new Option<int>("--seed") { Description = "Decides the restarts and the game's luck.", DefaultValueFactory = _ => 1 }
+            .Within(0, int.MaxValue);
         System.CommandLine.Command command = new("playthrough", "Play the whole game from a new install.") { chunks, fair, seed };
         command.SetAction(given => Run(new(given.GetValue(chunks) ?? int.MaxValue, given.GetValue(fair), given.GetValue(seed))));
         return command;

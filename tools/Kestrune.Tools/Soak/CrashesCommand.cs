@@ -35,7 +35,8 @@ sealed class CrashesCommand(string folder)
 
     public static System.CommandLine.Command Create()
     {
-        var (kills, seed) = (Trials.Count("--kills", 20, "How often to kill the game."), Trials.Seed());
+        var kills = Trials.Count("--kills", 20, "How often to kill the game.");
+        var seed = Trials.Seed(kills);
         Option<string> victim = new("--victim") { Hidden = true };
         System.CommandLine.Command command = new("crashes", "Kill the game while it saves; needs a display.") { kills, seed, victim };
         command.SetAction(given =>

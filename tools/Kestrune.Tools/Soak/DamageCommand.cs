@@ -8,8 +8,9 @@ static class DamageCommand
 {
     public static System.CommandLine.Command Create()
     {
-        var (cases, seed, threads) = (Trials.Count("--cases", 500, "How many cases to try."), Trials.Seed(), Trials.Threads());
-        var inputs = Trials.Count("--inputs", 40, "How many random inputs follow each start.");
+        var cases = Trials.Count("--cases", 500, "How many cases to try.");
+        var (seed, threads) = (Trials.Seed(cases), Trials.Threads());
+        var inputs = Trials.Count("--inputs", 40, "How many random inputs follow each start.", least: 0);
         System.CommandLine.Command command = new("damage", "Truncate, garble and mistype the saves and the server's reply.")
         {
             cases, seed, threads, inputs,

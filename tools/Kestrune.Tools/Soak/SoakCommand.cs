@@ -10,7 +10,8 @@ static class SoakCommand
 
     public static System.CommandLine.Command Create()
     {
-        var (inputs, seed, threads) = (Trials.Count("--inputs", 20_000, "How many inputs to make."), Trials.Seed(), Trials.Threads());
+        var inputs = Trials.Count("--inputs", 20_000, "How many inputs to make.");
+        var (seed, threads) = (Trials.Seed(inputs, EpisodesOf), Trials.Threads());
         Option<string> trace = new("--trace") { Description = "Print every input, and leave a picture of each fault in this folder." };
         Option<bool> everywhere = new("--everywhere") { Description = "Also fail when a scene or a reachable popup was not reached." };
         System.CommandLine.Command command = new("soak", "Mix good play with mischief, and watch for errors, freezes and lost progress.")
@@ -25,7 +26,7 @@ static class SoakCommand
     static int Run(int inputs, int firstSeed, int threads, string? traceFolder, bool mustReachAll)
     {
         var coverage = new Coverage();
-        var episodes = (inputs + InputsPerEpisode - 1) / InputsPerEpisode;
+        var episodes = EpisodesOf(inputs);
         var faults = Trials.Run(firstSeed, episodes, threads, Play, seed => $"soak --inputs {InputsPerEpisode} --seed {seed} --trace DIR");
         JsonObject report = new() { ["inputs"] = coverage["input"], ["matches"] = coverage[nameof(SceneName.Game)], ["faults"] = faults };
         coverage.AddTo(report);
@@ -41,4 +42,6 @@ static class SoakCommand
                 .Play(Math.Min(InputsPerEpisode, inputs - ((seed - firstSeed) * InputsPerEpisode)));
         }
     }
+
+    static int EpisodesOf(int inputs) => inputs <= 0 ? 0 : ((inputs - 1) / InputsPerEpisode) + 1;
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
+using Kestrune.Desktop;
 
 namespace Kestrune.Tools;
 
@@ -9,16 +10,30 @@ static class Trials
 {
     const int StackLines = 14;
 
-    public static Option<int> Count(string name, int usual, string description) =>
-        new(name) { Description = description, DefaultValueFactory = _ => usual };
+    public static Option<int> Count(string name, int usual, string description, int least = 1) =>
+        new Option<int>(name) { Description = description, DefaultValueFactory = _ => usual }.Within(least, int.MaxValue);
 
-    public static Option<int> Seed() => Count("--seed", 1, "The seed of the first trial; each next one counts on from it.");
+    /// <summary>The first trial's seed; <paramref name="trialsOf"/> counts the trials that <paramref name="count"/> makes.</summary>
+    public static Option<int> Seed(Option<int> count, Func<int, int>? trialsOf = null) =>
+        new Option<int>("--seed")
+        {
+            Description = "The seed of the first trial; each next one counts on from it.",
+            DefaultValueFactory = _ => 1,
+        }.Within(given => given.Lenient(count) is { } value && (trialsOf?.Invoke(value) ?? value) is var trials and > 1
+            ? new(0, int.MaxValue - (trials - 1), $"as the {trials} trials count on from it")
+            : new(0, int.MaxValue));
 
-    public static Option<int> Threads() => Count("--threads", Math.Min(3, Environment.ProcessorCount), "How many games run at once.");
+    public static Option<int> Threads() =>
+        new Option<int>("--threads")
+        {
+            Description = "How many games run at once.",
+            DefaultValueFactory = _ => Math.Min(3, Environment.ProcessorCount),
+        }.Within(_ => OptionRanges.Threads);
 
     /// <summary>A trial fails by throwing. Answers how many did.</summary>
     public static int Run(int firstSeed, int count, int threads, Action<int> trial, Func<int, string> commandFor)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((long)firstSeed + count - 1, int.MaxValue, "the last seed");
         var (done, faults) = (0, 0);
         var sinceReport = Stopwatch.StartNew();
         var seeds = Partitioner.Create(Enumerable.Range(firstSeed, count), EnumerablePartitionerOptions.NoBuffering);

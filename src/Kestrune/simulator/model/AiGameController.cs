@@ -6,6 +6,12 @@ public sealed partial class AiGameController
     /// <summary>The opening card and one to draw.</summary>
     public const int SmallestDrawPile = 2;
 
+    /// <summary>
+    /// Over thirty times the largest pile of any level, and still quick to play; each card of a pile costs memory and each draw time,
+    /// so a pile of millions takes gigabytes and never ends.
+    /// </summary>
+    public const int LargestDrawPile = 1000;
+
     public readonly AiTableauController aiTableauController;
     public readonly AiUndoController aiUndoController;
 
@@ -40,9 +46,9 @@ public sealed partial class AiGameController
 
     public static void CheckDrawPileNumber(int size)
     {
-        if (size < SmallestDrawPile)
+        if (size is < SmallestDrawPile or > LargestDrawPile)
         {
-            throw new ContentException($"A draw pile needs at least {SmallestDrawPile} cards, not {size}.");
+            throw new ContentException($"A draw pile holds from {SmallestDrawPile} to {LargestDrawPile} cards, not {size}.");
         }
     }
 

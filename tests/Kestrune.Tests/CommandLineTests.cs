@@ -1,0 +1,82 @@
+using System.CommandLine;
+using Command = System.CommandLine.Command;
+using Kestrune.Desktop;
+using Kestrune.Tools;
+
+namespace Kestrune.Tests;
+
+/// <summary>The command lines of the program and of the developer tools, read but not run.</summary>
+public sealed class CommandLineTests
+{
+    static readonly int Processors = Environment.ProcessorCount;
+
+    public static TheoryData<string, string, string> Refused => new()
+    {
+        { "tools", "soak --inputs 0", "--inputs takes a whole number from 1 to 2147483647, not 0." },
+        { "tools", "soak --inputs -5", "--inputs takes a whole number from 1 to 2147483647, not -5." },
+        { "tools", "soak --inputs 99999999999", "--inputs takes a whole number from 1 to 2147483647, not '99999999999'." },
+        { "tools", "soak --threads 0", $"--threads takes a whole number from 1 to {Processors}, one for each processor, not 0." },
+        { "tools", "soak --seed 2147483647", "--seed takes a whole number from 0 to 2147483628, as the 20 trials count on from it" },
+        { "tools", "soak --inputs 20001 --seed 2147483628", "--seed takes a whole number from 0 to 2147483627, as the 21 trials" },
+        { "tools", "soak --inputs many --seed 2147483647", "--inputs takes a whole number from 1 to 2147483647, not 'many'." },
+        { "tools", "crashes --kills 0", "--kills takes a whole number from 1 to 2147483647, not 0." },
+        { "tools", "damage --cases -1", "--cases takes a whole number from 1 to 2147483647, not -1." },
+        { "tools", "damage --inputs -1", "--inputs takes a whole number from 0 to 2147483647, not -1." },
+        { "tools", "playthrough --chunks -1", "--chunks takes a whole number from 1 to 2147483647, not -1." },
+        { "tools", "playthrough --fair-attempts -1", "--fair-attempts takes a whole number from 0 to 2147483647, not -1." },
+        { "tools", "levels --seeds 0", "--seeds takes a whole number from 1 to 2147483647, not 0." },
+        { "tools", $"levels --threads {Processors + 1}", $"--threads takes a whole number from 1 to {Processors}, one for each processor" },
+        { "tools", "bench --matches 0", "--matches takes a whole number from 1 to 2147483647, not 0." },
+        { "kestrune", "simulate --piles 99999999", "--piles takes a whole number from 2 to 1000, not 99999999." },
+        { "kestrune", "simulate --piles 12,1", "--piles takes a whole number from 2 to 1000, not 1." },
+        { "kestrune", "simulate --seeds 1 x", "--seeds takes a whole number from -2147483648 to 2147483647, not 'x'." },
+        { "kestrune", "simulate --style 1", "--style takes MaxOpen or MaxStreak, not '1'." },
+        { "kestrune", "simulate --style MaxOpen,MaxStreak", "--style takes MaxOpen or MaxStreak, not 'MaxOpen,MaxStreak'." },
+        { "kestrune", "simulate --dealer Nobody", "--dealer: There is no dealer 'Nobody'; the dealers are Deterministic," },
+        { "kestrune", "simulate --levels 12 nowhere", "--levels: There is no level 'nowhere';" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_value_outside_its_range_is_refused_in_one_line_that_names_the_option_and_the_range(
+        string program, string line, string refusal)
+    {
+        var mistake = OptionRanges.Mistake(Parse(program, line), program);
+
+        Assert.NotNull(mistake);
+        Assert.Contains(refusal, mistake);
+        Assert.DoesNotContain('\n', mistake);
+    }
+
+    [Theory]
+    [InlineData("tools", "soak --inputs 1 --seed 2147483647")]
+    [InlineData("tools", "soak --inputs 20000 --seed 2147483628 --threads 1")]
+    [InlineData("tools", "crashes --kills 2147483647 --seed 0")]
+    [InlineData("tools", "damage --cases 1 --inputs 0 --seed 2147483647")]
+    [InlineData("tools", "playthrough --chunks 1 --fair-attempts 0 --seed 0")]
+    [InlineData("kestrune", "simulate --piles 2 1000 --seeds -2147483648,2147483647 --style maxstreak --dealer hard --levels 12")]
+    public void The_ends_of_every_range_are_taken(string program, string line) =>
+        Assert.Null(OptionRanges.Mistake(Parse(program, line), program));
+
+    [Fact]
+    public void Every_number_option_has_a_range()
+    {
+        (string Program, RootCommand Root)[] roots = [("kestrune", PlayCommand.Create()), ("tools", ToolCommands.Create())];
+        var lines = roots.SelectMany(root => NumberOptions(root.Root, []).Select(found => (root.Program, found.Words, found.Option)))
+            .ToList();
+
+        Assert.True(lines.Count > 10);
+        Assert.All(lines, line => Assert.Contains(
+            $"{line.Option.Name} takes a whole number from ",
+            OptionRanges.Mistake(Parse(line.Program, string.Join(' ', line.Words)), line.Program)));
+    }
+
+    static ParseResult Parse(string program, string line) =>
+        (program == "kestrune" ? PlayCommand.Create() : ToolCommands.Create()).Parse(line.Split(' '));
+
+    /// <summary>Each number option of a command and its subcommands, with the words that give it a value far below any range.</summary>
+    static IEnumerable<(string[] Words, Option Option)> NumberOptions(Command command, string[] path) =>
+        command.Options.Where(option => option.ValueType == typeof(int) || option.ValueType == typeof(int?))
+            .Select(option => ((string[])[.. path, option.Name, $"{int.MinValue}"], option))
+            .Concat(command.Subcommands.SelectMany(subcommand => NumberOptions(subcommand, [.. path, subcommand.Name])));
+}
