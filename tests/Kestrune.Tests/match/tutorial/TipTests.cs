@@ -54,6 +54,21 @@ public sealed class TipTests
     }
 
     [Fact]
+    public void The_mission_shows_as_its_scroll_opens_and_the_tip_over_it_leads_on_first()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission"));
+        game.OpenSample("mission");
+        var scroll = game.WaitUntil(() => game.Tutorial != null).Wait(0.5f).Find<Popup_ShowMission>();
+
+        Assert.Equal(1, scroll.Node.Find("Writing")!.Require<CanvasGroup>().Alpha);
+        Assert.True(game.CanTap(TutorialNames.Button));
+        Assert.Null(Scenes.FindNode("mission.start"));
+
+        game.FollowTutorial();
+        Assert.True(game.CanTap("mission.start"));
+    }
+
+    [Fact]
     public void Two_tips_that_are_due_together_show_one_after_the_other()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial.WithTutorialsDue("tornado", "safshecan"));
