@@ -4,7 +4,7 @@ namespace Kestrune.Tests;
 public sealed class TutorPlacementTests
 {
     [Fact]
-    public void The_narrow_speech_stands_clear_of_the_cards_in_the_lessons_and_the_tips_of_the_first_free_level()
+    public void The_narrow_speech_stands_clear_of_the_cards_in_the_lessons_and_the_tips_of_a_match()
     {
         var covered = new SortedSet<string>();
         using (var game = GameDriver.Start())
@@ -12,12 +12,14 @@ public sealed class TutorPlacementTests
             game.FinishLessons(() => covered.UnionWith(Covered(game)));
         }
 
-        using (var game = GameDriver.Start(Saves.AfterTutorial.WithTutorialsDue("match-hud", "wild-target", "more-cards")))
+        using (var game = GameDriver.Start(Saves.AtLevel(7).WithTutorialsDue("match-hud", "wild-target", "more-cards", "wild-for-streak")))
         {
             game.OpenLevel(4).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
             var match = game.OpenSample("plain").BuyWildCard().TapDrawPile();
             game.FollowTutorial(() => covered.UnionWith(Covered(game)));
             match.Play(1).DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+            game.OpenLevel(6).Settle().Presenter.Raise(new WildCardHintAvailableGameEvent());
+            game.FollowTutorial(() => covered.UnionWith(Covered(game)));
         }
 
         using (var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission", "mission-tracker")))

@@ -98,8 +98,13 @@ static class TutorLayout
     /// </summary>
     sealed class ClearOfCards : Component
     {
-        static readonly Place Above = new((-424, -14), 0.86f, (-394, 330), (224, 180), (-40, -93), 0, (190, 140), (48, -94));
-        static readonly Place Low = new((-470, -14), 0.55f, (-316, 114), (204, 160), (-105, -30), -90, (174, 124), (40, -84));
+        static readonly Place Above = new((-424, -14), 0.86f, (-394, 330), (224, 180), (-40, -93), 0, (0, 5), (190, 140), (48, -94));
+        static readonly Place Low = new((-470, -14), 0.55f, (-316, 114), (204, 160), (-105, -30), -90, (0, 5), (174, 124), (40, -84));
+
+        /// <summary>Under a table that reaches down far, with the button inside the bubble.</summary>
+        static readonly Place Lowest = new((-470, -14), 0.55f, (-316, 94), (204, 136), (-105, -20), -90, (0, 22), (176, 84), (40, -40));
+
+        static readonly Place[] Places = [Above, Low, Lowest];
 
         public required Node Tutor { get; init; }
 
@@ -111,8 +116,7 @@ static class TutorLayout
 
         protected override void OnEnable()
         {
-            Put(Above);
-            if (Covers() && Put(Low).Covers())
+            if (!Array.Exists(Places, place => !Put(place).Covers()))
             {
                 Put(Above);
             }
@@ -121,7 +125,8 @@ static class TutorLayout
         ClearOfCards Put(Place place)
         {
             (Tutor.AnchoredPosition, Bubble.AnchoredPosition, Tail.AnchoredPosition) = (place.Tutor, place.Bubble, place.Tail);
-            (Tutor.LocalScale, Bubble.Size, Message.Size) = (new(-place.Scale, place.Scale, 1), place.Size, place.Text);
+            (Tutor.LocalScale, Bubble.Size) = (new(-place.Scale, place.Scale, 1), place.Size);
+            (Message.AnchoredPosition, Message.Size) = (place.TextAt, place.Text);
             Tail.Rotated(place.TailTurn);
             Bubble.Find(TutorialNames.Button)?.AnchoredPosition = place.Button;
             return this;
@@ -154,7 +159,7 @@ static class TutorLayout
             return new(min, max - min);
         }
 
-        sealed record Place(Xy Tutor, float Scale, Xy Bubble, Xy Size, Xy Tail, float TailTurn, Xy Text, Xy Button);
+        sealed record Place(Xy Tutor, float Scale, Xy Bubble, Xy Size, Xy Tail, float TailTurn, Xy TextAt, Xy Text, Xy Button);
     }
 
     sealed class Nudge : Component
