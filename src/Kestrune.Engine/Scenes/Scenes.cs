@@ -13,6 +13,9 @@ public static class Scenes
 
     public static string CurrentName => Switcher.Current?.Name ?? "";
 
+    /// <summary>Whether the current scene ends with this frame.</summary>
+    public static bool IsChanging => Switcher.IsSwitching;
+
     /// <summary>Changes the scene at the end of this frame, dropping any background load.</summary>
     public static void Load(int index) => Switcher.Load(Definition(index));
 

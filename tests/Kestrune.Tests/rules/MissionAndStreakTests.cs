@@ -68,11 +68,14 @@ public class MissionAndStreakTests : RulesTest
     }
 
     [Theory]
-    [InlineData(4, 0)]
-    [InlineData(12, 1)]
-    public void The_wild_card_is_hinted_one_card_short_of_the_goal_when_no_move_is_left(int freedRank, int hints)
+    [InlineData(3, 4, 2, 0)]
+    [InlineData(3, 12, 2, 1)]
+    [InlineData(10, 4, 9, 0)]
+    public void The_wild_card_is_hinted_one_card_short_of_the_goal_when_no_move_is_left_and_the_table_is_not_cleared(
+        int goal, int freedRank, int cardsPlayed, int hints)
     {
-        Start("plain", level => (level.streakRewardConfigs, Slot(level, 3).rank) = ([Goal(3, default)], freedRank)).Play(1, 2);
+        var match = Start("plain", level => (level.streakRewardConfigs, Slot(level, 3).rank) = ([Goal(goal, default)], freedRank));
+        match.Play([.. Enumerable.Range(1, cardsPlayed)]);
 
         Assert.Equal(hints, Events.Count(evt => evt is WildCardHintAvailableGameEvent));
     }

@@ -28,8 +28,8 @@ static class MatchMenuLayouts
         content.Rays(default, 520);
         var scroll = content.Figure("mission");
 
-        // The writing waits until the scroll has unrolled.
-        var writing = content.Child("Writing").Add(new CanvasGroup { Alpha = 0 }).Node.Add(new Unveil { Delay = 0.55f }).Node;
+        // The writing comes up as the paper unrolls, and is whole once it lies open.
+        var writing = content.Child("Writing").Add(new CanvasGroup { Alpha = 0 }).Node.Add(new Unveil { Delay = 0.2f }).Node;
         writing.Text("mission.order", TextStyle.Body.Sized(19), (0, 32), (400, 30));
         content.Picture("ui/ribbon", (0, 112), (320, 60)).Node.Add(new PopIn()).Node.Text("mission.title", TextStyle.Title, (0, 4));
         var popup = root.Add(new Popup_ShowMission
@@ -39,7 +39,7 @@ static class MatchMenuLayouts
             missionStreakBar = MissionStreakBar.Under(writing, (0, -24), maxWidth: 400),
             content = content,
         });
-        content.Button("mission.start", ButtonStyle.Primary, (0, -160), popup.OnClose, width: 200);
+        popup.startButton = content.Button("mission.start", ButtonStyle.Primary, (0, -160), popup.OnClose, width: 200).Node;
         return root;
     }
 
@@ -55,6 +55,6 @@ static class MatchMenuLayouts
     {
         public required float Delay { get; init; }
 
-        protected override void OnStart() => Node.Require<CanvasGroup>().FadeTo(1, 0.3f).Delay(Delay);
+        protected override void OnStart() => Node.Require<CanvasGroup>().FadeTo(1, 0.25f).Delay(Delay);
     }
 }

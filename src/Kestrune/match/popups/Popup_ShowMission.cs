@@ -8,6 +8,9 @@ public sealed class Popup_ShowMission : UIState
     public required MissionStreakBar missionStreakBar;
     public required Node content;
 
+    /// <summary>Leads on; it waits while a tip over the scroll has its own way on.</summary>
+    public Node? startButton;
+
     Action? callback;
     float endPositionY;
     bool isClosing;
@@ -40,6 +43,8 @@ public sealed class Popup_ShowMission : UIState
                 base.Back();
             });
     }
+
+    protected override void OnLateUpdate() => startButton?.Active = UIManager.Instance.CurrentPopup == this;
 
     /// <summary>The mission has to be acknowledged.</summary>
     public override void Back()

@@ -22,6 +22,9 @@ public sealed partial class GamePresenter
     /// <summary>Whether a win, a loss or a bomb at 0 has ended the play.</summary>
     public bool IsDecided => gameController.Outcome != MatchOutcome.Undecided;
 
+    /// <summary>Whether the match was set up and its play has ended; its result is shown or on its way.</summary>
+    public bool HasPlayEnded => isSetUp && IsDecided;
+
     /// <summary>Whether a double credit was spent on the reward of the loss.</summary>
     public bool WasLossDoubled { get; private set; }
 

@@ -242,7 +242,14 @@ public sealed partial class GamePresenter : Component, IGamePresenter
 
     void OnOpeningCardsUp()
     {
-        if (Rules.Mission is { } mission && !IsDecided)
+        // The cards can come up in the frame in which the player leaves: the scene ends with it, but a popup or a tip opened now
+        // would stay over the next one, and boosters would start on a match that is over.
+        if (IsDecided)
+        {
+            return;
+        }
+
+        if (Rules.Mission is { } mission)
         {
             ShowMission(mission.Mission());
         }

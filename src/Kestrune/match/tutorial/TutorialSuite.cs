@@ -6,6 +6,12 @@ public class TutorialSuite : UIState, EventListener
     /// <summary>Invoked when the suite has left the screen.</summary>
     public Action? onClosed;
 
+    /// <summary>Whether it waits while other popups or a match's result take the screen, as tips do.</summary>
+    public bool waitsForFreeScreen;
+
+    /// <summary>The popup that a tip explains, over which it opens at once.</summary>
+    public Type? opensOver;
+
     readonly List<TutorialPage> pages = [];
     int currentIndex = -1;
     TutorialHandler? handler;

@@ -70,7 +70,8 @@ public sealed class StreakController
             return;
         }
 
-        if (goal.IsHintAvailable(run.Count) && !gameController.IsMatchAvailable())
+        // With the tableau cleared the match is won as the card lands, and a wild card has nothing left to save.
+        if (goal.IsHintAvailable(run.Count) && !gameController.IsMatchAvailable() && !gameController.tableauController.IsTableauEmpty())
         {
             gameController.Raise(new WildCardHintAvailableGameEvent(), this);
             gameController.gamePresenter.Play(MatchSound.WildHint);

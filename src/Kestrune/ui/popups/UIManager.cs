@@ -24,6 +24,9 @@ public sealed class UIManager : Base, Service
 
     public UIState? CurrentPopup => guiStack.Count > 0 ? guiStack[0] : null;
 
+    /// <summary>The open popups, the topmost first.</summary>
+    public IReadOnlyList<UIState> Popups => guiStack;
+
     public UIState? CurrentState => currentState;
 
     public bool IsEmpty => currentState == null && guiStack.Count == 0 && stateStack.Count == 0;

@@ -106,6 +106,35 @@ public sealed class LessonTests
     }
 
     [Theory]
+    [InlineData(2, "3", "undone")]
+    [InlineData(3, "5", "streakDone")]
+    public void Free_play_opens_with_its_own_line_and_comes_back_with_one_that_fits_the_moment(int level, string lesson, string first)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(level).WithTutorialsDue(lesson));
+        var match = FollowToFreePlay(game);
+        Assert.Equal(first, Said());
+
+        match.Draw().Game.FollowTutorialPage();
+        Assert.Equal("undone", Said());
+
+        while (match.BestMove() is { } card)
+        {
+            match.Play(card.id);
+        }
+
+        game.FollowTutorialPage();
+        Assert.Equal("playOn", Said());
+
+        string Said()
+        {
+            var page = game.Wait(1).Tutorial!.currentPage!;
+            Assert.IsType<MatchHintTutorialPage>(page);
+            var text = page.Node.AllBelow<Label>().Select(label => label.Text).Single(text => text.Length > 20);
+            return ((string[])["undone", "streakDone", "playOn", "keepGoing"]).Single(key => Texts.Get($"tutorial.{key}") == text);
+        }
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

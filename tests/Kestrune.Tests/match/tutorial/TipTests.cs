@@ -24,6 +24,51 @@ public sealed class TipTests
     }
 
     [Fact]
+    public void A_tip_whose_trigger_comes_over_a_popup_waits_until_the_popup_has_closed()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("harvest"));
+        game.WaitForPopup<TutorialSuite>();
+        Popup_Shop.Open("surface", "map", "coin_button", "button");
+        Scenes.Load("MapSaga");
+
+        Assert.IsType<Popup_Shop>(game.WaitForScene("MapSaga").Wait(3).TopPopup);
+        Assert.Null(game.Tutorial);
+
+        game.Tap("Close").WaitForPopup<TutorialSuite>();
+        Assert.Equal("harvest", game.Tutorial?.TutorialId);
+        Assert.True(game.FollowTutorial().TopPopup is Popup_Harvest);
+    }
+
+    [Fact]
+    public void A_tip_due_once_the_last_card_has_landed_never_opens_over_the_result()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial.WithTutorialsDue("more-cards"));
+        var match = game.OpenSample("plain").Play(1, 2, 3, 4, 5, 6, 7, 8).TapCard(9);
+        game.WaitUntil(() => match.IsDecided);
+        match.Presenter.Raise(new EndMatchActivatedEvent(0));
+
+        game.WaitUntil(() => game.TopPopup is Popup_Win).Wait(1);
+        Assert.Null(game.Tutorial);
+        game.Tap("Next").WaitForScene("MapSaga").Wait(2);
+        Assert.Null(game.Tutorial);
+    }
+
+    [Fact]
+    public void The_mission_shows_as_its_scroll_opens_and_the_tip_over_it_leads_on_first()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission"));
+        game.OpenSample("mission");
+        var scroll = game.WaitUntil(() => game.Tutorial != null).Wait(0.5f).Find<Popup_ShowMission>();
+
+        Assert.Equal(1, scroll.Node.Find("Writing")!.Require<CanvasGroup>().Alpha);
+        Assert.True(game.CanTap(TutorialNames.Button));
+        Assert.Null(Scenes.FindNode("mission.start"));
+
+        game.FollowTutorial();
+        Assert.True(game.CanTap("mission.start"));
+    }
+
+    [Fact]
     public void Two_tips_that_are_due_together_show_one_after_the_other()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial.WithTutorialsDue("tornado", "safshecan"));

@@ -25,7 +25,7 @@ static class LessonSuites
         lesson.AskToTap(Element.CardOfRank(7), "oneHigher", Pleased).Lifts(Element.DiscardPile);
         Guide(lesson, new MatchHintTutorialPage(), "uncovered", onNoMatch: null);
         lesson.Tell("courtCards", Sly, TutorPlace.Left, picture: CourtCards).OnClosed(() => Match.SetDrawPileActiveness(true));
-        FreePlay(lesson, "keepGoing", "draw", () => lesson.Tell("wastedDraw", Thoughtful, onClick: lesson.Suite.GoToPreviousPage));
+        FreePlay(lesson, "keepGoing", "draw", () => lesson.Tell("wastedDraw", Thoughtful, onClick: lesson.Suite.GoToPreviousPage).Page);
         return lesson.Root;
     }
 
@@ -103,12 +103,16 @@ static class LessonSuites
         }
     }
 
-    /// <summary>Play up to the win, with a page each for a wrong draw, a draw that is due and a match that can no longer be won.</summary>
-    static void FreePlay(SuiteBuilder lesson, string key, string drawKey, Action addWrongDrawPage)
+    /// <summary>
+    /// Play up to the win, with a page each for a wrong draw, a draw that is due and a match that can no longer be won. The play page
+    /// opens with its own line, and says what fits the moment when the player comes back to it: after an undo, or after anything else.
+    /// </summary>
+    static void FreePlay(SuiteBuilder lesson, string key, string drawKey, Func<TutorialPage> addWrongDrawPage)
     {
         const int DrawPage = 2, DeadEndPage = 3;
         var play = new MatchHintTutorialPage { isSpecialTextAvailable = false, discardPageOffset = DrawPage };
-        Guide(lesson, play, key, speech =>
+        var line = key;
+        var page = Guide(lesson, play, key, speech =>
         {
             if (Match.tableauController.IsTableauEmpty())
             {
@@ -125,14 +129,20 @@ static class LessonSuites
                 lesson.Suite.GoToNextIndexOffset(DeadEndPage);
             }
         });
-        addWrongDrawPage();
+        page.OnOpened(() => page.Speech?.Message.Text = Texts.Get($"tutorial.{line}")).OnClosed(() => line = "playOn");
+        var wrongDraw = addWrongDrawPage();
+        wrongDraw.OnPageClosed += () => line = wrongDraw is ShowUndoTutorialPage ? "undone" : "playOn";
         lesson.Page(new ShowDeckDiscardTutorialPage { mainTutorialPageOffset = DrawPage }).Blocking().Says(drawKey, Thoughtful)
             .PointsAt(Element.DrawPile, clickable: true).Lifts(Element.DiscardPile);
-        lesson.Tell("deadEnd", Thoughtful, button: "common.retry", onClick: () => lesson.Suite.GoToPage(InitializerPage));
+        lesson.Tell("deadEnd", Thoughtful, button: "common.retry", onClick: () =>
+        {
+            line = key;
+            lesson.Suite.GoToPage(InitializerPage);
+        });
     }
 
     /// <summary>A page that leaves the table to the player, with a hand on the card to play in place of the idle hint.</summary>
-    static void Guide(SuiteBuilder lesson, MatchHintTutorialPage play, string key, Action<Speech>? onNoMatch)
+    static PageBuilder<MatchHintTutorialPage> Guide(SuiteBuilder lesson, MatchHintTutorialPage play, string key, Action<Speech>? onNoMatch)
     {
         var page = lesson.Page(play).Says(key, Calm);
         var hint = play.Node.Add(new MatchCardHint { delay = HintDelay, pointer = TutorLayout.Hand(page.Front).Hidden() });
@@ -150,11 +160,12 @@ static class LessonSuites
             hint.HidePointer();
             hint.Destroy();
         });
+        return page;
     }
 
-    static void AskToUndo(SuiteBuilder lesson, string key, bool isHintType) =>
+    static ShowUndoTutorialPage AskToUndo(SuiteBuilder lesson, string key, bool isHintType) =>
         lesson.Page(new ShowUndoTutorialPage { isHintType = isHintType }).Blocking().Says(key, Instructing)
-            .PointsAt(Element.Named("Undo", isLow: true), clickable: true).Lifts(Element.DiscardPile).OnOpened(LendAnUndo);
+            .PointsAt(Element.Named("Undo", isLow: true), clickable: true).Lifts(Element.DiscardPile).OnOpened(LendAnUndo).Page;
 
     /// <summary>The page cannot be left without an undo, so it must not depend on the player's purse.</summary>
     static void LendAnUndo()

@@ -8,7 +8,8 @@ static class TipSuites
     const string Understood = "tutorial.understood";
 
     [Layout("Tutorials/LevelStart")]
-    static Node LevelStart() => Tip("level_start", tip => tip.AskToTap(Element.Named("Play"), "entry", Instructing));
+    static Node LevelStart() =>
+        Tip("level_start", tip => tip.AskToTap(Element.Named("Play"), "entry", Instructing), over: typeof(Popup_LevelStart));
 
     [Layout("Tutorials/StarsAndWildCard")]
     static Node StarsAndWildCard() => Tip("match_hud", tip =>
@@ -45,7 +46,7 @@ static class TipSuites
         tip.Tell("hub", Instructing, TutorPlace.Right, Understood, title: "tutorial.hubTitle", picture: art => art.Picture("hub/chest")));
 
     [Layout("Tutorials/Mission")]
-    static Node Mission() => Tip("mission", tip => tip.Tell("mission", Instructing, dimmed: false));
+    static Node Mission() => Tip("mission", tip => tip.Tell("mission", Instructing, dimmed: false), over: typeof(Popup_ShowMission));
 
     [Layout("Tutorials/MissionTracker")]
     static Node MissionTracker() =>
@@ -91,9 +92,11 @@ static class TipSuites
     [Layout("Tutorials/Tornado")]
     static Node Tornado() => Introduction("tornado", Pleased);
 
-    static Node Tip(string name, Action<SuiteBuilder> addPages, TutorialSuite? suite = null)
+    /// <summary>A tip waits until no popup or match result takes the screen, except the popup that it explains.</summary>
+    static Node Tip(string name, Action<SuiteBuilder> addPages, TutorialSuite? suite = null, Type? over = null)
     {
         var tip = new SuiteBuilder(name, suite) { StaysOnTop = true };
+        (tip.Suite.waitsForFreeScreen, tip.Suite.opensOver) = (true, over);
         tip.Root.Add(new GivesWay { Suite = tip.Suite, Group = tip.Root.Add(new CanvasGroup()) });
         addPages(tip);
         return tip.Root;

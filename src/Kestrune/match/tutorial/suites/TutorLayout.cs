@@ -61,8 +61,10 @@ static class TutorLayout
     {
         var tutor = Tutor(stage, (-424, -14), scale: 0.86f, facesRight: true);
         var bubble = Bubble(stage, (-394, 330), (224, 180));
-        bubble.Picture("ui/bubble-tail", (-40, -93));
-        return new(tutor, bubble, bubble.Text(key, Spoken.Sized(21), (0, 5), (190, 140)), (48, -94));
+        var tail = bubble.Picture("ui/bubble-tail", (-40, -93)).Node;
+        var message = bubble.Text(key, Spoken.Sized(21), (0, 5), (190, 140));
+        stage.Add(new ClearOfCards { Tutor = tutor.character.Node, Bubble = bubble, Tail = tail, Message = message.Node });
+        return new(tutor, bubble, message, (48, -94));
     }
 
     static Speech Wide(Node stage, int side, string key, string? title, Action<Node>? picture)
@@ -89,6 +91,76 @@ static class TutorLayout
     }
 
     static Node Bubble(Node stage, Xy at, Xy size) => stage.Picture("ui/bubble", at, size).Node.Add(new PopIn { From = 0.85f }).Node;
+
+    /// <summary>
+    /// Keeps a narrow speech off the table: above the storyteller where the table leaves room, else low beside him, where only the
+    /// draw pile's row is.
+    /// </summary>
+    sealed class ClearOfCards : Component
+    {
+        static readonly Place Above = new((-424, -14), 0.86f, (-394, 330), (224, 180), (-40, -93), 0, (0, 5), (190, 140), (48, -94));
+        static readonly Place Low = new((-470, -14), 0.55f, (-316, 114), (204, 160), (-105, -30), -90, (0, 5), (174, 124), (40, -84));
+
+        /// <summary>Under a table that reaches down far, with the button inside the bubble.</summary>
+        static readonly Place Lowest = new((-470, -14), 0.55f, (-316, 94), (204, 136), (-105, -20), -90, (0, 22), (176, 84), (40, -40));
+
+        static readonly Place[] Places = [Above, Low, Lowest];
+
+        public required Node Tutor { get; init; }
+
+        public required Node Bubble { get; init; }
+
+        public required Node Tail { get; init; }
+
+        public required Node Message { get; init; }
+
+        protected override void OnEnable()
+        {
+            if (!Array.Exists(Places, place => !Put(place).Covers()))
+            {
+                Put(Above);
+            }
+        }
+
+        ClearOfCards Put(Place place)
+        {
+            (Tutor.AnchoredPosition, Bubble.AnchoredPosition, Tail.AnchoredPosition) = (place.Tutor, place.Bubble, place.Tail);
+            (Tutor.LocalScale, Bubble.Size) = (new(-place.Scale, place.Scale, 1), place.Size);
+            (Message.AnchoredPosition, Message.Size) = (place.TextAt, place.Text);
+            Tail.Rotated(place.TailTurn);
+            Bubble.Find(TutorialNames.Button)?.AnchoredPosition = place.Button;
+            return this;
+        }
+
+        /// <summary>Whether the bubble hides a card, or a control of the match that shows.</summary>
+        bool Covers()
+        {
+            var bubble = OnScreen(Bubble.Require<Image>());
+            var cards = Scenes.FindAll<CardPresenter>().Select(card => card.front);
+            var controls = Scenes.FindAll<Button>().Where(button => !button.Node.IsWithin(Node) && button.CanInteract && Shows(button.Node))
+                .Select(button => button.Node.FindBelow<Image>()).OfType<Image>();
+            return cards.Concat(controls).Any(graphic => graphic.Node.IsRunning && OnScreen(graphic).Overlaps(bubble));
+        }
+
+        /// <summary>Whether no group above a node has faded it out, as the match's sunk controls are.</summary>
+        static bool Shows(Node? node) => node == null || (node.Get<CanvasGroup>() is not { Alpha: <= 0 } && Shows(node.Parent));
+
+        static Rect OnScreen(Graphic graphic)
+        {
+            var rect = graphic.HitRect;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var local = rect.Min + (rect.Size * new Vector2(corner & 1, corner >> 1));
+                var point = Camera.WorldToScreen(graphic.Node.ToWorld(local.WithZ(0)));
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+
+            return new(min, max - min);
+        }
+
+        sealed record Place(Xy Tutor, float Scale, Xy Bubble, Xy Size, Xy Tail, float TailTurn, Xy TextAt, Xy Text, Xy Button);
+    }
 
     sealed class Nudge : Component
     {
