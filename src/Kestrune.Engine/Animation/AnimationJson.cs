@@ -32,5 +32,12 @@ static class AnimationJson
     public static JsonElement Required(this JsonElement json, string name) =>
         json.Optional(name) ?? throw new FormatException($"\"{name}\" is missing");
 
+    /// <summary>Reads a member that must be a number, and names it if it is something else.</summary>
+    public static float Number(this JsonElement json, string name)
+    {
+        var value = json.Required(name);
+        return Read(name, value.GetSingle);
+    }
+
     public static Vector2 Point(this JsonElement json) => new(json[0].GetSingle(), json[1].GetSingle());
 }

@@ -53,4 +53,12 @@ public sealed class ClipTests : IDisposable
         game.Wait(0.1f);
         Assert.Equal(50.5, X, 0.01);
     }
+
+    [Theory]
+    [InlineData("""{ "duration": "long" }""", "duration")]
+    [InlineData("""{ "duration": 1, "loop": "yes" }""", "loop")]
+    [InlineData("""{ "duration": 1, "events": [["soon", "early"]] }""", "events")]
+    [InlineData("""{ "duration": 1, "keys": { "Face.x": [[0, "far"]] } }""", "Face.x")]
+    public void A_member_of_the_wrong_kind_is_named_with_the_file(string json, string member) =>
+        Assert.StartsWith($"clips/odd.json: {member}: ", Assert.Throws<ContentException>(() => Clip.Parse("odd", json)).Message);
 }

@@ -92,6 +92,8 @@ public class ContentFaultTests
     [InlineData("""{ "$type": "LevelManagerConfigurer" }""", "$: \"configs\"")]
     [InlineData("""{ "$type": "ServerConnectionConfigurer" }""", "$: \"timeOut\"")]
     [InlineData("""{ "$type": "CustomOfferManagerConfigurer", "thresholdFactor": 1 }""", "$: \"customOfferIdleTimeInMinutes\"")]
+    [InlineData("""{ "$type": "PyramidManagerConfigurer" }""", "$: \"configs\"")]
+    [InlineData("""{ "$type": "LuckyWheelControllerConfigurer", "normalItems": [] }""", "$: \"premiumItems\"")]
     [InlineData("""{ "$type": "ButterflyControllerConfigurer" }""", null)]
     [InlineData("""{ "$type": "DifficultyManagerConfigurer" }""", null)]
     public void A_configurer_without_a_value_that_has_no_default_is_refused_with_the_member(string text, string? missing)

@@ -109,15 +109,29 @@ sealed class CrashesCommand(string folder)
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         using var process = Process.Start(start)!;
         var complaints = process.StandardError.ReadToEndAsync();
-        for (var saves = isProgram ? 0 : random.Next(1, 6); saves > 0; saves--)
+        string? miss;
+        try
         {
-            moved = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result is { } line ? int.Parse(line) : moved;
+            for (var saves = isProgram ? 0 : random.Next(1, 6); saves > 0; saves--)
+            {
+                moved = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result is { } line ? int.Parse(line) : moved;
+            }
+
+            var delay = TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3));
+            miss = isProgram
+                ? KillAfterWrites(process, random.Next(1, StartWrites + 1), delay, StartPatience)
+                : KillAfterWrites(process, 1, delay, Patience);
+        }
+        finally
+        {
+            // A game left running after a fault would go on saving into the folder of every kill after it.
+            if (!process.HasExited)
+            {
+                process.Kill();
+                process.WaitForExit();
+            }
         }
 
-        var delay = TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3));
-        var miss = isProgram
-            ? KillAfterWrites(process, random.Next(1, StartWrites + 1), delay, StartPatience)
-            : KillAfterWrites(process, 1, delay, Patience);
         if (isProgram && miss == Unsaved)
         {
             (miss, quietStarts) = (null, quietStarts + 1);

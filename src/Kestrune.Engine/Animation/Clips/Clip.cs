@@ -13,11 +13,12 @@ public sealed class Clip : INamedAsset<Clip>
     Clip(string name, JsonElement json)
     {
         Name = name;
-        Length = json.Required("duration").GetSingle();
-        Loops = Length > 0 && json.Optional("loop")?.GetBoolean() == true;
+        Length = json.Number("duration");
+        Loops = Length > 0 && AnimationJson.Read("loop", () => json.Optional("loop")?.GetBoolean() == true);
         Curves = json.Keys((node, channel, curve) => (node, Enum.Parse<ClipChannel>(channel, ignoreCase: true), curve));
         Events = json.Optional("events") is { } events
-            ? [.. events.EnumerateArray().Select(mark => (Time: mark[0].GetSingle(), mark[1].ToString())).OrderBy(mark => mark.Time)]
+            ? AnimationJson.Read("events", () => events.EnumerateArray().Select(mark => (Time: mark[0].GetSingle(), mark[1].ToString()))
+                .OrderBy(mark => mark.Time).ToArray())
             : [];
     }
 

@@ -28,7 +28,7 @@ public sealed class FigureData : INamedAsset<FigureData>
             member => member.Name,
             member => AnimationJson.Read(member.Name, () => new FigureAnimation(
                 member.Name,
-                member.Value.Required("duration").GetSingle(),
+                member.Value.Number("duration"),
                 member.Value.Keys((bone, channel, curve) => (Skeleton.SlotOf(bone, channel), curve)))));
     }
 

@@ -3,8 +3,8 @@ namespace Kestrune.Economy;
 /// <summary>The slots of both wheels, clockwise from the arrow's resting place.</summary>
 public sealed class LuckyWheelControllerConfigurer : ScriptableConfiguration<LuckyWheelController>
 {
-    public List<Item> normalItems = [];
-    public List<Item> premiumItems = [];
+    public required List<Item> normalItems;
+    public required List<Item> premiumItems;
 
     public override void Configure(LuckyWheelController entity)
     {
