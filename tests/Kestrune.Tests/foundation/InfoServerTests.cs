@@ -12,7 +12,7 @@ public sealed class InfoServerTests : IDisposable
     [InlineData(200, "<html>Sign in to this network</html>", "", null)]
     [InlineData(503, """{"msg":"ok","data":{"status":"FORCE_UPDATE"}}""", null, "Error: HTTP 503")]
     [InlineData(200, null, null, "Error: Time Out")]
-    [InlineData(200, "a flood", null, "Error: The reply is longer than 1048576 bytes.")]
+    [InlineData(200, "a flood", null, "Error: The reply is longer than 65536 bytes.")]
     public void No_reply_keeps_the_player_from_the_map(int status, string? reply, string? expectedStatus, string? error)
     {
         (server.Status, server.Reply) = (status, reply);

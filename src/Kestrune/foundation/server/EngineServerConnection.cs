@@ -5,6 +5,12 @@ namespace Kestrune.Foundation;
 /// <summary>The connection over the platform's HTTP client.</summary>
 public sealed class EngineServerConnection : ServerConnection
 {
+    /// <summary>
+    /// The longest reply taken, in bytes. Only the info and split-test answers come this way, a few KB each (the built-in info
+    /// answer is about 7 KB), so anything near this is no answer of ours.
+    /// </summary>
+    public const long ReplyLimit = 64 << 10;
+
     float timeOut;
 
     public EngineServerConnection() => ServiceLocator.Find<ConfigurationManager>().Configure(this);
@@ -18,9 +24,9 @@ public sealed class EngineServerConnection : ServerConnection
         ServiceLocator.Find<EngineClock>().StartRoutine(AwaitReply(request.url, pending, onSuccess, onFailure));
     }
 
-    static HttpCall CallFor(HTTPRequest request) => request.requestType == HTTPRequestType.POST
-        ? new(request.url, Encoding.UTF8.GetBytes(request.body), request.headers)
-        : new(request.url + Query(request.parameters), Headers: request.headers);
+    static HttpCall CallFor(HTTPRequest request) => (request.requestType == HTTPRequestType.POST
+        ? new HttpCall(request.url, Encoding.UTF8.GetBytes(request.body), request.headers)
+        : new HttpCall(request.url + Query(request.parameters), Headers: request.headers)) with { MaxBytes = ReplyLimit };
 
     static string Query(Dictionary<string, string> parameters) =>
         parameters.Count == 0 ? "" : "?" + string.Join('&', parameters.Select(entry => $"{entry.Key}={entry.Value}"));
