@@ -85,12 +85,16 @@ public sealed class PowerUpTests : MatchTest
         Vector2[] pile = [Game.PointOn(last)!.Value, GameDriver.PointIn(last, new(0.5f, 0.5f)), GameDriver.PointIn(last, new(0.9f, 0.1f))];
         var coins = Coins;
         match.TapDrawPile();
-        for (var tap = 0; tap < 30; tap++)
+
+        // The taps go on until the last control to rise, the end of the game, takes taps too, and a while after.
+        var lastUp = match.Presenter.hudPresenter.endGameButton.Require<CanvasGroup>();
+        for (int tap = 0, whileUp = 0; whileUp < 10 && tap < 200; tap++)
         {
             Game.TapAt(pile[tap % pile.Length]).Wait(0.05f);
+            whileUp += lastUp.BlocksPointer ? 1 : 0;
         }
 
-        Assert.Equal((coins, 0, false), (Coins, match.Rules.Game.DeckCount, match.IsDecided));
+        Assert.Equal((coins, 0, false, true), (Coins, match.Rules.Game.DeckCount, match.IsDecided, lastUp.BlocksPointer));
         Assert.Null(Game.TopPopup);
 
         Game.Tap("More Cards").WaitUntil(() => match.Rules.Game.DeckCount == 5);
