@@ -119,15 +119,18 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Running_tweens_clips_and_figures_allocate_nothing()
     {
-        node.Sequence().Append(node.MoveThrough([Vector3.One, Vector3.UnitX], 0.3f)).Join(node.ScaleTo(2, 0.2f)).Loops(Tween.Forever);
-        node.Add(new Figure { Data = "tutor" }).Play(0, FigureData.Load("tutor").AnimationNames.First(), loop: true);
-        var spin = Clip.Parse("spin", """{ "duration": 1, "loop": true, "keys": { "rotation": [[0, 0], [1, 9]] } }""");
-        node.Add(new ClipPlayer()).Play(spin);
-        game.Wait(5);
+        var allocated = Allocations.InUninterruptedRun(() =>
+        {
+            using var play = GameDriver.Bare();
+            var card = Scenes.Root.Child("Card");
+            card.Sequence().Append(card.MoveThrough([Vector3.One, Vector3.UnitX], 0.3f)).Join(card.ScaleTo(2, 0.2f)).Loops(Tween.Forever);
+            card.Add(new Figure { Data = "tutor" }).Play(0, FigureData.Load("tutor").AnimationNames.First(), loop: true);
+            var spin = Clip.Parse("spin", """{ "duration": 1, "loop": true, "keys": { "rotation": [[0, 0], [1, 9]] } }""");
+            card.Add(new ClipPlayer()).Play(spin);
+            play.Wait(5);
+            return Allocations.During(() => play.Wait(10));
+        });
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Wait(10);
-
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 600);
+        Assert.InRange(allocated, 0, 600);
     }
 }
