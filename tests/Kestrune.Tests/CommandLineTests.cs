@@ -19,6 +19,8 @@ public sealed class CommandLineTests
         { "tools", "soak --seed 2147483647", "--seed takes a whole number from 0 to 2147483628, as the 20 trials count on from it" },
         { "tools", "soak --inputs 20001 --seed 2147483628", "--seed takes a whole number from 0 to 2147483627, as the 21 trials" },
         { "tools", "soak --inputs many --seed 2147483647", "--inputs takes a whole number from 1 to 2147483647, not 'many'." },
+        { "tools", "soak --inputs", "'--inputs'" },
+        { "tools", "damage --seed 3 --cases", "'--cases'" },
         { "tools", "crashes --kills 0", "--kills takes a whole number from 1 to 2147483647, not 0." },
         { "tools", "damage --cases -1", "--cases takes a whole number from 1 to 2147483647, not -1." },
         { "tools", "damage --inputs -1", "--inputs takes a whole number from 0 to 2147483647, not -1." },
