@@ -28,6 +28,8 @@ public sealed class CommandLineTests
         { "tools", "playthrough --fair-attempts -1", "--fair-attempts takes a whole number from 0 to 2147483647, not -1." },
         { "tools", "levels --seeds 0", "--seeds takes a whole number from 1 to 2147483647, not 0." },
         { "tools", $"levels --threads {Processors + 1}", $"--threads takes a whole number from 1 to {Processors}, one for each processor" },
+        { "tools", "levels --only 3 4x", "--only takes the ids of levels to play, not '4x'." },
+        { "tools", "levels --only 99999999999", "--only takes the ids of levels to play, not '99999999999'." },
         { "tools", "bench --matches 0", "--matches takes a whole number from 1 to 2147483647, not 0." },
         { "kestrune", "simulate --piles 99999999", "--piles takes a whole number from 2 to 1000, not 99999999." },
         { "kestrune", "simulate --piles 12,1", "--piles takes a whole number from 2 to 1000, not 1." },
