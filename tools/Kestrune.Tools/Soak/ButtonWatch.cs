@@ -25,9 +25,7 @@ sealed class ButtonWatch(GameDriver game)
             (node, _) => node.Get<LevelNodeIcon>() != null && LevelOf(node.Name) is { isUnlocked: false } or { IsLuckyWheel: true }),
         ("Challenge ", "A challenge that cannot be played, locked or won, only shows its state.",
             (node, _) => node.Get<ChallengeLevelNodeIcon>() is { closeState.Active: true } or { completedState.Active: true }),
-        ("Star ", "Choosing the score that is chosen already changes nothing.",
-            (node, _) => PanelOf(node).Get<Popup_RateUs>() is { starsObject: var lit } && int.TryParse(node.Name["Star ".Length..], out var score)
-                && lit.Index().All(star => star.Item.Active == star.Index <= score)),
+        ("Star ", "Choosing the score that is chosen already changes nothing.", (node, _) => IsChosenStar(node)),
         ("Draw Pile Fan", "A draw waits for the cards in flight, and none follows the end of the match.",
             (_, _) => ServiceLocator.Find<GameController>() is { IsMoving: true } or { IsPlaying: false }),
         ("To yard", "The board stays while its die rolls or its lesson shows.",
@@ -115,6 +113,11 @@ sealed class ButtonWatch(GameDriver game)
 
         return null;
     }
+
+    /// <summary>Whether the lit stars show the score of this star already.</summary>
+    static bool IsChosenStar(Node star) =>
+        PanelOf(star).Get<Popup_RateUs>() is { starsObject: var lit } && int.TryParse(star.Name["Star ".Length..], out var score)
+        && lit.Index().All(shown => shown.Item.Active == shown.Index <= score);
 
     static bool IsChestUnready(Node button) => PanelOf(button).Get<Popup_DailyReward>() is { TakesPress: false };
 
