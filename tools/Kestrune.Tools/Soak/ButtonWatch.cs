@@ -47,7 +47,8 @@ sealed class ButtonWatch(GameDriver game)
         ("common.collect", Unready, (node, _) => IsChestUnready(node)),
         ("freeCoin.survey", "The survey pays once; after that its tile only says that it is done.",
             (_, _) => ServiceLocator.Find<CreditManager>().IsClaimedRateReward()),
-        ("Event timer", "The board's clock only shows the time left.", (_, _) => true),
+        ("Event timer", "The board's clock only shows the time left, but for one warning a run in the event's last days.",
+            (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { WarnsOfTheEnd: false }),
         ("", "The developer scenes' benches tell what they do in the developer log.",
             (node, _) => Coverage.DeveloperScenes.Contains(Scenes.CurrentName) && PanelOf(node).Get<UIState>() == null),
     ];
