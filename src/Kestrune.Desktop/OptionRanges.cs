@@ -59,11 +59,11 @@ public static class OptionRanges
     }
 
     /// <summary>
-    /// The value given to <paramref name="option"/>, or its default, for a range that depends on it; none while the value is no number,
-    /// which the option itself refuses.
+    /// The value given to <paramref name="option"/>, or its default, for a range that depends on it; none while the value is missing
+    /// or no number, which the option itself refuses.
     /// </summary>
     public static int? Lenient(this CommandResult given, Option<int> option) =>
-        given.GetResult(option) is not { Tokens.Count: > 0 } found ? given.GetValue(option)
+        given.GetResult(option) is not { Implicit: false } found ? given.GetValue(option)
         : found.Tokens is [var token] && int.TryParse(token.Value, out var number) ? number
         : null;
 

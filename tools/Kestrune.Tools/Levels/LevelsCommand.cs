@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Text.Json;
 using Kestrune.Desktop;
 using Spectre.Console;
@@ -10,6 +11,7 @@ namespace Kestrune.Tools;
 static class LevelsCommand
 {
     const int TableWidth = 130;
+    const string OnlyRefusal = "--only takes the ids of levels to play";
 
     public static System.CommandLine.Command Create()
     {
@@ -17,11 +19,26 @@ static class LevelsCommand
             .Within(1, int.MaxValue);
         var threads = new Option<int>("--threads") { DefaultValueFactory = _ => Math.Min(4, Environment.ProcessorCount) }
             .Within(_ => OptionRanges.Threads);
-        Option<int[]> only = new("--only") { Description = "These level ids, with their lines.", AllowMultipleArgumentsPerToken = true };
+        Option<int[]> only = new("--only")
+        {
+            Description = "These level ids, with their lines.", AllowMultipleArgumentsPerToken = true, CustomParser = LevelIds,
+        };
         System.CommandLine.Command command = new("levels", "Check, solve and play every level.") { seeds, threads, only };
         command.SetAction(given =>
             Run(given.GetValue(only) ?? [], given.GetValue(seeds), given.GetValue(threads)));
         return command;
+    }
+
+    /// <summary>Which ids are levels is known only once the content is read, so here only words that are no number are refused.</summary>
+    static int[] LevelIds(ArgumentResult given)
+    {
+        if (given.Tokens.FirstOrDefault(token => !int.TryParse(token.Value, out _)) is { } wrong)
+        {
+            given.AddError($"{OnlyRefusal}, not '{wrong.Value}'.");
+            return [];
+        }
+
+        return [.. given.Tokens.Select(token => int.Parse(token.Value))];
     }
 
     static int Run(int[] only, int seeds, int threads)
@@ -30,7 +47,7 @@ static class LevelsCommand
         var ids = LevelSet.All.Where(level => !level.IsLuckyLevel()).Select(level => level.id).ToArray();
         if (only.Except(ids).ToList() is [_, ..] unknown)
         {
-            Console.Error.WriteLine($"--only takes the ids of levels to play, and none has the id {string.Join(" or ", unknown)}.");
+            Console.Error.WriteLine($"{OnlyRefusal}, and none has the id {string.Join(" or ", unknown)}.");
             return OptionRanges.Refused;
         }
 

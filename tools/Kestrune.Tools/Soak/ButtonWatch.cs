@@ -15,6 +15,8 @@ sealed class ButtonWatch(GameDriver game)
 
     const string Arrow = "An arrow moves its list or pages, which shows the same nodes, or has nowhere to go at the end.";
     const string Pending = "A purchase takes no second press before the store has answered the first.";
+    const string Unready = "The daily chest takes no press before it is ready, nor while it opens.";
+    const string OpenTile = "A harvest tile that is open has nothing to tell; only a locked one explains itself.";
 
     /// <summary>All the buttons that may do nothing when pressed, by the start of their name, with why and when.</summary>
     static readonly (string Name, string Reason, Func<Node, GameDriver, bool> When)[] MayDoNothing =
@@ -23,13 +25,13 @@ sealed class ButtonWatch(GameDriver game)
             (node, _) => node.Get<LevelNodeIcon>() != null && LevelOf(node.Name) is { isUnlocked: false } or { IsLuckyWheel: true }),
         ("Challenge ", "A challenge that cannot be played, locked or won, only shows its state.",
             (node, _) => node.Get<ChallengeLevelNodeIcon>() is { closeState.Active: true } or { completedState.Active: true }),
-        ("Star ", "Choosing the score that is chosen already changes nothing.", (_, _) => true),
+        ("Star ", "Choosing the score that is chosen already changes nothing.", (node, _) => IsChosenStar(node)),
         ("Draw Pile Fan", "A draw waits for the cards in flight, and none follows the end of the match.",
             (_, _) => ServiceLocator.Find<GameController>() is { IsMoving: true } or { IsPlaying: false }),
         ("To yard", "The board stays while its die rolls or its lesson shows.",
             (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { } board && !board.CanChangeState()),
-        ("Character", "A harvest tile that is open has nothing to tell; only a locked one explains itself.", (_, _) => true),
-        ("Building", "A harvest tile that is open has nothing to tell; only a locked one explains itself.", (_, _) => true),
+        ("Character", OpenTile, (node, _) => IsOpenTile(node)),
+        ("Building", OpenTile, (node, _) => IsOpenTile(node)),
         ("Left ", Arrow, (_, _) => true),
         ("Right ", Arrow, (_, _) => true),
         ("Next page", Arrow, (_, _) => true),
@@ -40,10 +42,13 @@ sealed class ButtonWatch(GameDriver game)
         ("common.buy", Pending, (_, game) => game.Device.Store.IsHolding),
         ("coins_", Pending, (_, game) => game.Device.Store.IsHolding),
         ("bundle_", Pending, (_, game) => game.Device.Store.IsHolding),
-        ("Chest", "The daily chest takes no press while it opens.", (_, _) => true),
+        ("Chest", Unready, (node, _) => IsChestUnready(node)),
+        ("dailyReward.open", Unready, (node, _) => IsChestUnready(node)),
+        ("common.collect", Unready, (node, _) => IsChestUnready(node)),
         ("freeCoin.survey", "The survey pays once; after that its tile only says that it is done.",
             (_, _) => ServiceLocator.Find<CreditManager>().IsClaimedRateReward()),
-        ("Event timer", "The board's clock only shows the time left.", (_, _) => true),
+        ("Event timer", "The board's clock only shows the time left, but for one warning a run in the event's last days.",
+            (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { WarnsOfTheEnd: false }),
         ("", "The developer scenes' benches tell what they do in the developer log.",
             (node, _) => Coverage.DeveloperScenes.Contains(Scenes.CurrentName) && PanelOf(node).Get<UIState>() == null),
     ];
@@ -110,6 +115,15 @@ sealed class ButtonWatch(GameDriver game)
         return null;
     }
 
+    /// <summary>Whether the lit stars show the score of this star already.</summary>
+    static bool IsChosenStar(Node star) =>
+        PanelOf(star).Get<Popup_RateUs>() is { starsObject: var lit } && int.TryParse(star.Name["Star ".Length..], out var score)
+        && lit.Index().All(shown => shown.Item.Active == shown.Index <= score);
+
+    static bool IsChestUnready(Node button) => PanelOf(button).Get<Popup_DailyReward>() is { TakesPress: false };
+
+    static bool IsOpenTile(Node tile) => tile.Get<HarvestItem>() is { IsOpen: true };
+
     static LevelManager.LevelData? LevelOf(string levelNode) =>
         int.TryParse(levelNode["Level ".Length..], out var id) ? ServiceLocator.Find<LevelManager>().GetLevelDataById(id) : null;
 
@@ -144,6 +158,7 @@ sealed class ButtonWatch(GameDriver game)
     {
         public bool HasShown { get; set; }
 
-        public double LookedAt { get; set; } = At;
+        /// <summary>The first look is right after the frame of the press, before a next press can turn it back.</summary>
+        public double LookedAt { get; set; } = double.NegativeInfinity;
     }
 }

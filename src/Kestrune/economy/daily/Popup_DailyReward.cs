@@ -27,6 +27,9 @@ public sealed class Popup_DailyReward : UIState
 
     static DailyRewardManager Rewards => ServiceLocator.Find<DailyRewardManager>();
 
+    /// <summary>Whether a press opens the chest or sends its coins; before the chest is ready, and while it opens, none does.</summary>
+    public bool TakesPress => chestState is ChestState.ReadyToOpen or ChestState.Opened;
+
     /// <summary><paramref name="onFinish"/> runs once: after the claim, or when the player leaves without it.</summary>
     public void Setup(Vector3 coinDestinationPosition, Action onFinish) =>
         (this.coinDestinationPosition, this.onFinish) = (coinDestinationPosition, onFinish);

@@ -11,6 +11,9 @@ public sealed class HarvestItem : Component
     bool isActive;
     string inActiveMsg = "";
 
+    /// <summary>Whether the tile shows who or what pays, rather than the lock.</summary>
+    public bool IsOpen => isActive;
+
     /// <summary>Without a picture the tile stays locked; a building that is not finished shows as a silhouette.</summary>
     public HarvestItem Setup(Sprite? sprite, bool isBuilding, bool isBuildingActive)
     {

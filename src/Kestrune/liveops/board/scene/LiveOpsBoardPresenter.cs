@@ -79,14 +79,23 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
         sounds.PlayGeneralClick();
     }
 
+    /// <summary>Whether a tap on the clock warns that the event ends soon: within its last days, once a run.</summary>
+    public bool WarnsOfTheEnd
+    {
+        get
+        {
+            var config = manager.CurrentBoardEventData.config;
+            var deadline = config.deadlineDays > 0 ? config.deadlineDays : DefaultDeadlineDays;
+            return manager.GetRemainingTime().Days <= deadline && !manager.IsTimesUpPopupDisplayedThisRun;
+        }
+    }
+
     public void TryToShowTimesUpPopup()
     {
-        var (config, remaining) = (manager.CurrentBoardEventData.config, manager.GetRemainingTime());
-        var deadline = config.deadlineDays > 0 ? config.deadlineDays : DefaultDeadlineDays;
-        if (remaining.Days <= deadline && !manager.IsTimesUpPopupDisplayedThisRun)
+        if (WarnsOfTheEnd)
         {
             manager.IsTimesUpPopupDisplayedThisRun = true;
-            Open<Popup_LiveopsTimesUp>().Setup(config.persianName, remaining);
+            Open<Popup_LiveopsTimesUp>().Setup(manager.CurrentBoardEventData.config.persianName, manager.GetRemainingTime());
         }
     }
 
