@@ -77,6 +77,20 @@ public class FreeCoinTests : EconomyTest
         Assert.Equal(opens && tile == "survey" ? 1 : 2, Device.OtherApps.Links.Count);
     }
 
+    [Theory]
+    [InlineData("survey", 1500, 0)]
+    [InlineData("sms", 200, 2)]
+    public void Two_answers_from_a_popup_opened_twice_pay_once(string tile, int reward, int reports)
+    {
+        Start(Saves.HubOpen.WithCoins(0), device => device.OtherApps.AnswersLater = true);
+        Game.Tap("Free coins").Tap($"freeCoin.{tile}").Escape().Wait(1).Tap("Free coins").Tap($"freeCoin.{tile}");
+
+        Device.OtherApps.Answer(true);
+        Game.Wait(4);
+
+        Assert.Equal((reward, reports, 2), (Coins, Raised<InvitationEvent>().Count, Device.OtherApps.Links.Count));
+    }
+
     [Fact]
     public void An_invitation_is_reported_when_its_coins_land_even_if_the_popup_has_closed()
     {
