@@ -4,8 +4,11 @@ namespace Kestrune.Engine;
 public interface IOtherApps
 {
     /// <summary>Opens a web or mail link, or a link of another application such as "sms:".</summary>
-    /// <returns>Whether an application took the link; false when it could not be opened.</returns>
-    bool OpenLink(string url);
+    /// <returns>
+    /// Whether an application took the link; false when it could not be opened. The answer may come later and on another thread,
+    /// as when the device's opener program has to finish first; it never fails.
+    /// </returns>
+    Task<bool> OpenLink(string url);
 
     void Start(AppIntent intent);
 

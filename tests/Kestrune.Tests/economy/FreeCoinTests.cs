@@ -17,7 +17,7 @@ public class FreeCoinTests : EconomyTest
         DoubleTap($"freeCoin.{tile}");
         Restart().MoveClock(TimeSpan.FromHours(23.9)).Tap("Free coins").Tap($"freeCoin.{tile}");
         Assert.Equal(reward, Coins);
-        Assert.Equal(tile == "survey" ? 1 : 3, Device.OtherApps.Links.Count);
+        Assert.Equal(tile == "survey" ? 1 : 2, Device.OtherApps.Links.Count);
 
         Game.MoveClock(TimeSpan.FromHours(0.1)).Tap($"freeCoin.{tile}").Wait(4);
         Assert.Equal(repeats ? 2 * reward : reward, Coins);
@@ -53,13 +53,51 @@ public class FreeCoinTests : EconomyTest
         Assert.True(Coins > 0);
     }
 
+    [Theory]
+    [InlineData("survey", true)]
+    [InlineData("survey", false)]
+    [InlineData("chat", true)]
+    [InlineData("sms", false)]
+    public void A_late_answer_pays_once_when_the_link_opened_and_says_so_when_not(string tile, bool opens)
+    {
+        Start(Saves.HubOpen.WithCoins(0), device => (device.OtherApps.AnswersLater, _) = (true, device.OtherApps.Installed.Add("com.whatsapp")));
+        Game.Tap("Free coins").Tap($"freeCoin.{tile}").Wait(1).Tap($"freeCoin.{tile}").Wait(1);
+        Assert.Equal((0, 1), (Coins, Device.OtherApps.Links.Count));
+        Assert.DoesNotContain(Texts.Get("freeCoin.notOpened"), Game.ShownTexts);
+
+        Device.OtherApps.Answer(opens);
+        Assert.Equal(!opens, Game.Step().ShownTexts.Contains(Texts.Get("freeCoin.notOpened")));
+        Game.Tap($"freeCoin.{tile}").Wait(4);
+        Device.OtherApps.Answer(opens);
+        Game.Wait(4);
+
+        var reward = tile switch { "survey" => Values.rateReward, "chat" => Values.whatsappReward, _ => Values.smsReward };
+        Assert.Equal(opens ? reward : 0, Coins);
+        Assert.Equal(opens ? 1 : 0, Raised<PollEvent>().Count + Raised<InvitationEvent>().Count(report => report.amount > 0));
+        Assert.Equal(opens && tile == "survey" ? 1 : 2, Device.OtherApps.Links.Count);
+    }
+
+    [Theory]
+    [InlineData("survey", 1500, 0)]
+    [InlineData("sms", 200, 2)]
+    public void Two_answers_from_a_popup_opened_twice_pay_once(string tile, int reward, int reports)
+    {
+        Start(Saves.HubOpen.WithCoins(0), device => device.OtherApps.AnswersLater = true);
+        Game.Tap("Free coins").Tap($"freeCoin.{tile}").Escape().Wait(1).Tap("Free coins").Tap($"freeCoin.{tile}");
+
+        Device.OtherApps.Answer(true);
+        Game.Wait(4);
+
+        Assert.Equal((reward, reports, 2), (Coins, Raised<InvitationEvent>().Count, Device.OtherApps.Links.Count));
+    }
+
     [Fact]
     public void An_invitation_is_reported_when_its_coins_land_even_if_the_popup_has_closed()
     {
         Start().Tap("Free coins").Tap("freeCoin.sms").Escape().Wait(1);
         Assert.Empty(Raised<InvitationEvent>());
 
-        Game.Wait(2).Tap("Free coins").Tap("freeCoin.sms");
+        Game.Wait(2).Tap("Free coins").Tap("freeCoin.sms").Step();
 
         Assert.Equal([new("invitation_sms", Values.smsReward, 1), new("invitation_sms", 0, 2)], Raised<InvitationEvent>());
         Assert.Equal("sms:?body=" + Values.shareText, Device.OtherApps.Links[0]);

@@ -1,3 +1,5 @@
+using Kestrune.Desktop;
+
 namespace Kestrune.Tests;
 
 public sealed class OtherAppsTests
@@ -17,5 +19,44 @@ public sealed class OtherAppsTests
 
         var stream = Assert.Single(game.Device.OtherApps.Intents).Extras.GetValueOrDefault(AppIntent.Stream);
         Assert.Equal(attached, stream is List<string> several ? string.Join(' ', several) : stream);
+    }
+
+    // The desktop hands links to the system's opener program; a stand-in on the search path notes its arguments and ends as told.
+    [Theory]
+    [InlineData("exit 0", "https://example.org/a?b=1&c=$(touch x)", true)]
+    [InlineData("exit 3", "mailto:help@example.org?subject=Hi", false)]
+    [InlineData("sleep 5", "https://example.org/", true)]
+    [InlineData(null, "https://example.org/", false)]
+    [InlineData("exit 0", "file:///etc/passwd", false)]
+    public async Task The_desktop_says_a_link_opened_only_when_its_opener_ended_well(string? opener, string url, bool opened)
+    {
+        var folder = Directory.CreateTempSubdirectory("opener").FullName;
+        try
+        {
+            var noted = Path.Combine(folder, "arguments");
+            if (opener != null)
+            {
+                foreach (var name in new[] { "xdg-open", "open" })
+                {
+                    var script = Path.Combine(folder, name);
+                    File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{noted}'\n{opener}\n");
+                    File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                }
+            }
+
+            var answer = new DesktopOtherApps(folder, TimeSpan.FromSeconds(1)).OpenLink(url);
+            Assert.Equal(opened, await answer.WaitAsync(TimeSpan.FromSeconds(4)));
+
+            var reached = opener != null && !url.StartsWith("file:");
+            Assert.Equal(reached, File.Exists(noted));
+            if (reached)
+            {
+                Assert.Equal(["1", new Uri(url).AbsoluteUri], File.ReadAllLines(noted));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -9,16 +9,36 @@ public sealed class ScriptedOtherApps : IOtherApps
     /// <summary>Whether links open; when false, every one fails as on a device without a program for it.</summary>
     public bool OpensLinks { get; set; } = true;
 
+    /// <summary>When set, links are answered only by <see cref="Answer"/>, as by an opener program that takes its time.</summary>
+    public bool AnswersLater { get; set; }
+
+    readonly List<TaskCompletionSource<bool>> unanswered = [];
+
     public List<AppIntent> Intents { get; } = [];
 
     public HashSet<string> Installed { get; } = [];
 
     public bool IsInstalled(string package) => Installed.Contains(package);
 
-    public bool OpenLink(string url)
+    public Task<bool> OpenLink(string url)
     {
         Links.Add(url);
-        return OpensLinks;
+        if (!AnswersLater)
+        {
+            return Task.FromResult(OpensLinks);
+        }
+
+        var answer = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        unanswered.Add(answer);
+        return answer.Task;
+    }
+
+    /// <summary>Answers every link still waiting, from another thread as a real opener would.</summary>
+    public void Answer(bool opened)
+    {
+        var answers = unanswered.ToArray();
+        unanswered.Clear();
+        Task.Run(() => Array.ForEach(answers, answer => answer.SetResult(opened))).Wait();
     }
 
     public void Start(AppIntent intent) => Intents.Add(intent);

@@ -14,6 +14,8 @@ public sealed class Popup_FreeCoin : UIState
 
     Vector3 coinPosition;
 
+    readonly HashSet<CreditItem> awaitingAnswer = [];
+
     static CreditManager Credits => ServiceLocator.Find<CreditManager>();
 
     static CreditConfigurer Values => Credits.Values;
@@ -32,25 +34,31 @@ public sealed class Popup_FreeCoin : UIState
 
     public void TelegramButton() => Invite(new(
         telegramItem, ["org.telegram.messenger", "org.thunderdog.challegram"], Values.telegramLink, "invitation_telegram",
-        Values.telegramReward, Credits.IsClaimedTelegramReward(), Credits.TelegramClaimReward));
+        Values.telegramReward, Credits.IsClaimedTelegramReward, Credits.TelegramClaimReward));
 
     public void InstagramButton() => Invite(new(
         instagramItem, ["com.instagram.android"], Values.instagramLink, "invitation_instagram",
-        Values.instagramReward, Credits.IsClaimedInstagramReward(), Credits.InstagramClaimReward));
+        Values.instagramReward, Credits.IsClaimedInstagramReward, Credits.InstagramClaimReward));
 
     public void WhatsAppButton() => Invite(new(
         whatsappItem, ["com.whatsapp"], "whatsapp://send?text=" + Values.shareText, "invitation_whatsapp",
-        Values.whatsappReward, Credits.IsClaimedWhatsappReward(), Credits.WhatsappClaimReward, CountsAfterOpening: true));
+        Values.whatsappReward, Credits.IsClaimedWhatsappReward, Credits.WhatsappClaimReward, CountsAfterOpening: true));
 
     public void InviteButton() => Invite(new(
         inviteItem, [], "sms:?body=" + Values.shareText, "invitation_sms",
-        Values.smsReward, Credits.IsClaimedSmsReward(), Credits.SmsClaimReward));
+        Values.smsReward, Credits.IsClaimedSmsReward, Credits.SmsClaimReward));
 
     public void RateButton()
     {
-        if (!Credits.IsClaimedRateReward() && Opened(Values.googleSurveyUrl))
+        if (!Credits.IsClaimedRateReward())
         {
-            Pay(rateItem, Credits.RateClaimReward, new PollEvent(Values.rateReward));
+            WhenOpened(rateItem, Values.googleSurveyUrl, () =>
+            {
+                if (!Credits.IsClaimedRateReward())
+                {
+                    Pay(rateItem, Credits.RateClaimReward, new PollEvent(Values.rateReward));
+                }
+            });
         }
     }
 
@@ -69,16 +77,29 @@ public sealed class Popup_FreeCoin : UIState
         }
     }
 
-    // Only what really opened is paid for; otherwise the player hears why nothing came.
-    static bool Opened(string address)
+    // Only what really opened is paid for; otherwise the player hears why nothing came. The answer may take frames, as when the
+    // device's opener program has to finish; until it comes the tile takes no further tap, and the claim is looked at again then.
+    void WhenOpened(CreditItem tile, string address, Action onOpened, Action? onAnswered = null)
     {
-        if (Platform.OtherApps.OpenLink(address))
+        if (!awaitingAnswer.Add(tile))
         {
-            return true;
+            return;
         }
 
-        ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("freeCoin.notOpened"));
-        return false;
+        var opening = Platform.OtherApps.OpenLink(address);
+        Later.When(() => opening.IsCompleted, () =>
+        {
+            awaitingAnswer.Remove(tile);
+            onAnswered?.Invoke();
+            if (opening.IsCompletedSuccessfully && opening.Result)
+            {
+                onOpened();
+            }
+            else
+            {
+                ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("freeCoin.notOpened"));
+            }
+        });
     }
 
     void Invite(Invitation invitation)
@@ -89,21 +110,35 @@ public sealed class Popup_FreeCoin : UIState
             return;
         }
 
-        bool? openedFirst = invitation.CountsAfterOpening ? Opened(invitation.Address) : null;
-        var numberOfInvitation = Platform.Preferences.GetInt(InvitationsKey) + 1;
-        Platform.Preferences.SetInt(InvitationsKey, numberOfInvitation);
-        if (!(openedFirst ?? Opened(invitation.Address)))
+        if (awaitingAnswer.Contains(invitation.Tile))
         {
             return;
         }
 
-        if (invitation.IsClaimed)
+        var numberOfInvitation = 0;
+        if (!invitation.CountsAfterOpening)
         {
-            this.Raise(new InvitationEvent(invitation.ActivityType, 0, numberOfInvitation));
+            Count();
         }
-        else
+
+        WhenOpened(invitation.Tile, invitation.Address, Report, invitation.CountsAfterOpening ? Count : null);
+
+        void Count()
         {
-            Pay(invitation.Tile, invitation.Claim, new InvitationEvent(invitation.ActivityType, invitation.Reward, numberOfInvitation));
+            numberOfInvitation = Platform.Preferences.GetInt(InvitationsKey) + 1;
+            Platform.Preferences.SetInt(InvitationsKey, numberOfInvitation);
+        }
+
+        void Report()
+        {
+            if (invitation.IsClaimed())
+            {
+                this.Raise(new InvitationEvent(invitation.ActivityType, 0, numberOfInvitation));
+            }
+            else
+            {
+                Pay(invitation.Tile, invitation.Claim, new InvitationEvent(invitation.ActivityType, invitation.Reward, numberOfInvitation));
+            }
         }
     }
 
@@ -119,10 +154,10 @@ public sealed class Popup_FreeCoin : UIState
 
     /// <summary>A social action; any one of its packages will do, and with none listed it needs no app.</summary>
     /// <remarks>
-    /// The share by WhatsApp is counted once its address has been opened, the others before. A tap is counted even when the address
-    /// does not open, but only an opened one is paid for or reported.
+    /// The share by WhatsApp is counted once the answer to opening its address has come, the others before. A tap is counted even
+    /// when the address does not open, but only an opened one is paid for or reported; whether it was claimed is asked on the answer.
     /// </remarks>
     sealed record Invitation(
-        CreditItem Tile, string[] Packages, string Address, string ActivityType, int Reward, bool IsClaimed, Action Claim,
+        CreditItem Tile, string[] Packages, string Address, string ActivityType, int Reward, Func<bool> IsClaimed, Action Claim,
         bool CountsAfterOpening = false);
 }
