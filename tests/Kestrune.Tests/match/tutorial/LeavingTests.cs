@@ -26,6 +26,25 @@ public sealed class LeavingTests
         Assert.Null(game.TopPopup);
     }
 
+    /// <summary>The player asks to leave while the cards are dealt; they come up behind the question, and the tip due then waits.</summary>
+    [Fact]
+    public void A_tip_that_waited_behind_the_question_to_leave_does_not_follow_the_player_out()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("match-hud"));
+        var events = EventRecord.Start();
+        game.OpenSample("plain");
+        game.Escape();
+        var yes = game.WaitForPopup<Popup_Confirmation>().Node.Find("common.yes")!;
+        game.WaitUntil(() => events.OfType<LevelFinishedLoadingGameEvent>().Any()).Wait(0.5f);
+        Assert.Null(game.Tutorial);
+
+        game.TapAt(game.PointOn(yes)!.Value);
+        game.WaitForScene("MapSaga").Wait(3);
+
+        Assert.Null(game.Tutorial);
+        Assert.Null(game.TopPopup);
+    }
+
     /// <summary>The frames from the match scene's start to the one in which the opening cards are up.</summary>
     static int FramesToOpening(string sample)
     {
