@@ -93,8 +93,8 @@ static class TutorLayout
     static Node Bubble(Node stage, Xy at, Xy size) => stage.Picture("ui/bubble", at, size).Node.Add(new PopIn { From = 0.85f }).Node;
 
     /// <summary>
-    /// Keeps a narrow speech off the table: above the storyteller where the table leaves room, else low beside him, where only the
-    /// draw pile's row is.
+    /// Keeps a narrow speech and its storyteller off the table and the match's controls: above the storyteller where the table leaves
+    /// room, else low beside him, where only the draw pile's row is, else both above that row when its controls fill the corner.
     /// </summary>
     sealed class ClearOfCards : Component
     {
@@ -104,7 +104,15 @@ static class TutorLayout
         /// <summary>Under a table that reaches down far, with the button inside the bubble.</summary>
         static readonly Place Lowest = new((-470, -14), 0.55f, (-316, 94), (204, 136), (-105, -20), -90, (0, 22), (176, 84), (40, -40));
 
-        static readonly Place[] Places = [Above, Low, Lowest];
+        /// <summary>Standing on the floor behind the row of the piles and the match's controls, when those fill the corner below.</summary>
+        static readonly Place Behind = new((-446, 190), 0.5f, (-380, 412), (236, 150), (-40, -78), 0, (0, 22), (204, 88), (40, -46));
+
+        static readonly Place[] Places = [Above, Low, Lowest, Behind];
+
+        /// <summary>The match's controls may still be rising as the page opens, so the choice is looked at again for a while.</summary>
+        const float WatchSeconds = 1.5f;
+
+        float watched;
 
         public required Node Tutor { get; init; }
 
@@ -115,6 +123,26 @@ static class TutorLayout
         public required Node Message { get; init; }
 
         protected override void OnEnable()
+        {
+            watched = 0;
+            Choose();
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (watched >= WatchSeconds)
+            {
+                return;
+            }
+
+            watched += Time.Delta;
+            if (Covers())
+            {
+                Choose();
+            }
+        }
+
+        void Choose()
         {
             if (!Array.Exists(Places, place => !Put(place).Covers()))
             {
@@ -132,27 +160,28 @@ static class TutorLayout
             return this;
         }
 
-        /// <summary>Whether the bubble hides a card, or a control of the match that shows.</summary>
+        /// <summary>Whether the bubble or the storyteller hides a card, or a control of the match that shows.</summary>
         bool Covers()
         {
-            var bubble = OnScreen(Bubble.Require<Image>());
+            Rect[] speech = [OnScreen(Bubble, Bubble.Require<Image>().HitRect), OnScreen(Tutor, Tutor.Require<Figure>().SheetRect)];
             var cards = Scenes.FindAll<CardPresenter>().Select(card => card.front);
-            var controls = Scenes.FindAll<Button>().Where(button => !button.Node.IsWithin(Node) && button.CanInteract && Shows(button.Node))
+            var controls = Scenes.FindAll<Button>()
+                .Where(button => button.Node.FindAbove<TutorialSuite>() == null && button.CanInteract && Shows(button.Node))
                 .Select(button => button.Node.FindBelow<Image>()).OfType<Image>();
-            return cards.Concat(controls).Any(graphic => graphic.Node.IsRunning && OnScreen(graphic).Overlaps(bubble));
+            return cards.Concat(controls).Where(graphic => graphic.Node.IsRunning)
+                .Any(graphic => Array.Exists(speech, OnScreen(graphic.Node, graphic.HitRect).Overlaps));
         }
 
         /// <summary>Whether no group above a node has faded it out, as the match's sunk controls are.</summary>
         static bool Shows(Node? node) => node == null || (node.Get<CanvasGroup>() is not { Alpha: <= 0 } && Shows(node.Parent));
 
-        static Rect OnScreen(Graphic graphic)
+        static Rect OnScreen(Node node, Rect rect)
         {
-            var rect = graphic.HitRect;
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var corner = 0; corner < 4; corner++)
             {
                 var local = rect.Min + (rect.Size * new Vector2(corner & 1, corner >> 1));
-                var point = Camera.WorldToScreen(graphic.Node.ToWorld(local.WithZ(0)));
+                var point = Camera.WorldToScreen(node.ToWorld(local.WithZ(0)));
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
 
