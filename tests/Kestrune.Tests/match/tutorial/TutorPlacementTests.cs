@@ -1,6 +1,9 @@
 namespace Kestrune.Tests;
 
-/// <summary>The storyteller's narrow speech, which leaves the table to the player, never hides a card or a control that shows.</summary>
+/// <summary>
+/// The storyteller's narrow speech, which leaves the table to the player, never hides a card or a control that shows; a wide one keeps
+/// clear of them where the window leaves a band above the table.
+/// </summary>
 public sealed class TutorPlacementTests
 {
     static readonly string[] Mechanics =
@@ -40,8 +43,27 @@ public sealed class TutorPlacementTests
         Assert.Empty(covered);
     }
 
-    /// <summary>What the open page's narrow bubble or its storyteller hides, once the page has settled.</summary>
-    static IEnumerable<string> Covered(GameDriver game)
+    [Fact]
+    public void In_a_tall_window_the_wide_speech_of_a_match_lies_in_the_band_above_the_table()
+    {
+        var covered = new SortedSet<string>();
+        using (var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud"])))
+        {
+            game.Stage.Resize(1024, 768);
+            var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
+            foreach (var config in configs.Where(config => Mechanics.Contains(config.id)))
+            {
+                game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+            }
+
+            game.OpenLevel(4).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+        }
+
+        Assert.Empty(covered);
+    }
+
+    /// <summary>What the open page's bubble or its storyteller hides, once the page has settled; a wide bubble only when asked.</summary>
+    static IEnumerable<string> Covered(GameDriver game, bool wide = false)
     {
         if (game.Wait(1).Tutorial?.currentPage is not { } page || Scenes.Find<GamePresenter>() == null)
         {
@@ -50,13 +72,14 @@ public sealed class TutorPlacementTests
 
         // A wide speech, with a title or a picture, is read as a page of its own over the dimmed table.
         var bubbles = page.Node.AllBelow<Image>().Where(image => image.Node.Name == "ui/bubble").ToList();
-        if (bubbles.Any(bubble => bubble.Node.Size.X >= 300))
+        if (!wide && bubbles.Any(bubble => bubble.Node.Size.X >= 300))
         {
             return [];
         }
 
         var speech = bubbles.Select(bubble => OnScreen(bubble.Node, bubble.HitRect))
-            .Concat(page.Node.AllBelow<Figure>().Select(tutor => OnScreen(tutor.Node, tutor.SheetRect))).ToList();
+            .Concat(page.Node.AllBelow<Figure>().Where(tutor => tutor.Node.IsRunning).Select(tutor => OnScreen(tutor.Node, tutor.SheetRect)))
+            .ToList();
         var cards = Scenes.FindAll<CardPresenter>().Select(card => (Name: $"card {card.card.id}", Graphic: (Graphic)card.front));
         var controls = Scenes.FindAll<Button>()
             .Where(button => !button.Node.IsWithin(game.Tutorial!.Node) && button.CanInteract && Shows(button.Node))

@@ -72,15 +72,24 @@ static class TutorLayout
         var tutor = Tutor(stage, (side * 366, -22), scale: 1.35f, facesRight: side < 0);
         var (width, height) = picture == null ? (500f, 190f) : (620f, 220f);
         var bubble = Bubble(stage, (side * (236 - (width / 2)), 292), (width, height));
-        bubble.Picture("ui/bubble-tail", (side * ((width / 2) + 3), -14)).Node.Rotated(side * 90);
+        var tail = bubble.Picture("ui/bubble-tail", (side * ((width / 2) + 3), -14)).Node.Rotated(side * 90);
         var (textX, textWidth) = picture == null ? (0, width - 60) : (106, width - 260);
-        picture?.Invoke(bubble.Picture("ui/tile-blue", (-188, 2), (204, 150)).Node.Child("Art", (0, 2)).Scaled(1.05f));
-        if (title != null)
-        {
-            bubble.Picture("ui/ribbon", (0, (height / 2) + 6), (300, 60)).Node.Text(title, TextStyle.Title, (0, 4), (190, 40));
-        }
+        var tile = picture == null ? null : bubble.Picture("ui/tile-blue", (-188, 2), (204, 150)).Node;
+        picture?.Invoke(tile!.Child("Art", (0, 2)).Scaled(1.05f));
+        var ribbon = title == null ? null : bubble.Picture("ui/ribbon", (0, (height / 2) + 6), (300, 60)).Node;
+        ribbon?.Text(title!, TextStyle.Title, (0, 4), (190, 40));
+        var message = bubble.Text(key, Spoken.Sized(22), (textX, 4), (textWidth, height - 70));
+        var speech = new Speech(tutor, bubble, message, (0, -height / 2));
+        stage.Add(new WideClearOfCards { Speech = speech, Tail = tail, Tile = tile, Ribbon = ribbon, Title = title, Head = Head(bubble) });
+        return speech;
+    }
 
-        return new(tutor, bubble, bubble.Text(key, Spoken.Sized(22), (textX, 4), (textWidth, height - 70)), (0, -height / 2));
+    /// <summary>The storyteller's portrait, which stands for him where a speech has no room for his figure.</summary>
+    static Node Head(Node bubble)
+    {
+        var head = bubble.Icon("heads/tutor", default, 104).Node;
+        head.Active = false;
+        return head;
     }
 
     static TutorialCharacterIcon Tutor(Node stage, Xy at, float scale, bool facesRight)
@@ -144,11 +153,14 @@ static class TutorLayout
 
         void Choose()
         {
-            if (!Array.Exists(Places, place => !Put(place).Covers()))
+            if (!Array.Exists(InMatch ? Places : [Above, Low, Lowest], place => !Put(place).Covers()))
             {
                 Put(Above);
             }
         }
+
+        /// <summary>Off the match, as on the map, only the bubble is kept clear, and he stands on the screen's edge.</summary>
+        internal static bool InMatch => Scenes.Find<GamePresenter>() != null;
 
         ClearOfCards Put(Place place)
         {
@@ -160,10 +172,13 @@ static class TutorLayout
             return this;
         }
 
-        /// <summary>Whether the bubble or the storyteller hides a card, or a control of the match that shows.</summary>
-        bool Covers()
+        bool Covers() => Hides(Bubble, InMatch ? Tutor : null);
+
+        /// <summary>Whether a bubble or the storyteller's figure hides a card, or a control of the match that shows.</summary>
+        internal static bool Hides(Node bubble, Node? tutor)
         {
-            Rect[] speech = [OnScreen(Bubble, Bubble.Require<Image>().HitRect), OnScreen(Tutor, Tutor.Require<Figure>().SheetRect)];
+            var bubbleRect = OnScreen(bubble, bubble.Require<Image>().HitRect);
+            Rect[] speech = tutor == null ? [bubbleRect] : [bubbleRect, OnScreen(tutor, tutor.Require<Figure>().SheetRect)];
             var cards = Scenes.FindAll<CardPresenter>().Select(card => card.front);
             var controls = Scenes.FindAll<Button>()
                 .Where(button => button.Node.FindAbove<TutorialSuite>() == null && button.CanInteract && Shows(button.Node))
@@ -189,6 +204,110 @@ static class TutorLayout
         }
 
         sealed record Place(Xy Tutor, float Scale, Xy Bubble, Xy Size, Xy Tail, float TailTurn, Xy TextAt, Xy Text, Xy Button);
+    }
+
+    /// <summary>
+    /// Keeps a wide speech off the table where the window allows: a table that leaves no room beside the storyteller may leave a band
+    /// above it, under the match's bar, and there the speech lies in one low row with his portrait in place of his figure.
+    /// </summary>
+    sealed class WideClearOfCards : Component
+    {
+        const float BandHeight = 124;
+        const float UnderBar = 66;
+
+        Layout? spread;
+        Label? bandTitle;
+
+        public required Speech Speech { get; init; }
+
+        public required Node Tail { get; init; }
+
+        public required Node? Tile { get; init; }
+
+        public required Node? Ribbon { get; init; }
+
+        public required string? Title { get; init; }
+
+        public required Node Head { get; init; }
+
+        protected override void OnEnable()
+        {
+            spread ??= Layout.Of(this);
+            spread.Apply(this);
+            if (!ClearOfCards.InMatch || !Covers())
+            {
+                return;
+            }
+
+            PutInBand();
+            if (Covers())
+            {
+                spread.Apply(this);
+            }
+        }
+
+        void PutInBand()
+        {
+            var (bubble, width) = (Speech.Bubble, Tile == null ? 700f : 780f);
+            var left = -width / 2;
+            bubble.Size = new(width, BandHeight);
+            bubble.AnchoredPosition = new(0, Screen.CanvasSize.Y - UnderBar - (BandHeight / 2));
+            Head.Active = true;
+            Head.AnchoredPosition = new(left + 66, 0);
+            (Speech.Tutor.character.Node.Active, Tail.Active) = (false, false);
+            Ribbon?.Active = false;
+            Tile?.AnchoredPosition = new(left + 196, 0);
+            Tile?.Size = new(140, 104);
+            Tile?.Find("Art")?.Scaled(0.72f);
+            var textLeft = left + (Tile == null ? 130 : 278);
+            var textRight = (width / 2) - 215;
+            var textX = (textLeft + textRight) / 2;
+            if (Title != null)
+            {
+                bandTitle ??= Speech.Bubble.Text(Title, TextStyle.Title.Sized(20), default, (textRight - textLeft, 28));
+                bandTitle.Node.Active = true;
+                bandTitle.Node.AnchoredPosition = new(textX, 38);
+            }
+
+            Speech.Message.Node.AnchoredPosition = new(textX, Title == null ? 0 : -12);
+            Speech.Message.Node.Size = new(textRight - textLeft, Title == null ? 96 : 72);
+            Speech.Bubble.Find(TutorialNames.Button)?.Scaled(0.85f).AnchoredPosition = new((width / 2) - 110, 0);
+        }
+
+        bool Covers() => ClearOfCards.Hides(Speech.Bubble, Speech.Tutor.character.Node.Active ? Speech.Tutor.character.Node : null);
+
+        /// <summary>Where the parts of the speech are laid out beside the storyteller, as built.</summary>
+        sealed record Layout(
+            Vector2 Bubble, Vector2 Size, Vector2? Tile, Vector2? TileSize, Vector3? ArtScale, Vector2 Message, Vector2 MessageSize, Vector2? Button)
+        {
+            public static Layout Of(WideClearOfCards wide)
+            {
+                var (bubble, tile) = (wide.Speech.Bubble, wide.Tile);
+                return new(
+                    bubble.AnchoredPosition,
+                    bubble.Size,
+                    tile?.AnchoredPosition,
+                    tile?.Size,
+                    tile?.Find("Art")?.LocalScale,
+                    wide.Speech.Message.Node.AnchoredPosition,
+                    wide.Speech.Message.Node.Size,
+                    bubble.Find(TutorialNames.Button)?.AnchoredPosition);
+            }
+
+            public void Apply(WideClearOfCards wide)
+            {
+                var (bubble, tile) = (wide.Speech.Bubble, wide.Tile);
+                (bubble.AnchoredPosition, bubble.Size) = (Bubble, Size);
+                (wide.Head.Active, wide.Speech.Tutor.character.Node.Active, wide.Tail.Active) = (false, true, true);
+                wide.Ribbon?.Active = true;
+                wide.bandTitle?.Node.Active = false;
+                tile?.AnchoredPosition = Tile!.Value;
+                tile?.Size = TileSize!.Value;
+                tile?.Find("Art")?.LocalScale = ArtScale!.Value;
+                (wide.Speech.Message.Node.AnchoredPosition, wide.Speech.Message.Node.Size) = (Message, MessageSize);
+                bubble.Find(TutorialNames.Button)?.Scaled(1).AnchoredPosition = Button ?? default;
+            }
+        }
     }
 
     sealed class Nudge : Component
