@@ -1,8 +1,8 @@
 namespace Kestrune.Tests;
 
 /// <summary>
-/// The storyteller's narrow speech, which leaves the table to the player, never hides a card or a control that shows; a wide one keeps
-/// clear of them where the window leaves a band above the table.
+/// The storyteller's narrow speech, which leaves the table to the player, never hides a card or a control that shows; nor does a wide
+/// one in the lessons, whose tables leave it room, nor in a match where the window leaves a band above the table.
 /// </summary>
 public sealed class TutorPlacementTests
 {
@@ -10,12 +10,12 @@ public sealed class TutorPlacementTests
         ["big-card", "value-changer", "bomb", "purple-x", "rope", "bird", "butterfly", "lock-cloud", "ladder", "scrolling"];
 
     [Fact]
-    public void The_narrow_speech_stands_clear_of_the_cards_and_controls_in_every_lesson_and_tip_of_a_match()
+    public void The_speech_stands_clear_of_the_cards_and_controls_in_every_lesson_and_the_narrow_one_in_every_tip_of_a_match()
     {
         var covered = new SortedSet<string>();
         using (var game = GameDriver.Start())
         {
-            game.FinishLessons(() => covered.UnionWith(Covered(game)));
+            game.FinishLessons(() => covered.UnionWith(Covered(game, wide: true)));
         }
 
         var save = Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud", "wild-target", "more-cards", "wild-for-streak"]);

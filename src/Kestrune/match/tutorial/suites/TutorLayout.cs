@@ -208,7 +208,8 @@ static class TutorLayout
 
     /// <summary>
     /// Keeps a wide speech off the table where the window allows: a table that leaves no room beside the storyteller may leave a band
-    /// above it, under the match's bar, and there the speech lies in one low row with his portrait in place of his figure.
+    /// above it, under the match's bar, where the speech lies in one low row with his portrait in place of his figure; a table that
+    /// leaves one half of the screen free has the storyteller there, smaller, with his speech above him.
     /// </summary>
     sealed class WideClearOfCards : Component
     {
@@ -239,11 +240,36 @@ static class TutorLayout
                 return;
             }
 
-            PutInBand();
-            if (Covers())
+            foreach (var put in new Action[] { PutInBand, () => PutAside(1), () => PutAside(-1) })
             {
                 spread.Apply(this);
+                put();
+                if (!Covers())
+                {
+                    return;
+                }
             }
+
+            spread.Apply(this);
+        }
+
+        /// <summary>Smaller, in a corner of the screen's lower edge, with a narrower speech above him.</summary>
+        void PutAside(int side)
+        {
+            var (bubble, tutor, (width, height)) = (Speech.Bubble, Speech.Tutor.character.Node, (400f, 230f));
+            tutor.AnchoredPosition = new(side * 410, -14);
+            tutor.LocalScale = new(side * 0.9f, 0.9f, 1);
+            bubble.Size = new(width, height);
+            bubble.AnchoredPosition = new(side * (488 - (width / 2)), 360);
+            Tail.AnchoredPosition = new(side * 110, -(height / 2) - 3);
+            Tail.LocalRotation = Quaternion.Identity;
+            Ribbon?.AnchoredPosition = new(0, (height / 2) + 6);
+            Tile?.AnchoredPosition = new(-118, 14);
+            Tile?.Size = new(136, 100);
+            Tile?.Find("Art")?.Scaled(0.7f);
+            Speech.Message.Node.AnchoredPosition = Tile == null ? new(0, 12) : new(72, 12);
+            Speech.Message.Node.Size = Tile == null ? new(width - 60, height - 90) : new(width - 188, height - 90);
+            bubble.Find(TutorialNames.Button)?.Scaled(0.85f).AnchoredPosition = new(0, (-height / 2) + 12);
         }
 
         void PutInBand()
@@ -277,35 +303,31 @@ static class TutorLayout
         bool Covers() => ClearOfCards.Hides(Speech.Bubble, Speech.Tutor.character.Node.Active ? Speech.Tutor.character.Node : null);
 
         /// <summary>Where the parts of the speech are laid out beside the storyteller, as built.</summary>
-        sealed record Layout(
-            Vector2 Bubble, Vector2 Size, Vector2? Tile, Vector2? TileSize, Vector3? ArtScale, Vector2 Message, Vector2 MessageSize, Vector2? Button)
+        sealed record Layout(Node[] Parts, Vector2[] Places, Vector2[] Sizes, Vector3[] Scales, Quaternion[] Turns)
         {
             public static Layout Of(WideClearOfCards wide)
             {
-                var (bubble, tile) = (wide.Speech.Bubble, wide.Tile);
+                var art = wide.Tile?.Find("Art");
+                Node[] parts = [wide.Speech.Bubble, wide.Speech.Tutor.character.Node, wide.Tail, wide.Speech.Message.Node,
+                    .. new[] { wide.Tile, art, wide.Ribbon, wide.Speech.Bubble.Find(TutorialNames.Button) }.OfType<Node>()];
                 return new(
-                    bubble.AnchoredPosition,
-                    bubble.Size,
-                    tile?.AnchoredPosition,
-                    tile?.Size,
-                    tile?.Find("Art")?.LocalScale,
-                    wide.Speech.Message.Node.AnchoredPosition,
-                    wide.Speech.Message.Node.Size,
-                    bubble.Find(TutorialNames.Button)?.AnchoredPosition);
+                    parts,
+                    [.. parts.Select(part => part.AnchoredPosition)],
+                    [.. parts.Select(part => part.Size)],
+                    [.. parts.Select(part => part.LocalScale)],
+                    [.. parts.Select(part => part.LocalRotation)]);
             }
 
             public void Apply(WideClearOfCards wide)
             {
-                var (bubble, tile) = (wide.Speech.Bubble, wide.Tile);
-                (bubble.AnchoredPosition, bubble.Size) = (Bubble, Size);
+                foreach (var (index, part) in Parts.Index())
+                {
+                    (part.AnchoredPosition, part.Size, part.LocalScale, part.LocalRotation) = (Places[index], Sizes[index], Scales[index], Turns[index]);
+                }
+
                 (wide.Head.Active, wide.Speech.Tutor.character.Node.Active, wide.Tail.Active) = (false, true, true);
                 wide.Ribbon?.Active = true;
                 wide.bandTitle?.Node.Active = false;
-                tile?.AnchoredPosition = Tile!.Value;
-                tile?.Size = TileSize!.Value;
-                tile?.Find("Art")?.LocalScale = ArtScale!.Value;
-                (wide.Speech.Message.Node.AnchoredPosition, wide.Speech.Message.Node.Size) = (Message, MessageSize);
-                bubble.Find(TutorialNames.Button)?.Scaled(1).AnchoredPosition = Button ?? default;
             }
         }
     }
