@@ -1,8 +1,8 @@
 namespace Kestrune.Tests;
 
 /// <summary>
-/// The storyteller's narrow speech, which leaves the table to the player, never hides a card or a control that shows; nor does a wide
-/// one in the lessons, whose tables leave it room, nor in a match where the window leaves a band above the table.
+/// The storyteller and his speech hide no card and no control that shows, in the lessons and the tips of a match. A mechanic's
+/// introduction, wide with a title and a picture, finds room only where the window leaves a band above its full table.
 /// </summary>
 public sealed class TutorPlacementTests
 {
@@ -10,7 +10,7 @@ public sealed class TutorPlacementTests
         ["big-card", "value-changer", "bomb", "purple-x", "rope", "bird", "butterfly", "lock-cloud", "ladder", "scrolling"];
 
     [Fact]
-    public void The_speech_stands_clear_of_the_cards_and_controls_in_every_lesson_and_the_narrow_one_in_every_tip_of_a_match()
+    public void The_speech_stands_clear_of_the_cards_and_controls_in_the_lessons_and_tips_and_the_narrow_one_also_in_the_introductions()
     {
         var covered = new SortedSet<string>();
         using (var game = GameDriver.Start())
@@ -27,7 +27,9 @@ public sealed class TutorPlacementTests
                 game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
             }
 
-            game.OpenLevel(4).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+            var level4 = game.OpenLevel(4).Settle();
+            game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+            level4.DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
             var match = game.OpenSample("plain").BuyWildCard().TapDrawPile();
             game.FollowTutorial(() => covered.UnionWith(Covered(game)));
             match.Play(1).DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));

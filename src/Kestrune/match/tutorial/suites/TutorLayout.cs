@@ -21,6 +21,9 @@ sealed record Speech(TutorialCharacterIcon Tutor, Node Bubble, Label Message, Xy
 /// <summary>The look of the tutorial's pages. Heights are from the screen's lower edge, on which the storyteller stands.</summary>
 static class TutorLayout
 {
+    /// <summary>How far below the screen's top edge a speech in the band above the table begins, clear of the match's bar.</summary>
+    const float UnderBar = 66;
+
     static TextStyle Spoken => TextStyle.Body with { LineSpacing = 1.45f };
 
     /// <summary>A speech with the text under a key; a wide one may carry a title and a picture.</summary>
@@ -63,7 +66,8 @@ static class TutorLayout
         var bubble = Bubble(stage, (-394, 330), (224, 180));
         var tail = bubble.Picture("ui/bubble-tail", (-40, -93)).Node;
         var message = bubble.Text(key, Spoken.Sized(21), (0, 5), (190, 140));
-        stage.Add(new ClearOfCards { Tutor = tutor.character.Node, Bubble = bubble, Tail = tail, Message = message.Node });
+        var head = Head(bubble, 84);
+        stage.Add(new ClearOfCards { Tutor = tutor.character.Node, Bubble = bubble, Tail = tail, Message = message.Node, Head = head });
         return new(tutor, bubble, message, (48, -94));
     }
 
@@ -80,14 +84,14 @@ static class TutorLayout
         ribbon?.Text(title!, TextStyle.Title, (0, 4), (190, 40));
         var message = bubble.Text(key, Spoken.Sized(22), (textX, 4), (textWidth, height - 70));
         var speech = new Speech(tutor, bubble, message, (0, -height / 2));
-        stage.Add(new WideClearOfCards { Speech = speech, Tail = tail, Tile = tile, Ribbon = ribbon, Title = title, Head = Head(bubble) });
+        stage.Add(new WideClearOfCards { Speech = speech, Tail = tail, Tile = tile, Ribbon = ribbon, Title = title, Head = Head(bubble, 104) });
         return speech;
     }
 
     /// <summary>The storyteller's portrait, which stands for him where a speech has no room for his figure.</summary>
-    static Node Head(Node bubble)
+    static Node Head(Node bubble, float side)
     {
-        var head = bubble.Icon("heads/tutor", default, 104).Node;
+        var head = bubble.Icon("heads/tutor", default, side).Node;
         head.Active = false;
         return head;
     }
@@ -116,7 +120,10 @@ static class TutorLayout
         /// <summary>Standing on the floor behind the row of the piles and the match's controls, when those fill the corner below.</summary>
         static readonly Place Behind = new((-446, 190), 0.5f, (-380, 412), (236, 150), (-40, -78), 0, (0, 22), (204, 88), (40, -46));
 
-        static readonly Place[] Places = [Above, Low, Lowest, Behind];
+        /// <summary>In one low row under the match's bar, with his portrait, where the table leaves a band above it.</summary>
+        static readonly Place Band = new((-424, -14), 0.86f, (0, 0), (620, 100), (-40, -93), 0, (-20, 0), (360, 84), (230, 0)) { InBand = true };
+
+        static readonly Place[] Places = [Above, Low, Lowest, Behind, Band];
 
         /// <summary>The match's controls may still be rising as the page opens, so the choice is looked at again for a while.</summary>
         const float WatchSeconds = 1.5f;
@@ -130,6 +137,8 @@ static class TutorLayout
         public required Node Tail { get; init; }
 
         public required Node Message { get; init; }
+
+        public required Node Head { get; init; }
 
         protected override void OnEnable()
         {
@@ -169,10 +178,17 @@ static class TutorLayout
             (Message.AnchoredPosition, Message.Size) = (place.TextAt, place.Text);
             Tail.Rotated(place.TailTurn);
             Bubble.Find(TutorialNames.Button)?.AnchoredPosition = place.Button;
+            (Tutor.Active, Tail.Active, Head.Active) = (!place.InBand, !place.InBand, place.InBand);
+            if (place.InBand)
+            {
+                Bubble.AnchoredPosition = new(0, Screen.CanvasSize.Y - UnderBar - (place.Size.Y / 2));
+                Head.AnchoredPosition = new((-place.Size.X / 2) + 56, 0);
+            }
+
             return this;
         }
 
-        bool Covers() => Hides(Bubble, InMatch ? Tutor : null);
+        bool Covers() => Hides(Bubble, InMatch && Tutor.Active ? Tutor : null);
 
         /// <summary>Whether a bubble or the storyteller's figure hides a card, or a control of the match that shows.</summary>
         internal static bool Hides(Node bubble, Node? tutor)
@@ -203,7 +219,10 @@ static class TutorLayout
             return new(min, max - min);
         }
 
-        sealed record Place(Xy Tutor, float Scale, Xy Bubble, Xy Size, Xy Tail, float TailTurn, Xy TextAt, Xy Text, Xy Button);
+        sealed record Place(Xy Tutor, float Scale, Xy Bubble, Xy Size, Xy Tail, float TailTurn, Xy TextAt, Xy Text, Xy Button)
+        {
+            public bool InBand { get; init; }
+        }
     }
 
     /// <summary>
@@ -214,7 +233,9 @@ static class TutorLayout
     sealed class WideClearOfCards : Component
     {
         const float BandHeight = 124;
-        const float UnderBar = 66;
+
+        /// <summary>A speech without a title or a picture fits a lower band still.</summary>
+        const float LowBandHeight = 100;
 
         Layout? spread;
         Label? bandTitle;
@@ -240,7 +261,8 @@ static class TutorLayout
                 return;
             }
 
-            foreach (var put in new Action[] { PutInBand, () => PutAside(1), () => PutAside(-1) })
+            var plain = Title == null && Tile == null;
+            foreach (var put in new Action[] { () => PutInBand(BandHeight), () => PutInBand(plain ? LowBandHeight : BandHeight), () => PutAside(1), () => PutAside(-1) })
             {
                 spread.Apply(this);
                 put();
@@ -272,14 +294,15 @@ static class TutorLayout
             bubble.Find(TutorialNames.Button)?.Scaled(0.85f).AnchoredPosition = new(0, (-height / 2) + 12);
         }
 
-        void PutInBand()
+        void PutInBand(float height)
         {
             var (bubble, width) = (Speech.Bubble, Tile == null ? 700f : 780f);
             var left = -width / 2;
-            bubble.Size = new(width, BandHeight);
-            bubble.AnchoredPosition = new(0, Screen.CanvasSize.Y - UnderBar - (BandHeight / 2));
+            bubble.Size = new(width, height);
+            bubble.AnchoredPosition = new(0, Screen.CanvasSize.Y - UnderBar - (height / 2));
             Head.Active = true;
             Head.AnchoredPosition = new(left + 66, 0);
+            Head.Size = new(height - 20);
             (Speech.Tutor.character.Node.Active, Tail.Active) = (false, false);
             Ribbon?.Active = false;
             Tile?.AnchoredPosition = new(left + 196, 0);
@@ -296,7 +319,7 @@ static class TutorLayout
             }
 
             Speech.Message.Node.AnchoredPosition = new(textX, Title == null ? 0 : -12);
-            Speech.Message.Node.Size = new(textRight - textLeft, Title == null ? 96 : 72);
+            Speech.Message.Node.Size = new(textRight - textLeft, height - (Title == null ? 24 : 52));
             Speech.Bubble.Find(TutorialNames.Button)?.Scaled(0.85f).AnchoredPosition = new((width / 2) - 110, 0);
         }
 
