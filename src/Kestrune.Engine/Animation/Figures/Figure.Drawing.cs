@@ -4,11 +4,13 @@ namespace Kestrune.Engine;
 
 public sealed partial class Figure
 {
-    // Parts swing out of their sheet, but not by more than its size.
-    internal override Rect? PaintedRect => Data is { } data
+    /// <summary>The figure's sheet, where it stands at rest, in its node's space.</summary>
+    public Rect SheetRect => Data is { } data
         ? new Rect(new Vector2(-data.Skeleton.Origin.X, data.Skeleton.Origin.Y - data.Size.Y) * ArtScale, data.Size * ArtScale)
-            .Grown(Math.Max(data.Size.X, data.Size.Y) * ArtScale)
-        : null;
+        : default;
+
+    // Parts swing out of their sheet, but not by more than its size.
+    internal override Rect? PaintedRect => Data is { } data ? SheetRect.Grown(Math.Max(data.Size.X, data.Size.Y) * ArtScale) : null;
 
     /// <summary>A figure for the world, where 50 units of its art make one unit.</summary>
     public static Figure InWorld(FigureData? data, string? loop = null) =>

@@ -1,20 +1,35 @@
 namespace Kestrune.Tests;
 
-/// <summary>The storyteller's narrow speech, which leaves the table to the player, never hides a card of it.</summary>
+/// <summary>
+/// The storyteller and his speech hide no card and no control that shows, in the lessons and the tips of a match. A mechanic's
+/// introduction, wide with a title and a picture, finds room only where the window leaves a band above its full table.
+/// </summary>
 public sealed class TutorPlacementTests
 {
+    static readonly string[] Mechanics =
+        ["big-card", "value-changer", "bomb", "purple-x", "rope", "bird", "butterfly", "lock-cloud", "ladder", "scrolling"];
+
     [Fact]
-    public void The_narrow_speech_stands_clear_of_the_cards_in_the_lessons_and_the_tips_of_a_match()
+    public void The_speech_stands_clear_of_the_cards_and_controls_in_the_lessons_and_tips_and_the_narrow_one_also_in_the_introductions()
     {
         var covered = new SortedSet<string>();
         using (var game = GameDriver.Start())
         {
-            game.FinishLessons(() => covered.UnionWith(Covered(game)));
+            game.FinishLessons(() => covered.UnionWith(Covered(game, wide: true)));
         }
 
-        using (var game = GameDriver.Start(Saves.AtLevel(7).WithTutorialsDue("match-hud", "wild-target", "more-cards", "wild-for-streak")))
+        var save = Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud", "wild-target", "more-cards", "wild-for-streak"]);
+        using (var game = GameDriver.Start(save))
         {
-            game.OpenLevel(4).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+            var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
+            foreach (var config in configs.Where(config => Mechanics.Contains(config.id)))
+            {
+                game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+            }
+
+            var level4 = game.OpenLevel(4).Settle();
+            game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+            level4.DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
             var match = game.OpenSample("plain").BuyWildCard().TapDrawPile();
             game.FollowTutorial(() => covered.UnionWith(Covered(game)));
             match.Play(1).DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
@@ -30,8 +45,27 @@ public sealed class TutorPlacementTests
         Assert.Empty(covered);
     }
 
-    /// <summary>The cards that the open page's narrow speech bubble overlaps, once the page has settled.</summary>
-    static IEnumerable<string> Covered(GameDriver game)
+    [Fact]
+    public void In_a_tall_window_the_wide_speech_of_a_match_lies_in_the_band_above_the_table()
+    {
+        var covered = new SortedSet<string>();
+        using (var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud"])))
+        {
+            game.Stage.Resize(1024, 768);
+            var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
+            foreach (var config in configs.Where(config => Mechanics.Contains(config.id)))
+            {
+                game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+            }
+
+            game.OpenLevel(4).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+        }
+
+        Assert.Empty(covered);
+    }
+
+    /// <summary>What the open page's bubble or its storyteller hides, once the page has settled; a wide bubble only when asked.</summary>
+    static IEnumerable<string> Covered(GameDriver game, bool wide = false)
     {
         if (game.Wait(1).Tutorial?.currentPage is not { } page || Scenes.Find<GamePresenter>() == null)
         {
@@ -39,19 +73,32 @@ public sealed class TutorPlacementTests
         }
 
         // A wide speech, with a title or a picture, is read as a page of its own over the dimmed table.
-        var bubbles = page.Node.AllBelow<Image>()
-            .Where(image => image.Node.Name == "ui/bubble" && image.Node.Size.X < 300).Select(OnScreen);
-        return Scenes.FindAll<CardPresenter>()
-            .Where(card => bubbles.Any(bubble => bubble.Overlaps(OnScreen(card.front))))
-            .Select(card => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: card {card.card.id}");
+        var bubbles = page.Node.AllBelow<Image>().Where(image => image.Node.Name == "ui/bubble").ToList();
+        if (!wide && bubbles.Any(bubble => bubble.Node.Size.X >= 300))
+        {
+            return [];
+        }
+
+        var speech = bubbles.Select(bubble => OnScreen(bubble.Node, bubble.HitRect))
+            .Concat(page.Node.AllBelow<Figure>().Where(tutor => tutor.Node.IsRunning).Select(tutor => OnScreen(tutor.Node, tutor.SheetRect)))
+            .ToList();
+        var cards = Scenes.FindAll<CardPresenter>().Select(card => (Name: $"card {card.card.id}", Graphic: (Graphic)card.front));
+        var controls = Scenes.FindAll<Button>()
+            .Where(button => !button.Node.IsWithin(game.Tutorial!.Node) && button.CanInteract && Shows(button.Node))
+            .Select(button => (Name: button.Node.Name, Graphic: (Graphic?)button.Node.FindBelow<Image>()))
+            .Where(control => control.Graphic != null).Select(control => (control.Name, Graphic: control.Graphic!));
+        return cards.Concat(controls)
+            .Where(shown => shown.Graphic.Node.IsRunning && speech.Any(OnScreen(shown.Graphic.Node, shown.Graphic.HitRect).Overlaps))
+            .Select(shown => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {shown.Name}");
     }
 
-    static Rect OnScreen(Graphic graphic)
+    static bool Shows(Node? node) => node == null || (node.Get<CanvasGroup>() is not { Alpha: <= 0 } && Shows(node.Parent));
+
+    static Rect OnScreen(Node node, Rect rect)
     {
-        var rect = graphic.HitRect;
         var corners = Enumerable.Range(0, 4)
             .Select(corner => rect.Min + (rect.Size * new Vector2(corner & 1, corner >> 1)))
-            .Select(corner => Camera.WorldToScreen(graphic.Node.ToWorld(corner.WithZ(0))))
+            .Select(corner => Camera.WorldToScreen(node.ToWorld(corner.WithZ(0))))
             .ToList();
         return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max) - corners.Aggregate(Vector2.Min));
     }

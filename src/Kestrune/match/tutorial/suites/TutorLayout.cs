@@ -21,6 +21,9 @@ sealed record Speech(TutorialCharacterIcon Tutor, Node Bubble, Label Message, Xy
 /// <summary>The look of the tutorial's pages. Heights are from the screen's lower edge, on which the storyteller stands.</summary>
 static class TutorLayout
 {
+    /// <summary>How far below the screen's top edge a speech in the band above the table begins, clear of the match's bar.</summary>
+    const float UnderBar = 66;
+
     static TextStyle Spoken => TextStyle.Body with { LineSpacing = 1.45f };
 
     /// <summary>A speech with the text under a key; a wide one may carry a title and a picture.</summary>
@@ -63,7 +66,8 @@ static class TutorLayout
         var bubble = Bubble(stage, (-394, 330), (224, 180));
         var tail = bubble.Picture("ui/bubble-tail", (-40, -93)).Node;
         var message = bubble.Text(key, Spoken.Sized(21), (0, 5), (190, 140));
-        stage.Add(new ClearOfCards { Tutor = tutor.character.Node, Bubble = bubble, Tail = tail, Message = message.Node });
+        var head = Head(bubble, 84);
+        stage.Add(new ClearOfCards { Tutor = tutor.character.Node, Bubble = bubble, Tail = tail, Message = message.Node, Head = head });
         return new(tutor, bubble, message, (48, -94));
     }
 
@@ -72,15 +76,24 @@ static class TutorLayout
         var tutor = Tutor(stage, (side * 366, -22), scale: 1.35f, facesRight: side < 0);
         var (width, height) = picture == null ? (500f, 190f) : (620f, 220f);
         var bubble = Bubble(stage, (side * (236 - (width / 2)), 292), (width, height));
-        bubble.Picture("ui/bubble-tail", (side * ((width / 2) + 3), -14)).Node.Rotated(side * 90);
+        var tail = bubble.Picture("ui/bubble-tail", (side * ((width / 2) + 3), -14)).Node.Rotated(side * 90);
         var (textX, textWidth) = picture == null ? (0, width - 60) : (106, width - 260);
-        picture?.Invoke(bubble.Picture("ui/tile-blue", (-188, 2), (204, 150)).Node.Child("Art", (0, 2)).Scaled(1.05f));
-        if (title != null)
-        {
-            bubble.Picture("ui/ribbon", (0, (height / 2) + 6), (300, 60)).Node.Text(title, TextStyle.Title, (0, 4), (190, 40));
-        }
+        var tile = picture == null ? null : bubble.Picture("ui/tile-blue", (-188, 2), (204, 150)).Node;
+        picture?.Invoke(tile!.Child("Art", (0, 2)).Scaled(1.05f));
+        var ribbon = title == null ? null : bubble.Picture("ui/ribbon", (0, (height / 2) + 6), (300, 60)).Node;
+        ribbon?.Text(title!, TextStyle.Title, (0, 4), (190, 40));
+        var message = bubble.Text(key, Spoken.Sized(22), (textX, 4), (textWidth, height - 70));
+        var speech = new Speech(tutor, bubble, message, (0, -height / 2));
+        stage.Add(new WideClearOfCards { Speech = speech, Tail = tail, Tile = tile, Ribbon = ribbon, Title = title, Head = Head(bubble, 104) });
+        return speech;
+    }
 
-        return new(tutor, bubble, bubble.Text(key, Spoken.Sized(22), (textX, 4), (textWidth, height - 70)), (0, -height / 2));
+    /// <summary>The storyteller's portrait, which stands for him where a speech has no room for his figure.</summary>
+    static Node Head(Node bubble, float side)
+    {
+        var head = bubble.Icon("heads/tutor", default, side).Node;
+        head.Active = false;
+        return head;
     }
 
     static TutorialCharacterIcon Tutor(Node stage, Xy at, float scale, bool facesRight)
@@ -93,8 +106,8 @@ static class TutorLayout
     static Node Bubble(Node stage, Xy at, Xy size) => stage.Picture("ui/bubble", at, size).Node.Add(new PopIn { From = 0.85f }).Node;
 
     /// <summary>
-    /// Keeps a narrow speech off the table: above the storyteller where the table leaves room, else low beside him, where only the
-    /// draw pile's row is.
+    /// Keeps a narrow speech and its storyteller off the table and the match's controls: above the storyteller where the table leaves
+    /// room, else low beside him, where only the draw pile's row is, else both above that row when its controls fill the corner.
     /// </summary>
     sealed class ClearOfCards : Component
     {
@@ -104,7 +117,18 @@ static class TutorLayout
         /// <summary>Under a table that reaches down far, with the button inside the bubble.</summary>
         static readonly Place Lowest = new((-470, -14), 0.55f, (-316, 94), (204, 136), (-105, -20), -90, (0, 22), (176, 84), (40, -40));
 
-        static readonly Place[] Places = [Above, Low, Lowest];
+        /// <summary>Standing on the floor behind the row of the piles and the match's controls, when those fill the corner below.</summary>
+        static readonly Place Behind = new((-446, 190), 0.5f, (-380, 412), (236, 150), (-40, -78), 0, (0, 22), (204, 88), (40, -46));
+
+        /// <summary>In one low row under the match's bar, with his portrait, where the table leaves a band above it.</summary>
+        static readonly Place Band = new((-424, -14), 0.86f, (0, 0), (620, 100), (-40, -93), 0, (-20, 0), (360, 84), (230, 0)) { InBand = true };
+
+        static readonly Place[] Places = [Above, Low, Lowest, Behind, Band];
+
+        /// <summary>The match's controls may still be rising as the page opens, so the choice is looked at again for a while.</summary>
+        const float WatchSeconds = 1.5f;
+
+        float watched;
 
         public required Node Tutor { get; init; }
 
@@ -114,13 +138,38 @@ static class TutorLayout
 
         public required Node Message { get; init; }
 
+        public required Node Head { get; init; }
+
         protected override void OnEnable()
         {
-            if (!Array.Exists(Places, place => !Put(place).Covers()))
+            watched = 0;
+            Choose();
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (watched >= WatchSeconds)
+            {
+                return;
+            }
+
+            watched += Time.Delta;
+            if (Covers())
+            {
+                Choose();
+            }
+        }
+
+        void Choose()
+        {
+            if (!Array.Exists(InMatch ? Places : [Above, Low, Lowest], place => !Put(place).Covers()))
             {
                 Put(Above);
             }
         }
+
+        /// <summary>Off the match, as on the map, only the bubble is kept clear, and he stands on the screen's edge.</summary>
+        internal static bool InMatch => Scenes.Find<GamePresenter>() != null;
 
         ClearOfCards Put(Place place)
         {
@@ -129,37 +178,181 @@ static class TutorLayout
             (Message.AnchoredPosition, Message.Size) = (place.TextAt, place.Text);
             Tail.Rotated(place.TailTurn);
             Bubble.Find(TutorialNames.Button)?.AnchoredPosition = place.Button;
+            (Tutor.Active, Tail.Active, Head.Active) = (!place.InBand, !place.InBand, place.InBand);
+            if (place.InBand)
+            {
+                Bubble.AnchoredPosition = new(0, Screen.CanvasSize.Y - UnderBar - (place.Size.Y / 2));
+                Head.AnchoredPosition = new((-place.Size.X / 2) + 56, 0);
+            }
+
             return this;
         }
 
-        /// <summary>Whether the bubble hides a card, or a control of the match that shows.</summary>
-        bool Covers()
+        bool Covers() => Hides(Bubble, InMatch && Tutor.Active ? Tutor : null);
+
+        /// <summary>Whether a bubble or the storyteller's figure hides a card, or a control of the match that shows.</summary>
+        internal static bool Hides(Node bubble, Node? tutor)
         {
-            var bubble = OnScreen(Bubble.Require<Image>());
+            var bubbleRect = OnScreen(bubble, bubble.Require<Image>().HitRect);
+            Rect[] speech = tutor == null ? [bubbleRect] : [bubbleRect, OnScreen(tutor, tutor.Require<Figure>().SheetRect)];
             var cards = Scenes.FindAll<CardPresenter>().Select(card => card.front);
-            var controls = Scenes.FindAll<Button>().Where(button => !button.Node.IsWithin(Node) && button.CanInteract && Shows(button.Node))
+            var controls = Scenes.FindAll<Button>()
+                .Where(button => button.Node.FindAbove<TutorialSuite>() == null && button.CanInteract && Shows(button.Node))
                 .Select(button => button.Node.FindBelow<Image>()).OfType<Image>();
-            return cards.Concat(controls).Any(graphic => graphic.Node.IsRunning && OnScreen(graphic).Overlaps(bubble));
+            return cards.Concat(controls).Where(graphic => graphic.Node.IsRunning)
+                .Any(graphic => Array.Exists(speech, OnScreen(graphic.Node, graphic.HitRect).Overlaps));
         }
 
         /// <summary>Whether no group above a node has faded it out, as the match's sunk controls are.</summary>
         static bool Shows(Node? node) => node == null || (node.Get<CanvasGroup>() is not { Alpha: <= 0 } && Shows(node.Parent));
 
-        static Rect OnScreen(Graphic graphic)
+        static Rect OnScreen(Node node, Rect rect)
         {
-            var rect = graphic.HitRect;
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var corner = 0; corner < 4; corner++)
             {
                 var local = rect.Min + (rect.Size * new Vector2(corner & 1, corner >> 1));
-                var point = Camera.WorldToScreen(graphic.Node.ToWorld(local.WithZ(0)));
+                var point = Camera.WorldToScreen(node.ToWorld(local.WithZ(0)));
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
 
             return new(min, max - min);
         }
 
-        sealed record Place(Xy Tutor, float Scale, Xy Bubble, Xy Size, Xy Tail, float TailTurn, Xy TextAt, Xy Text, Xy Button);
+        sealed record Place(Xy Tutor, float Scale, Xy Bubble, Xy Size, Xy Tail, float TailTurn, Xy TextAt, Xy Text, Xy Button)
+        {
+            public bool InBand { get; init; }
+        }
+    }
+
+    /// <summary>
+    /// Keeps a wide speech off the table where the window allows: a table that leaves no room beside the storyteller may leave a band
+    /// above it, under the match's bar, where the speech lies in one low row with his portrait in place of his figure; a table that
+    /// leaves one half of the screen free has the storyteller there, smaller, with his speech above him.
+    /// </summary>
+    sealed class WideClearOfCards : Component
+    {
+        const float BandHeight = 124;
+
+        /// <summary>A speech without a title or a picture fits a lower band still.</summary>
+        const float LowBandHeight = 100;
+
+        Layout? spread;
+        Label? bandTitle;
+
+        public required Speech Speech { get; init; }
+
+        public required Node Tail { get; init; }
+
+        public required Node? Tile { get; init; }
+
+        public required Node? Ribbon { get; init; }
+
+        public required string? Title { get; init; }
+
+        public required Node Head { get; init; }
+
+        protected override void OnEnable()
+        {
+            spread ??= Layout.Of(this);
+            spread.Apply(this);
+            if (!ClearOfCards.InMatch || !Covers())
+            {
+                return;
+            }
+
+            var plain = Title == null && Tile == null;
+            foreach (var put in new Action[] { () => PutInBand(BandHeight), () => PutInBand(plain ? LowBandHeight : BandHeight), () => PutAside(1), () => PutAside(-1) })
+            {
+                spread.Apply(this);
+                put();
+                if (!Covers())
+                {
+                    return;
+                }
+            }
+
+            spread.Apply(this);
+        }
+
+        /// <summary>Smaller, in a corner of the screen's lower edge, with a narrower speech above him.</summary>
+        void PutAside(int side)
+        {
+            var (bubble, tutor, (width, height)) = (Speech.Bubble, Speech.Tutor.character.Node, (400f, 230f));
+            tutor.AnchoredPosition = new(side * 410, -14);
+            tutor.LocalScale = new(side * 0.9f, 0.9f, 1);
+            bubble.Size = new(width, height);
+            bubble.AnchoredPosition = new(side * (488 - (width / 2)), 360);
+            Tail.AnchoredPosition = new(side * 110, -(height / 2) - 3);
+            Tail.LocalRotation = Quaternion.Identity;
+            Ribbon?.AnchoredPosition = new(0, (height / 2) + 6);
+            Tile?.AnchoredPosition = new(-118, 14);
+            Tile?.Size = new(136, 100);
+            Tile?.Find("Art")?.Scaled(0.7f);
+            Speech.Message.Node.AnchoredPosition = Tile == null ? new(0, 12) : new(72, 12);
+            Speech.Message.Node.Size = Tile == null ? new(width - 60, height - 90) : new(width - 188, height - 90);
+            bubble.Find(TutorialNames.Button)?.Scaled(0.85f).AnchoredPosition = new(0, (-height / 2) + 12);
+        }
+
+        void PutInBand(float height)
+        {
+            var (bubble, width) = (Speech.Bubble, Tile == null ? 700f : 780f);
+            var left = -width / 2;
+            bubble.Size = new(width, height);
+            bubble.AnchoredPosition = new(0, Screen.CanvasSize.Y - UnderBar - (height / 2));
+            Head.Active = true;
+            Head.AnchoredPosition = new(left + 66, 0);
+            Head.Size = new(height - 20);
+            (Speech.Tutor.character.Node.Active, Tail.Active) = (false, false);
+            Ribbon?.Active = false;
+            Tile?.AnchoredPosition = new(left + 196, 0);
+            Tile?.Size = new(140, 104);
+            Tile?.Find("Art")?.Scaled(0.72f);
+            var textLeft = left + (Tile == null ? 130 : 278);
+            var textRight = (width / 2) - 215;
+            var textX = (textLeft + textRight) / 2;
+            if (Title != null)
+            {
+                bandTitle ??= Speech.Bubble.Text(Title, TextStyle.Title.Sized(20), default, (textRight - textLeft, 28));
+                bandTitle.Node.Active = true;
+                bandTitle.Node.AnchoredPosition = new(textX, 38);
+            }
+
+            Speech.Message.Node.AnchoredPosition = new(textX, Title == null ? 0 : -12);
+            Speech.Message.Node.Size = new(textRight - textLeft, height - (Title == null ? 24 : 52));
+            Speech.Bubble.Find(TutorialNames.Button)?.Scaled(0.85f).AnchoredPosition = new((width / 2) - 110, 0);
+        }
+
+        bool Covers() => ClearOfCards.Hides(Speech.Bubble, Speech.Tutor.character.Node.Active ? Speech.Tutor.character.Node : null);
+
+        /// <summary>Where the parts of the speech are laid out beside the storyteller, as built.</summary>
+        sealed record Layout(Node[] Parts, Vector2[] Places, Vector2[] Sizes, Vector3[] Scales, Quaternion[] Turns)
+        {
+            public static Layout Of(WideClearOfCards wide)
+            {
+                var art = wide.Tile?.Find("Art");
+                Node[] parts = [wide.Speech.Bubble, wide.Speech.Tutor.character.Node, wide.Tail, wide.Speech.Message.Node,
+                    .. new[] { wide.Tile, art, wide.Ribbon, wide.Speech.Bubble.Find(TutorialNames.Button) }.OfType<Node>()];
+                return new(
+                    parts,
+                    [.. parts.Select(part => part.AnchoredPosition)],
+                    [.. parts.Select(part => part.Size)],
+                    [.. parts.Select(part => part.LocalScale)],
+                    [.. parts.Select(part => part.LocalRotation)]);
+            }
+
+            public void Apply(WideClearOfCards wide)
+            {
+                foreach (var (index, part) in Parts.Index())
+                {
+                    (part.AnchoredPosition, part.Size, part.LocalScale, part.LocalRotation) = (Places[index], Sizes[index], Scales[index], Turns[index]);
+                }
+
+                (wide.Head.Active, wide.Speech.Tutor.character.Node.Active, wide.Tail.Active) = (false, true, true);
+                wide.Ribbon?.Active = true;
+                wide.bandTitle?.Node.Active = false;
+            }
+        }
     }
 
     sealed class Nudge : Component
