@@ -2,7 +2,7 @@ namespace Kestrune.Tests;
 
 /// <summary>
 /// The storyteller and his speech hide no card and no control that shows, in the lessons and the tips of a match. A mechanic's
-/// introduction, wide with a title and a picture, finds room only where the window leaves a band above its full table.
+/// introduction, wide with a title and a picture, lies in the band above the table, which draws back for it where it leaves none.
 /// </summary>
 public sealed class TutorPlacementTests
 {
@@ -61,6 +61,30 @@ public sealed class TutorPlacementTests
             game.OpenLevel(4).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
         }
 
+        Assert.Empty(covered);
+    }
+
+    /// <summary>Where no free part of the window holds a page, the table draws back under it while it is read, and returns after.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 700)]
+    public void In_a_window_of_16_by_9_or_wider_the_table_makes_way_for_the_introductions_and_tips(int width, int height)
+    {
+        var covered = new SortedSet<string>();
+        using var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud", "more-cards"]));
+        game.Stage.Resize(width, height);
+        var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
+        foreach (var config in configs.Where(config => Mechanics.Contains(config.id)))
+        {
+            game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+            Assert.Equal(Camera.DesignedFieldOfView, Camera.Main!.FieldOfView);
+        }
+
+        var level4 = game.OpenLevel(4).Settle();
+        game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+        var drawn = Camera.WorldToScreen(Scenes.Find<GamePresenter>()!.drawPile.Position);
+        level4.DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+        Assert.Equal(drawn, Camera.WorldToScreen(Scenes.Find<GamePresenter>()!.drawPile.Position));
         Assert.Empty(covered);
     }
 

@@ -126,7 +126,7 @@ static class TutorLayout
         static readonly Place[] Places = [Above, Low, Lowest, Behind, Band];
 
         /// <summary>The match's controls may still be rising as the page opens, so the choice is looked at again for a while.</summary>
-        const float WatchSeconds = 1.5f;
+        internal const float WatchSeconds = 1.5f;
 
         float watched;
 
@@ -140,11 +140,15 @@ static class TutorLayout
 
         public required Node Head { get; init; }
 
+        TableMakesWay Table => field ??= TableMakesWay.Here(Node);
+
         protected override void OnEnable()
         {
             watched = 0;
             Choose();
         }
+
+        protected override void OnDisable() => Table.Release(this);
 
         protected override void OnLateUpdate()
         {
@@ -162,10 +166,22 @@ static class TutorLayout
 
         void Choose()
         {
-            if (!Array.Exists(InMatch ? Places : [Above, Low, Lowest], place => !Put(place).Covers()))
+            if (Array.Exists(InMatch ? Places : [Above, Low, Lowest], place => !Put(place).Covers(TableMakesWay.Full)))
             {
-                Put(Above);
+                Table.Shrink(this, TableMakesWay.Full);
+                return;
             }
+
+            // A table that leaves no room at all draws back below the band while he speaks.
+            Put(Band);
+            if (InMatch && Array.Find(TableMakesWay.Steps, scale => !Covers(scale)) is > 0 and var shrunk)
+            {
+                Table.Shrink(this, shrunk);
+                return;
+            }
+
+            Table.Shrink(this, TableMakesWay.Full);
+            Put(Above);
         }
 
         /// <summary>Off the match, as on the map, only the bubble is kept clear, and he stands on the screen's edge.</summary>
@@ -188,10 +204,15 @@ static class TutorLayout
             return this;
         }
 
-        bool Covers() => Hides(Bubble, InMatch && Tutor.Active ? Tutor : null);
+        bool Covers() => Hides(Bubble, InMatch && Tutor.Active ? Tutor : null, Table);
 
-        /// <summary>Whether a bubble or the storyteller's figure hides a card, or a control of the match that shows.</summary>
-        internal static bool Hides(Node bubble, Node? tutor)
+        bool Covers(float tableScale) => Hides(Bubble, InMatch && Tutor.Active ? Tutor : null, Table, tableScale);
+
+        /// <summary>
+        /// Whether a bubble or the storyteller's figure hides a card, or a control of the match that shows, with the table drawn at a
+        /// scale (as it is now, when none is given).
+        /// </summary>
+        internal static bool Hides(Node bubble, Node? tutor, TableMakesWay table, float? tableScale = null)
         {
             var bubbleRect = OnScreen(bubble, bubble.Require<Image>().HitRect);
             Rect[] speech = tutor == null ? [bubbleRect] : [bubbleRect, OnScreen(tutor, tutor.Require<Figure>().SheetRect)];
@@ -200,19 +221,32 @@ static class TutorLayout
                 .Where(button => button.Node.FindAbove<TutorialSuite>() == null && button.CanInteract && Shows(button.Node))
                 .Select(button => button.Node.FindBelow<Image>()).OfType<Image>();
             return cards.Concat(controls).Where(graphic => graphic.Node.IsRunning)
-                .Any(graphic => Array.Exists(speech, OnScreen(graphic.Node, graphic.HitRect).Overlaps));
+                .Any(graphic => Array.Exists(speech, table.AsDrawn(graphic.Node, OnScreen(graphic.Node, graphic.HitRect), tableScale).Overlaps));
         }
 
         /// <summary>Whether no group above a node has faded it out, as the match's sunk controls are.</summary>
         static bool Shows(Node? node) => node == null || (node.Get<CanvasGroup>() is not { Alpha: <= 0 } && Shows(node.Parent));
 
-        static Rect OnScreen(Node node, Rect rect)
+        /// <summary>
+        /// Where a rectangle shows. A canvas follows the camera only once a frame, so what lies on one is placed from the canvas
+        /// as it was drawn, which holds even in a frame where the table has just drawn back or come forward.
+        /// </summary>
+        internal static Rect OnScreen(Node node, Rect rect)
         {
+            var canvas = node.FindAbove<Canvas>()?.Node;
+            while (canvas?.Parent?.FindAbove<Canvas>() is { } outer)
+            {
+                canvas = outer.Node;
+            }
+
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var corner = 0; corner < 4; corner++)
             {
                 var local = rect.Min + (rect.Size * new Vector2(corner & 1, corner >> 1));
-                var point = Camera.WorldToScreen(node.ToWorld(local.WithZ(0)));
+                var world = node.ToWorld(local.WithZ(0));
+                var point = canvas == null
+                    ? Camera.WorldToScreen(world)
+                    : (Screen.Size / 2) + ((world - canvas.Position).Flat() / canvas.WorldScale.X * Screen.PixelsPerCanvasUnit);
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
 
@@ -254,10 +288,17 @@ static class TutorLayout
 
         protected override void OnEnable()
         {
+            Choose();
+        }
+
+        /// <summary>Looked at as the table is now, which the previous page may still hold drawn back.</summary>
+        void Choose()
+        {
             spread ??= Layout.Of(this);
             spread.Apply(this);
-            if (!ClearOfCards.InMatch || !Covers())
+            if (!ClearOfCards.InMatch || !Covers(TableMakesWay.Full))
             {
+                Table.Shrink(this, TableMakesWay.Full);
                 return;
             }
 
@@ -266,14 +307,27 @@ static class TutorLayout
             {
                 spread.Apply(this);
                 put();
-                if (!Covers())
+                if (!Covers(TableMakesWay.Full))
                 {
+                    Table.Shrink(this, TableMakesWay.Full);
                     return;
                 }
             }
 
+            // A table that leaves no room at all draws back below the band while the page is read.
+            spread.Apply(this);
+            PutInBand(plain ? LowBandHeight : BandHeight);
+            if (Array.Find(TableMakesWay.Steps, scale => !Covers(scale)) is > 0 and var shrunk)
+            {
+                Table.Shrink(this, shrunk);
+                return;
+            }
+
+            Table.Shrink(this, TableMakesWay.Full);
             spread.Apply(this);
         }
+
+        protected override void OnDisable() => Table.Release(this);
 
         /// <summary>Smaller, in a corner of the screen's lower edge, with a narrower speech above him.</summary>
         void PutAside(int side)
@@ -323,7 +377,10 @@ static class TutorLayout
             Speech.Bubble.Find(TutorialNames.Button)?.Scaled(0.85f).AnchoredPosition = new((width / 2) - 110, 0);
         }
 
-        bool Covers() => ClearOfCards.Hides(Speech.Bubble, Speech.Tutor.character.Node.Active ? Speech.Tutor.character.Node : null);
+        TableMakesWay Table => field ??= TableMakesWay.Here(Node);
+
+        bool Covers(float? tableScale = null) =>
+            ClearOfCards.Hides(Speech.Bubble, Speech.Tutor.character.Node.Active ? Speech.Tutor.character.Node : null, Table, tableScale);
 
         /// <summary>Where the parts of the speech are laid out beside the storyteller, as built.</summary>
         sealed record Layout(Node[] Parts, Vector2[] Places, Vector2[] Sizes, Vector3[] Scales, Quaternion[] Turns)
@@ -352,6 +409,114 @@ static class TutorLayout
                 wide.Ribbon?.Active = true;
                 wide.bandTitle?.Node.Active = false;
             }
+        }
+    }
+
+    /// <summary>
+    /// Draws the table (the cards, the piles and what lies on them) smaller towards the middle of the screen's lower edge while a
+    /// speech is up, and back as it was when the speech closes. The camera looks from further off; the screen's canvases stay.
+    /// </summary>
+    internal sealed class TableMakesWay : Component
+    {
+        public const float Full = 1;
+
+        /// <summary>The scales tried, largest first.</summary>
+        public static readonly float[] Steps = [0.9f, 0.85f, 0.8f, 0.75f, 0.7f, 0.65f, 0.6f];
+
+        (Camera Camera, float FieldOfView, float Lift)? applied;
+
+        /// <summary>The speech that the table makes way for; one that closes after the next has opened leaves the table as it is.</summary>
+        Component? holder;
+
+        readonly List<(Graphic Graphic, float Alpha)> veiled = [];
+
+        public float Scale { get; private set; } = Full;
+
+
+        /// <summary>The one of the match's scene; off the match, where nothing makes way, one of the speech's own.</summary>
+        public static TableMakesWay Here(Node speech) =>
+            Scenes.Find<TableMakesWay>() ?? (Scenes.Find<GamePresenter>()?.Node ?? speech).Add(new TableMakesWay());
+
+        public void Shrink(Component speech, float scale)
+        {
+            holder = speech;
+            Shrink(scale);
+        }
+
+        /// <summary>The table comes back after the frame, unless the next page has taken it on by then.</summary>
+        public void Release(Component speech)
+        {
+            if (holder == speech)
+            {
+                holder = null;
+            }
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (holder == null)
+            {
+                Shrink(Full);
+            }
+        }
+
+        /// <summary>A rectangle on the screen as it would be drawn with the table at a scale; the canvases' stay where they are.</summary>
+        public Rect AsDrawn(Node node, Rect onScreen, float? scale)
+        {
+            if (scale is not { } wanted || wanted == Scale || node.FindAbove<Canvas>() != null)
+            {
+                return onScreen;
+            }
+
+            var (pivot, ratio) = (Pivot, wanted / Scale);
+            return new(pivot + ((onScreen.Min - pivot) * ratio), onScreen.Size * ratio);
+        }
+
+        static Vector2 Pivot => new(Screen.Size.X / 2, 0);
+
+        void Shrink(float scale)
+        {
+            if (scale == Scale)
+            {
+                return;
+            }
+
+            if (applied is var (camera, fieldOfView, lift))
+            {
+                (camera.FieldOfView, applied, Scale) = (fieldOfView, null, Full);
+                camera.Node.Position -= Vector3.UnitY * lift;
+                veiled.ForEach(graphic => graphic.Graphic.Alpha = graphic.Alpha);
+                veiled.Clear();
+            }
+
+            if (scale == Full || Camera.Main is not { } main)
+            {
+                return;
+            }
+
+            // What waits just off the screen, as the tornado does, would come into the wider view.
+            var screen = new Rect(Vector2.Zero, Screen.Size);
+            veiled.AddRange(Scenes.FindAll<Graphic>()
+                .Where(graphic => graphic.Node.IsRunning && graphic.Node.FindAbove<Canvas>() == null && graphic.Alpha > 0)
+                .Where(graphic => !ClearOfCards.OnScreen(graphic.Node, graphic is Figure figure ? figure.SheetRect : graphic.HitRect).Overlaps(screen))
+                .Select(graphic => (graphic, graphic.Alpha)));
+            veiled.ForEach(graphic => graphic.Graphic.Alpha = 0);
+
+            // Seen from the same spot with a wider view, everything on the table's plane is drawn smaller about the screen's middle;
+            // lifting the eye brings the pivot back to where it was.
+            var halfView = MathF.Tan(float.DegreesToRadians(main.FieldOfView) / 2);
+            var focal = (main.FieldOfViewSpansWidth ? Screen.Size.X : Screen.Size.Y) / 2 / halfView;
+            var raise = ((Screen.Size.Y / 2) - Pivot.Y) * (1 - scale) * -main.Node.Position.Z / (scale * focal);
+            var wider = 2 * float.RadiansToDegrees(MathF.Atan(halfView / scale));
+            applied = (main, main.FieldOfView, raise);
+            (main.FieldOfView, Scale) = (wider, scale);
+            main.Node.Position += Vector3.UnitY * raise;
+        }
+
+        protected override void OnDisable()
+        {
+            holder = null;
+            Shrink(Full);
         }
     }
 
