@@ -88,6 +88,23 @@ public sealed class TutorPlacementTests
         Assert.Empty(covered);
     }
 
+    [Theory]
+    [InlineData("big-card", 5, 1280, 720, 1600, 700)]
+    [InlineData("match-hud", 4, 1600, 700, 720, 1100)]
+    public void A_page_that_is_open_as_the_window_changes_shape_is_placed_anew(string tip, int level, int width, int height, int wider, int lower)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue(tip));
+        game.Stage.Resize(width, height);
+        game.OpenLevel(level).Settle().Game.Wait(3);
+
+        game.Stage.Resize(wider, lower);
+
+        Assert.Empty(Covered(game, wide: true));
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var bubbles = game.Tutorial!.currentPage!.Node.AllBelow<Image>().Where(image => image.Node.Name == "ui/bubble");
+        Assert.All(bubbles, bubble => Assert.True(Within(screen, OnScreen(bubble.Node, bubble.HitRect)), "The page runs off the window."));
+    }
+
     /// <summary>What the open page's bubble or its storyteller hides, once the page has settled; a wide bubble only when asked.</summary>
     static IEnumerable<string> Covered(GameDriver game, bool wide = false)
     {
@@ -115,6 +132,8 @@ public sealed class TutorPlacementTests
             .Where(shown => shown.Graphic.Node.IsRunning && speech.Any(OnScreen(shown.Graphic.Node, shown.Graphic.HitRect).Overlaps))
             .Select(shown => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {shown.Name}");
     }
+
+    static bool Within(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     static bool Shows(Node? node) => node == null || (node.Get<CanvasGroup>() is not { Alpha: <= 0 } && Shows(node.Parent));
 

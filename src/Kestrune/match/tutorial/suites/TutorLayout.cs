@@ -130,6 +130,9 @@ static class TutorLayout
 
         float watched;
 
+        /// <summary>The window's size that the place was chosen for.</summary>
+        Vector2 chosenFor;
+
         public required Node Tutor { get; init; }
 
         public required Node Bubble { get; init; }
@@ -152,6 +155,15 @@ static class TutorLayout
 
         protected override void OnLateUpdate()
         {
+            if (chosenFor != Screen.Size)
+            {
+                // A window of another shape has other room; the table is looked at whole again.
+                Table.Shrink(this, TableMakesWay.Full);
+                watched = 0;
+                Choose();
+                return;
+            }
+
             if (watched >= WatchSeconds)
             {
                 return;
@@ -166,6 +178,7 @@ static class TutorLayout
 
         void Choose()
         {
+            chosenFor = Screen.Size;
             if (Array.Exists(InMatch ? Places : [Above, Low, Lowest], place => !Put(place).Covers(TableMakesWay.Full)))
             {
                 Table.Shrink(this, TableMakesWay.Full);
@@ -274,6 +287,9 @@ static class TutorLayout
         Layout? spread;
         Label? bandTitle;
 
+        /// <summary>The window's size that the place was chosen for.</summary>
+        Vector2 chosenFor;
+
         public required Speech Speech { get; init; }
 
         public required Node Tail { get; init; }
@@ -291,9 +307,20 @@ static class TutorLayout
             Choose();
         }
 
+        protected override void OnLateUpdate()
+        {
+            if (chosenFor != Screen.Size)
+            {
+                // A window of another shape has other room; the table is looked at whole again.
+                Table.Shrink(this, TableMakesWay.Full);
+                Choose();
+            }
+        }
+
         /// <summary>Looked at as the table is now, which the previous page may still hold drawn back.</summary>
         void Choose()
         {
+            chosenFor = Screen.Size;
             spread ??= Layout.Of(this);
             spread.Apply(this);
             if (!ClearOfCards.InMatch || !Covers(TableMakesWay.Full))
