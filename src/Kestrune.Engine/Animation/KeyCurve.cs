@@ -10,7 +10,12 @@ sealed class KeyCurve
     /// <summary>Reads a list of <c>[time, value]</c> or <c>[time, value, ease]</c>.</summary>
     public KeyCurve(JsonElement json)
     {
-        keys = [.. json.EnumerateArray().Select(key => (key[0].GetSingle(), key[1].GetSingle(), EaseOf(key))).OrderBy(key => key.Item1)];
+        if (json.ValueKind != JsonValueKind.Array)
+        {
+            throw new FormatException($"{json.GetRawText()} is no list of keys");
+        }
+
+        keys = [.. json.EnumerateArray().Select(KeyOf).OrderBy(key => key.Time)];
         if (keys.Length == 0)
         {
             throw new FormatException("there are no keys");
@@ -34,6 +39,9 @@ sealed class KeyCurve
         return float.Lerp(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
     }
 
-    static Ease EaseOf(JsonElement key) =>
-        key.GetArrayLength() > 2 ? Enum.Parse<Ease>(key[2].ToString(), ignoreCase: true) : Ease.InOutSine;
+    static (float Time, float Value, Ease Ease) KeyOf(JsonElement key) =>
+        key.ValueKind == JsonValueKind.Array && key.GetArrayLength() is 2 or 3
+            ? (AnimationJson.NumberOf(key[0]), AnimationJson.NumberOf(key[1]),
+                key.GetArrayLength() > 2 ? AnimationJson.NamedOf<Ease>(key[2], "ease") : Ease.InOutSine)
+            : throw new FormatException($"{key.GetRawText()} is no key [time, value] or [time, value, ease]");
 }

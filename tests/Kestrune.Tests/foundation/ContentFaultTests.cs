@@ -112,6 +112,68 @@ public class ContentFaultTests
         }
     }
 
+    // Each figure is a puppet of two bones with one spoilt member.
+    public static TheoryData<string, string, string> Misshapen => new()
+    {
+        { "figures", Puppet(shadow: """{ "name": 7 }"""), "bones[1]: name: 7 is no text" },
+        { "figures", Puppet(shadow: """{ "name": "shadow", "colour": 3 }"""), "bones[1]: there is no member \"colour\"" },
+        { "figures", Puppet(shadow: """{ "name": "shadow", "part": ["a"] }"""), "bones[1]: part: [\"a\"] is no text" },
+        { "figures", Puppet(shadow: """{ "name": "shadow", "parent": "tail" }"""), "bones[1]: parent: there is no bone \"tail\"" },
+        { "figures", Puppet(shadow: """{ "name": "shadow", "pivot": [1] }"""), "bones[1]: pivot: [1] is no point" },
+        { "figures", Puppet(shadow: """{ "name": "shadow", "x": "far" }"""), "bones[1]: x: \"far\" is no number" },
+        { "figures", Puppet(shadow: "7"), "bones[1]: 7 is no object" },
+        { "figures", Puppet(top: "\"origin\": \"middle\","), "origin: \"middle\" is no point" },
+        { "figures", Puppet(top: "\"art\": 5,"), "art: 5 is no text" },
+        { "figures", Puppet(top: "\"skin\": \"red\","), "there is no member \"skin\"" },
+        { "figures", Puppet(wave: "\"loop\": true,"), "wave: there is no member \"loop\"" },
+        { "figures", """{ "bones": [], "animations": { "wave": { "duration": 1, "keys": [] } } }""", "wave: keys: [] is no object" },
+        { "figures", Puppet(ease: "3"), "wave: box.x: 3 is no ease" },
+        { "figures", """{ "bones": {}, "animations": {} }""", "bones: {} is no list" },
+        { "figures", """{ "bones": [], "animations": [] }""", "animations: [] is no object" },
+        { "clips", """{ "duration": 1, "lop": true }""", "there is no member \"lop\"" },
+        { "clips", """{ "duration": 1, "events": [[0.5, 7]] }""", "events: 7 is no text" },
+        { "clips", """{ "duration": 1, "events": [[0.5]] }""", "events: [0.5] is no event [time, name]" },
+        { "clips", """{ "duration": 1, "keys": { "Face.3": [[0, 1]] } }""", "Face.3: there is no channel \"3\"" },
+        { "clips", """{ "duration": 1e39 }""", "duration: 1e39 is no number" },
+        { "texts", """{ "title": [1, 2] }""", "$.title: [1, 2] is no String" },
+        { "texts", """{ "title": { "text": "a" } }""", "$.title: { \"text\": \"a\" } is no String" },
+        { "texts", """{ "ok": "a", "count": 7 }""", "$.count: 7 is no String" },
+        { "texts", "[\"a\"]", "$: [\"a\"] is no object" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misshapen))]
+    public void A_figure_clip_or_text_with_a_member_of_the_wrong_kind_or_an_unknown_one_is_refused_with_the_file_and_the_member(
+        string kind, string json, string refusal)
+    {
+        Action read = kind switch
+        {
+            "figures" => () => FigureData.Parse("odd", json),
+            "clips" => () => Clip.Parse("odd", json),
+            _ => () => Texts.Parse("odd", json),
+        };
+
+        Assert.Equal($"{kind}/odd.json: {refusal}", Assert.Throws<ContentException>(read).Message);
+    }
+
+    [Fact]
+    public void A_figure_and_a_file_of_texts_of_the_right_kinds_read()
+    {
+        var shadow = """{ "name": "shadow", "part": "blot", "parent": "box", "pivot": [1, 2], "x": 3, "alpha": 0.5 }""";
+        var puppet = FigureData.Parse("odd", Puppet(shadow));
+
+        Assert.Equal(1, puppet.DurationOf("wave"));
+        Assert.Equal("a", Texts.Parse("odd", """{ "title": "a" }""")["title"]);
+    }
+
+    static string Puppet(string shadow = """{ "name": "shadow" }""", string top = "", string wave = "", string ease = "\"linear\"") => $$"""
+        {
+          {{top}}
+          "bones": [{ "name": "box" }, {{shadow}}],
+          "animations": { "wave": { {{wave}} "duration": 1, "keys": { "box.x": [[0, 0], [1, 5, {{ease}}]] } } }
+        }
+        """;
+
     static readonly JsonDocumentOptions Syntax = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     static void Read() => Content.Parse<Lining>(Unreadable);

@@ -13,13 +13,12 @@ public sealed class Clip : INamedAsset<Clip>
     Clip(string name, JsonElement json)
     {
         Name = name;
-        Length = json.Number("duration");
-        Loops = Length > 0 && AnimationJson.Read("loop", () => json.Optional("loop")?.GetBoolean() == true);
-        Curves = json.Keys((node, channel, curve) => (node, Enum.Parse<ClipChannel>(channel, ignoreCase: true), curve));
-        Events = json.Optional("events") is { } events
-            ? AnimationJson.Read("events", () => events.EnumerateArray().Select(mark => (Time: mark[0].GetSingle(), mark[1].ToString()))
-                .OrderBy(mark => mark.Time).ToArray())
-            : [];
+        Length = json.Only("duration", "loop", "keys", "events").Number("duration");
+        Loops = Length > 0 && json.OptionalFlag("loop") == true;
+        Curves = json.Keys((node, channel, curve) => (node, AnimationJson.NamedOf<ClipChannel>(channel, "channel"), curve));
+        Events = json.Optional("events") is null
+            ? []
+            : [.. json.Items("events").Select(mark => AnimationJson.Read("events", () => EventOf(mark))).OrderBy(mark => mark.Time)];
     }
 
     public string Name { get; }
@@ -41,6 +40,11 @@ public sealed class Clip : INamedAsset<Clip>
     public static Clip Parse(string name, string json) => Read(name, JsonElement.Parse(json));
 
     public override string ToString() => Name;
+
+    static (float Time, string Name) EventOf(JsonElement mark) =>
+        mark.ValueKind == JsonValueKind.Array && mark.GetArrayLength() == 2
+            ? (AnimationJson.NumberOf(mark[0]), AnimationJson.TextOf(mark[1]))
+            : throw new FormatException($"{mark.GetRawText()} is no event [time, name]");
 
     static Clip Read(string name, JsonElement json) => AnimationJson.Read($"clips/{name}.json", () => new Clip(name, json));
 }

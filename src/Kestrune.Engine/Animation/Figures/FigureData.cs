@@ -16,19 +16,20 @@ public sealed class FigureData : INamedAsset<FigureData>
     FigureData(string name, JsonElement json)
     {
         Name = name;
+        json.Only("art", "origin", "bones", "animations");
         Skeleton = new(json);
-        var art = json.Optional("art")?.ToString();
+        var art = json.OptionalText("art");
         Size = art == null ? Vector2.Zero : Sprite.Load(art).Size;
         parts = new(() =>
         {
             var groups = art == null ? [] : Sprite.GroupsOf(art);
             return Array.ConvertAll(Skeleton.Parts, part => groups.Contains(part) ? Sprite.Load($"{art}#{part}") : null);
         });
-        animations = json.Required("animations").EnumerateObject().ToDictionary(
+        animations = json.Members("animations").ToDictionary(
             member => member.Name,
             member => AnimationJson.Read(member.Name, () => new FigureAnimation(
                 member.Name,
-                member.Value.Number("duration"),
+                member.Value.Only("duration", "keys").Number("duration"),
                 member.Value.Keys((bone, channel, curve) => (Skeleton.SlotOf(bone, channel), curve)))));
     }
 

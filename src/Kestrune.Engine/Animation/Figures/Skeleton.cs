@@ -16,17 +16,18 @@ sealed class Skeleton
 
     public Skeleton(JsonElement json)
     {
-        JsonElement[] bones = [.. json.Required("bones").EnumerateArray()];
-        Origin = json.Optional("origin")?.Point() ?? Vector2.Zero;
-        names = Array.ConvertAll(bones, bone => bone.Required("name").ToString());
-        Parts = Array.ConvertAll(bones, bone => (bone.Optional("part") ?? bone.Required("name")).ToString());
-        parents = Array.ConvertAll(bones, bone => bone.Optional("parent") is { } parent ? IndexOf(parent.ToString()) : -1);
+        Bone[] bones = [.. json.Items("bones").Select(Bone.Of)];
+        Origin = json.OptionalPoint("origin") ?? Vector2.Zero;
+        names = Array.ConvertAll(bones, bone => bone.Name);
+        Parts = Array.ConvertAll(bones, bone => bone.Part ?? bone.Name);
+        parents = Array.ConvertAll(
+            bones, bone => bone.Parent is { } parent ? AnimationJson.Read($"{bone.Where}: parent", () => IndexOf(parent)) : -1);
         parentsFirst = [.. Enumerable.Range(0, bones.Length).OrderBy(DepthOf)];
-        RestPose = [.. bones.SelectMany(bone => Channels.Select((name, i) => bone.Optional(name)?.GetSingle() ?? (i < Scale ? 0 : 1)))];
+        RestPose = [.. bones.SelectMany(bone => bone.Rest)];
         pivots = new Vector2[bones.Length];
         foreach (var i in parentsFirst)
         {
-            pivots[i] = bones[i].Optional("pivot")?.Point() ?? (parents[i] < 0 ? Origin : pivots[parents[i]]);
+            pivots[i] = bones[i].Pivot ?? (parents[i] < 0 ? Origin : pivots[parents[i]]);
         }
     }
 
@@ -73,5 +74,23 @@ sealed class Skeleton
         }
 
         return depth;
+    }
+
+    /// <summary>One entry of "bones", as the file gives it.</summary>
+    sealed record Bone(string Where, string Name, string? Part, string? Parent, Vector2? Pivot, float[] Rest)
+    {
+        static readonly string[] Members = ["name", "part", "parent", "pivot", .. Channels];
+
+        public static Bone Of(JsonElement bone, int index)
+        {
+            var where = $"bones[{index}]";
+            return AnimationJson.Read(where, () =>
+            {
+                bone.Only(Members);
+                float[] rest = [.. Channels.Select((channel, i) => bone.OptionalNumber(channel) ?? (i < Scale ? 0 : 1))];
+                return new Bone(
+                    where, bone.Text("name"), bone.OptionalText("part"), bone.OptionalText("parent"), bone.OptionalPoint("pivot"), rest);
+            });
+        }
     }
 }
