@@ -13,12 +13,14 @@ public static class SimulateCommand
     const int LargestPile = AiGameController.LargestDrawPile;
 
     static readonly Option<string[]> Levels = Named(
-        List("--levels", "LEVELS", "Files under content/levels: 12, 2-01, samples/rope"), names => SimulatorChoices.LevelFiles(names));
+        List("--levels", "LEVELS", "Files under content/levels: 12, 2-01, samples/rope", "a level"),
+        names => SimulatorChoices.LevelFiles(names));
 
-    static readonly Option<string[]> Seeds = List("--seeds", "NUMBERS", "The seeds to deal").EachWithin(int.MinValue, int.MaxValue);
+    static readonly Option<string[]> Seeds =
+        List("--seeds", "NUMBERS", "The seeds to deal", "a seed").EachWithin(int.MinValue, int.MaxValue);
 
     static readonly Option<string[]> Piles =
-        List("--piles", "NUMBERS", $"The draw-pile sizes to try, opening card included, from {SmallestPile} to {LargestPile}")
+        List("--piles", "NUMBERS", $"The draw-pile sizes to try, opening card included, from {SmallestPile} to {LargestPile}", "a size")
             .EachWithin(SmallestPile, LargestPile);
 
     static readonly Option<string> Dealer = Named(
@@ -52,8 +54,20 @@ public static class SimulateCommand
         return command;
     }
 
-    static Option<string[]> List(string name, string helpName, string description) =>
-        new(name) { HelpName = helpName, Description = description, AllowMultipleArgumentsPerToken = true };
+    /// <summary>An option of several words, apart or joined by commas, which refuses to be given none, as in <c>--levels ""</c>.</summary>
+    static Option<string[]> List(string name, string helpName, string description, string one)
+    {
+        Option<string[]> option = new(name) { HelpName = helpName, Description = description, AllowMultipleArgumentsPerToken = true };
+        option.Validators.Add(result =>
+        {
+            var given = string.Join(' ', result.Tokens.Select(token => token.Value));
+            if (result.Tokens.Count > 0 && SimulatorChoices.Words(given) is [])
+            {
+                result.AddError($"{name} needs at least {one}, not '{given}'.");
+            }
+        });
+        return option;
+    }
 
     /// <summary>Refuses, while the command line is read, what <paramref name="find"/> finds no match for.</summary>
     static Option<T> Named<T>(Option<T> option, Action<string> find)

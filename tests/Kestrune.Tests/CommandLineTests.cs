@@ -10,6 +10,10 @@ public sealed class CommandLineTests
 {
     static readonly int Processors = Environment.ProcessorCount;
 
+    // A file and a folder that the lines name as {file} and {folder}; the lines are only read, so neither is written.
+    static readonly string File = typeof(CommandLineTests).Assembly.Location;
+    static readonly string Folder = Path.GetDirectoryName(File)!;
+
     public static TheoryData<string, string, string> Refused => new()
     {
         { "tools", "soak --inputs 0", "--inputs takes a whole number from 1 to 2147483647, not 0." },
@@ -38,17 +42,27 @@ public sealed class CommandLineTests
         { "kestrune", "simulate --style MaxOpen,MaxStreak", "--style takes MaxOpen or MaxStreak, not 'MaxOpen,MaxStreak'." },
         { "kestrune", "simulate --dealer Nobody", "--dealer: There is no dealer 'Nobody'; the dealers are Deterministic," },
         { "kestrune", "simulate --levels 12 nowhere", "--levels: There is no level 'nowhere';" },
+        { "kestrune", "simulate --levels ''", "--levels needs at least a level, not ''." },
+        { "kestrune", "simulate --levels ,", "--levels needs at least a level, not ','." },
+        { "kestrune", "simulate --seeds ''", "--seeds needs at least a seed, not ''." },
+        { "kestrune", "simulate --piles ''", "--piles needs at least a size, not ''." },
+        { "tools", "sounds --out ''", "--out needs a folder, not ''." },
+        { "tools", "sounds --out {file}", "--out needs a folder, and {file} is a file." },
+        { "tools", "sounds --out {file}/deeper", "--out needs a folder, and {file} is a file." },
+        { "tools", "gallery {file}", "gallery needs a folder, and {file} is a file." },
+        { "tools", "gallery {blank}", "gallery needs a folder, not ' '." },
+        { "tools", "gallery {folder} --only NoSuchSet", "--only: no set's name contains 'NoSuchSet'; the sets are in ArtShots, " },
     };
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void A_value_outside_its_range_is_refused_in_one_line_that_names_the_option_and_the_range(
+    public void A_value_outside_its_range_or_a_folder_or_list_that_leaves_nothing_to_do_is_refused_in_one_line_naming_the_option(
         string program, string line, string refusal)
     {
         var mistake = OptionRanges.Mistake(Parse(program, line), program);
 
         Assert.NotNull(mistake);
-        Assert.Contains(refusal, mistake);
+        Assert.Contains(refusal.Replace("{file}", File), mistake);
         Assert.DoesNotContain('\n', mistake);
     }
 
@@ -59,6 +73,9 @@ public sealed class CommandLineTests
     [InlineData("tools", "damage --cases 1 --inputs 0 --seed 2147483647")]
     [InlineData("tools", "playthrough --chunks 1 --fair-attempts 0 --seed 0")]
     [InlineData("kestrune", "simulate --piles 2 1000 --seeds -2147483648,2147483647 --style maxstreak --dealer hard --levels 12")]
+    [InlineData("tools", "sounds --out {folder}/new/deeper")]
+    [InlineData("tools", "gallery {folder} --only levelshots")]
+    [InlineData("tools", "gallery {folder}/new --only ''")]
     public void The_ends_of_every_range_are_taken(string program, string line) =>
         Assert.Null(OptionRanges.Mistake(Parse(program, line), program));
 
@@ -75,8 +92,11 @@ public sealed class CommandLineTests
             OptionRanges.Mistake(Parse(line.Program, string.Join(' ', line.Words)), line.Program)));
     }
 
+    /// <summary>Reads a line whose words are parted by blanks; '' is an empty word, and {blank} a word of one blank.</summary>
     static ParseResult Parse(string program, string line) =>
-        (program == "kestrune" ? PlayCommand.Create() : ToolCommands.Create()).Parse(line.Split(' '));
+        (program == "kestrune" ? PlayCommand.Create() : ToolCommands.Create()).Parse(line.Split(' ')
+            .Select(word => word == "''" ? "" : word.Replace("{blank}", " ").Replace("{file}", File).Replace("{folder}", Folder))
+            .ToArray());
 
     /// <summary>Each number option of a command and its subcommands, with the words that give it a value far below any range.</summary>
     static IEnumerable<(string[] Words, Option Option)> NumberOptions(Command command, string[] path) =>

@@ -38,7 +38,8 @@ public static class SimulatorChoices
 
     static int Number(string word) => int.TryParse(word, out var number) ? number : throw new ContentException($"'{word}' is no integer.");
 
-    static string[] Words(string text) => text.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries);
+    /// <summary>The words of a list, which commas or blanks part.</summary>
+    public static string[] Words(string text) => text.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries);
 
     static string FileOf(string name, List<string> files) =>
         files.FindAll(file => $"/{file}".EndsWith($"/{name}") || Path.GetFileName(file).TrimStart('0') == name) switch

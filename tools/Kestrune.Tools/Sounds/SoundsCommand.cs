@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.ComponentModel;
 using System.Diagnostics;
+using Kestrune.Desktop;
 
 namespace Kestrune.Tools.Sounds;
 
@@ -9,7 +10,7 @@ static class SoundsCommand
 {
     public static System.CommandLine.Command Create()
     {
-        Option<string> folder = new("--out") { Description = "Where the files go, instead of content/audio." };
+        var folder = new Option<string>("--out") { Description = "Where the files go, instead of content/audio." }.AFolder();
         System.CommandLine.Command command = new("sounds", "Synthesise the effects and the music (needs oggenc).") { folder };
         command.SetAction(given => Run(given.GetValue(folder) ?? Content.PathOf("audio")));
         return command;
