@@ -38,11 +38,11 @@ public static class SimulateCommand
         CustomParser = StyleOf,
     };
 
-    static readonly Option<string> Out = new("--out")
+    static readonly Option<string> Out = InFolder(new Option<string>("--out")
     {
         HelpName = "PREFIX",
         Description = "Put before each report's file name; end a folder with a slash",
-    };
+    });
 
     public static Command Create()
     {
@@ -67,6 +67,20 @@ public static class SimulateCommand
             }
         });
         return option;
+    }
+
+    /// <summary>Refuses a prefix whose folder, the part before its last slash, runs through a file.</summary>
+    static Option<string> InFolder(Option<string> prefix)
+    {
+        prefix.Validators.Add(result =>
+        {
+            var folder = result.Tokens is [var token] ? Path.GetDirectoryName(Path.GetFullPath(token.Value + "name")) : null;
+            if (folder != null && FolderOptions.Mistake(prefix.Name, folder) is { } mistake)
+            {
+                result.AddError(mistake);
+            }
+        });
+        return prefix;
     }
 
     /// <summary>Refuses, while the command line is read, what <paramref name="find"/> finds no match for.</summary>

@@ -46,6 +46,7 @@ public sealed class CommandLineTests
         { "kestrune", "simulate --levels ,", "--levels needs at least a level, not ','." },
         { "kestrune", "simulate --seeds ''", "--seeds needs at least a seed, not ''." },
         { "kestrune", "simulate --piles ''", "--piles needs at least a size, not ''." },
+        { "kestrune", "simulate --out {file}/report-", "--out needs a folder, and {file} is a file." },
         { "tools", "sounds --out ''", "--out needs a folder, not ''." },
         { "tools", "sounds --out {file}", "--out needs a folder, and {file} is a file." },
         { "tools", "sounds --out {file}/deeper", "--out needs a folder, and {file} is a file." },
@@ -73,6 +74,8 @@ public sealed class CommandLineTests
     [InlineData("tools", "damage --cases 1 --inputs 0 --seed 2147483647")]
     [InlineData("tools", "playthrough --chunks 1 --fair-attempts 0 --seed 0")]
     [InlineData("kestrune", "simulate --piles 2 1000 --seeds -2147483648,2147483647 --style maxstreak --dealer hard --levels 12")]
+    [InlineData("kestrune", "simulate --out ''")]
+    [InlineData("kestrune", "simulate --out {folder}/new/")]
     [InlineData("tools", "sounds --out {folder}/new/deeper")]
     [InlineData("tools", "gallery {folder} --only levelshots")]
     [InlineData("tools", "gallery {folder}/new --only ''")]
