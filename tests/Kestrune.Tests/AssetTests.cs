@@ -22,7 +22,7 @@ public partial class AssetTests
     public void Every_picture_paints_something() => Assert.All(Sprite.AllNames(), name => Assert.False(IsBlank(name)));
 
     [Fact]
-    public void Every_figure_finds_its_parts_and_every_clip_and_sound_loads()
+    public void Every_figure_finds_its_parts_and_every_clip_sound_and_text_loads()
     {
         Assert.All(Content.List("figures"), path =>
         {
@@ -33,6 +33,8 @@ public partial class AssetTests
         });
         Assert.All(NamesIn("clips"), name => Clip.Load(name));
         Assert.All(NamesIn("audio", ".*"), name => Assert.True(AudioClip.Load(name).Length > 0));
+        Assert.All(NamesIn("texts").Where(file => !file.Contains('/')), file =>
+            Assert.All(Content.Json($"texts/{file}").EnumerateObject(), text => Texts.Get($"{file}.{text.Name}")));
     }
 
     [Fact]
