@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Kestrune.Tools;
 
 /// <summary>Paints every scene, popup and mechanic to a PNG, without a display.</summary>
-static class GalleryCommand
+public static class GalleryCommand
 {
     public static System.CommandLine.Command Create()
     {
@@ -15,13 +15,16 @@ static class GalleryCommand
         return command;
     }
 
+    /// <summary>The sets of pictures whose Class.Method name contains that text.</summary>
+    public static IEnumerable<(string Name, Action<Album> Take)> Sets(string only) => typeof(Album).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+        .Where(method => method.IsDefined(typeof(ShotsAttribute)))
+        .Select(method => (Name: $"{method.DeclaringType!.Name}.{method.Name}", Take: method.CreateDelegate<Action<Album>>()))
+        .Where(set => set.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+
     static int Run(string folder, string only)
     {
-        var sets = typeof(Album).Assembly.GetTypes()
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(method => method.IsDefined(typeof(ShotsAttribute)))
-            .Select(method => (Name: $"{method.DeclaringType!.Name}.{method.Name}", Take: method.CreateDelegate<Action<Album>>()))
-            .Where(set => set.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+        var sets = Sets(only);
         var album = new Album(folder);
         var failed = 0;
         Parallel.ForEach(sets, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, set =>

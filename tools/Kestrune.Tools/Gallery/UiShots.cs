@@ -52,7 +52,7 @@ static class UiShots
         dialog.CloseButton(dialog.Root.Destroy);
         body.Label("سلام", TextStyle.Heading, (220, 130));
         body.Label("25,000 تومان", TextStyle.Amount, (60, 130));
-        body.Label("1200/5000", TextStyle.Note, (-80, 130));
+        body.Label("1,200/5,000", TextStyle.Note, (-80, 130));
         body.Amount("icons/coin", "1,250", TextStyle.Reward, (-200, 130));
         body.Slider("Slider", (140, 60), 240).Value = 0.6f;
         body.Toggle("Toggle", (-50, 60)).IsOn = true;
