@@ -109,12 +109,20 @@ public partial class AssetTests
 
     // A silent heh takes its ezafe as "هٔ" ("همهٔ کارت‌ها"), never as a joined "ه‌ی".
     [Fact]
-    public void Every_text_writes_the_ezafe_of_a_silent_heh_one_way()
+    public void Every_text_writes_the_ezafe_of_a_silent_heh_one_way() =>
+        Assert.DoesNotContain(TextLines(), line => line.Contains("ه\u200Cی ", StringComparison.Ordinal));
+
+    // A verb's "می" or "نمی" stands apart from it by a half-space ("می‌شوند", "نمی‌شه"); these words only begin with it.
+    [Fact]
+    public void Every_text_parts_the_prefix_of_a_verb_with_a_half_space()
     {
-        var files = Directory.EnumerateFiles(Content.PathOf("../src"), "*.cs", SearchOption.AllDirectories)
-            .Concat(Directory.EnumerateFiles(Content.Folder, "*.json", SearchOption.AllDirectories));
-        Assert.Empty(files.SelectMany(file => File.ReadLines(file).Where(line => line.Contains("ه\u200Cی ", StringComparison.Ordinal))));
+        string[] words = ["میان", "میرزا", "میز", "میل"];
+        Assert.Empty(TextLines().SelectMany(line => VerbPrefix().Matches(line)).Select(word => word.Value).Except(words));
     }
+
+    static IEnumerable<string> TextLines() => Directory.EnumerateFiles(Content.PathOf("../src"), "*.cs", SearchOption.AllDirectories)
+        .Concat(Directory.EnumerateFiles(Content.Folder, "*.json", SearchOption.AllDirectories))
+        .SelectMany(File.ReadLines);
 
     static bool IsBlank(string name)
     {
@@ -163,6 +171,9 @@ public partial class AssetTests
         (?<!BlankButton\()"([\w/#.-]*\w)"
         """)]
     private static partial Regex QuotedName();
+
+    [GeneratedRegex("(?<![\\p{L}\u200C])ن?می(?!\u200C)\\p{L}+")]
+    private static partial Regex VerbPrefix();
 
     [GeneratedRegex("(Layouts?|Templates)$")]
     private static partial Regex LayoutClass();

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kestrune.Driver;
 
 public sealed partial class GameDriver
@@ -9,6 +11,10 @@ public sealed partial class GameDriver
 
     /// <summary>The texts of all labels that are switched on, in tree order.</summary>
     public List<string> ShownTexts => Scenes.FindAll<Label>().ConvertAll(label => label.Text);
+
+    /// <summary>The shown labels that write four digits or more in a row, as "path: text", where an amount should be grouped.</summary>
+    public List<string> UngroupedNumbers => Scenes.FindAll<Label>().Where(label => FourDigits().IsMatch(label.Text))
+        .Select(label => $"{label.Node.Path}: {label.Text}").ToList();
 
     public string Whereabouts => $"scene {Scenes.CurrentName}, popup {TopPopup?.GetType().Name ?? "none"}";
 
@@ -41,4 +47,7 @@ public sealed partial class GameDriver
         FailOnErrors();
         return this;
     }
+
+    [GeneratedRegex("[0-9\u06F0-\u06F9]{4}")]
+    private static partial Regex FourDigits();
 }

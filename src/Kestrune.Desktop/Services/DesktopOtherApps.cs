@@ -93,15 +93,14 @@ public sealed class DesktopOtherApps(string? searchPath = null, TimeSpan? patien
             .Select(folder => Path.Combine(folder, Opener))
             .FirstOrDefault(File.Exists);
 
-    public void Start(AppIntent intent)
+    public Task<bool> Start(AppIntent intent)
     {
         if (intent is { Action: AppIntent.View, Data: { } link })
         {
-            OpenLink(link);
+            return OpenLink(link);
         }
-        else
-        {
-            Log.Info($"No application here takes {intent.Action}: {string.Join(", ", intent.Extras)}");
-        }
+
+        Log.Info($"No application here takes {intent.Action}: {string.Join(", ", intent.Extras)}");
+        return Task.FromResult(false);
     }
 }

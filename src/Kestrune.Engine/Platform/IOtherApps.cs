@@ -10,7 +10,9 @@ public interface IOtherApps
     /// </returns>
     Task<bool> OpenLink(string url);
 
-    void Start(AppIntent intent);
+    /// <summary>Hands an intent to the application that takes it.</summary>
+    /// <returns>Whether one took it, answered as <see cref="OpenLink"/> answers.</returns>
+    Task<bool> Start(AppIntent intent);
 
     /// <summary>Whether an application with that package name can be launched.</summary>
     bool IsInstalled(string package);

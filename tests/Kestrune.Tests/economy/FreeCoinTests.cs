@@ -43,7 +43,7 @@ public class FreeCoinTests : EconomyTest
     {
         Start(Saves.HubOpen.WithCoins(0), device => (device.OtherApps.OpensLinks, _) = (false, device.OtherApps.Installed.Add(app)));
         Game.Tap("Free coins").Tap($"freeCoin.{tile}").Step();
-        Assert.Contains(Texts.Get("freeCoin.notOpened"), Game.ShownTexts);
+        Assert.Contains(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
 
         Game.Wait(4);
         Assert.Equal((0, 0, 0), (Coins, Raised<InvitationEvent>().Count, Raised<PollEvent>().Count));
@@ -63,10 +63,10 @@ public class FreeCoinTests : EconomyTest
         Start(Saves.HubOpen.WithCoins(0), device => (device.OtherApps.AnswersLater, _) = (true, device.OtherApps.Installed.Add("com.whatsapp")));
         Game.Tap("Free coins").Tap($"freeCoin.{tile}").Wait(1).Tap($"freeCoin.{tile}").Wait(1);
         Assert.Equal((0, 1), (Coins, Device.OtherApps.Links.Count));
-        Assert.DoesNotContain(Texts.Get("freeCoin.notOpened"), Game.ShownTexts);
+        Assert.DoesNotContain(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
 
         Device.OtherApps.Answer(opens);
-        Assert.Equal(!opens, Game.Step().ShownTexts.Contains(Texts.Get("freeCoin.notOpened")));
+        Assert.Equal(!opens, Game.Step().ShownTexts.Contains(Texts.Get("common.linkNotOpened")));
         Game.Tap($"freeCoin.{tile}").Wait(4);
         Device.OtherApps.Answer(opens);
         Game.Wait(4);

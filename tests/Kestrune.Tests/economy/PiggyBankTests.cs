@@ -28,7 +28,7 @@ public class PiggyBankTests : EconomyTest
         Start(Saves.HubOpen.WithCoins(0).With(() => Bank.SetTotalPiggyBankCoins(8700)));
         var cap = Bank.MaxCoinsLimit();
         var popup = Game.Tap("Piggy bank").Find<Popup_PiggyBank>();
-        Assert.Equal(($"8700/{cap}", "50%\nارزانتر"), (popup.coins.Text, popup.discountLabelText.Text));
+        Assert.Equal(($"8,700/{Money.Grouped(cap)}", "50%\nارزانتر"), (popup.coins.Text, popup.discountLabelText.Text));
 
         DoubleTap("piggyBank.buy").Tap("common.collect").Wait(3);
 

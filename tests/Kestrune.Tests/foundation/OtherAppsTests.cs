@@ -44,8 +44,12 @@ public sealed class OtherAppsTests
                 }
             }
 
-            var answer = new DesktopOtherApps(folder, TimeSpan.FromSeconds(1)).OpenLink(url);
-            Assert.Equal(opened, await answer.WaitAsync(TimeSpan.FromSeconds(4)));
+            var apps = new DesktopOtherApps(folder, TimeSpan.FromSeconds(1));
+            Assert.Equal(opened, await apps.OpenLink(url).WaitAsync(TimeSpan.FromSeconds(4)));
+
+            // A store page comes as a view of its link and is answered alike; nothing here takes any other intent.
+            Assert.Equal(opened, await apps.Start(new(AppIntent.View) { Data = url }).WaitAsync(TimeSpan.FromSeconds(4)));
+            Assert.False(await apps.Start(new(AppIntent.Send) { Data = url }));
 
             var reached = opener != null && !url.StartsWith("file:");
             Assert.Equal(reached, File.Exists(noted));

@@ -87,7 +87,7 @@ public class BoardPlayTests
         game.Find<LiveOpsBoardPresenter>().fakeRandom = 2;
 
         game.Tap("board.roll").Tap("board.roll").Tap("Back").Escape();
-        Assert.Contains("الان نمیشه!", game.ShownTexts);
+        Assert.Contains("الان نمی‌شه!", game.ShownTexts);
         Assert.True(Swipe(game, -400).CanTap("board.roll"));
 
         game.Wait(6).Tap("Back").WaitForScene("MapSaga");

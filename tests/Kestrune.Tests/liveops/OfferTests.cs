@@ -176,6 +176,29 @@ public class OfferTests
         Assert.Null(Scenes.Find<BlackFridaySpecialOfferIcon>());
     }
 
+    // The count is read off the clock at each step and ends at zero, where the icon stays until a start finds the offer expired.
+    [Theory]
+    [InlineData(30 * 24, null)]
+    [InlineData(184, "183:59:")]
+    [InlineData(0.5, "00:29:")]
+    public void The_black_friday_icon_counts_down_its_last_weeks_and_says_only_limited_before(double hoursLeft, string? shown)
+    {
+        using var game = GameDriver.Start(Saves.HubOpen);
+        var expiry = DateTime.UnixEpoch.AddSeconds(ServiceLocator.Find<BlackFridaySpecialOfferManager>().Config.expireTime);
+        game.Device.Clock.UtcNow = expiry - TimeSpan.FromHours(hoursLeft);
+        var caption = game.Restart().Wait(2).Find<BlackFridaySpecialOfferIcon>().timerPresenter.timerText;
+        if (shown == null)
+        {
+            Assert.Equal(Texts.Get("offers.limitedTime"), caption.Text);
+            return;
+        }
+
+        Assert.StartsWith(shown, caption.Text);
+        game.MoveClock(TimeSpan.FromHours(1)).Wait(1.1f);
+        Assert.StartsWith(hoursLeft > 1 ? $"{hoursLeft - 2:00}:59:" : "00:00:00", caption.Text);
+        Assert.True(game.Find<BlackFridaySpecialOfferIcon>().Node.IsRunning);
+    }
+
     static GameDriver StartInPeriod(int daysLeft, LaunchOptions? options = null) =>
         GameDriver.Start(Saves.HubOpen, device => device.Http.Server = _ => HttpTransfer.Answered($$"""
         {"msg": "ok", "data": {"status": "OK", "config": {},

@@ -24,11 +24,11 @@ public sealed class HubTests
             }
 
             game.ReturnTo(SceneName.Hub, new NextLevel());
-            var reward = config.RowModifier(row) * config.baseRowReward;
-            Assert.Contains($"{reward} سکه", game.WaitForPopup<Popup_Message>().messageText.Text);
+            var reward = (int)MathF.Ceiling(config.RowModifier(row) * config.baseRowReward);
+            Assert.Contains($"{Money.Grouped(reward)} سکه", game.WaitForPopup<Popup_Message>().messageText.Text);
             game.Tap("common.ok").Wait(1.2f);
 
-            Assert.Equal(before + (int)MathF.Ceiling(reward), Coins);
+            Assert.Equal(before + reward, Coins);
             if (row < 5)
             {
                 Assert.Equal(4 - row, Page(2).rowRewardMessage.SiblingIndex);

@@ -49,7 +49,7 @@ public sealed class SagaMapTests
         game.Wheel(-6).Wait(2);
         ScrollUntil(() => game.Wheel(-2).Step(10), "End sign");
         game.Wait(1).Tap("End sign");
-        Assert.Contains("مراحل جدید به زودی اضافه میشوند.", game.ShownTexts);
+        Assert.Contains("مراحل جدید به زودی اضافه می‌شوند.", game.ShownTexts);
         ScrollUntil(() => game.Drag(Screen.Size * new Vector2(0.3f, 0.6f), Screen.Size * new Vector2(0.6f, 0.6f)), "Level 1");
 
         Assert.True(game.Wait(2).PinStandsOn(4));

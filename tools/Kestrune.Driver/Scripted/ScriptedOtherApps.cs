@@ -6,7 +6,7 @@ public sealed class ScriptedOtherApps : IOtherApps
     /// <summary>Every link the game tried to open, whether or not it opened.</summary>
     public List<string> Links { get; } = [];
 
-    /// <summary>Whether links open; when false, every one fails as on a device without a program for it.</summary>
+    /// <summary>Whether links and intents open; when false, every one fails as on a device without a program for it.</summary>
     public bool OpensLinks { get; set; } = true;
 
     /// <summary>When set, links are answered only by <see cref="Answer"/>, as by an opener program that takes its time.</summary>
@@ -23,6 +23,18 @@ public sealed class ScriptedOtherApps : IOtherApps
     public Task<bool> OpenLink(string url)
     {
         Links.Add(url);
+        return Reply();
+    }
+
+    /// <summary>Notes the intent, which is answered as a link is.</summary>
+    public Task<bool> Start(AppIntent intent)
+    {
+        Intents.Add(intent);
+        return Reply();
+    }
+
+    Task<bool> Reply()
+    {
         if (!AnswersLater)
         {
             return Task.FromResult(OpensLinks);
@@ -40,6 +52,4 @@ public sealed class ScriptedOtherApps : IOtherApps
         unanswered.Clear();
         Task.Run(() => Array.ForEach(answers, answer => answer.SetResult(opened))).Wait();
     }
-
-    public void Start(AppIntent intent) => Intents.Add(intent);
 }

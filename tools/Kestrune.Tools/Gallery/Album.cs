@@ -4,8 +4,9 @@ namespace Kestrune.Tools;
 [AttributeUsage(AttributeTargets.Method)]
 sealed class ShotsAttribute : Attribute;
 
-/// <summary>The folder that the gallery's pictures go to.</summary>
-sealed class Album(string folder)
+/// <summary>The folder that the gallery's pictures go to; without one, the screens are only checked.</summary>
+/// <remarks>A screen that writes four digits in a row fails its set, since every amount is drawn grouped, as "1,250".</remarks>
+public sealed class Album(string? folder)
 {
     const float EntranceSeconds = 0.6f;
 
@@ -15,7 +16,16 @@ sealed class Album(string folder)
 
     public void Take(GameDriver game, string name)
     {
-        game.Screenshot(Path.Combine(folder, name + ".png"));
+        if (game.UngroupedNumbers is [_, ..] ungrouped)
+        {
+            throw new DriverException($"{name} shows an amount without its groups: {string.Join("; ", ungrouped)}");
+        }
+
+        if (folder != null)
+        {
+            game.Screenshot(Path.Combine(folder, name + ".png"));
+        }
+
         Interlocked.Increment(ref count);
     }
 

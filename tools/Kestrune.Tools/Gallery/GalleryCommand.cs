@@ -5,7 +5,7 @@ using Kestrune.Desktop;
 namespace Kestrune.Tools;
 
 /// <summary>Paints every scene, popup and mechanic to a PNG, without a display.</summary>
-static class GalleryCommand
+public static class GalleryCommand
 {
     public static System.CommandLine.Command Create()
     {

@@ -40,6 +40,20 @@ static class UiShots
         album.Take(game.Escape().Wait(1), "toasts");
     }
 
+    // Links that no program takes: the player hears so clear of the popup, or on the map once the rating popup has closed.
+    [Shots]
+    static void FailedLinks(Album album)
+    {
+        using var game = GameDriver.Start(Saves.HubOpen);
+        game.Device.OtherApps.OpensLinks = false;
+        UIManager.Instance.OpenPopup<Popup_Setting>().Setup();
+        album.TakePopup(game.Wait(0.6f).Tap("settings.support").Step(), "support-not-opened");
+        album.TakePopup(game.Wait(4).Tap("settings.moreGames").Step(), "other-games-not-opened");
+        game.Escape().Wait(4);
+        UIManager.Instance.OpenPopup<Popup_RateUs>().Setup(_ => { });
+        album.Take(game.Wait(0.6f).Tap("Star 5").Tap("rateUs.submit").Step().Wait(0.5f), "rate-us-not-opened");
+    }
+
     [Shots]
     static void KitPieces(Album album)
     {
@@ -52,7 +66,7 @@ static class UiShots
         dialog.CloseButton(dialog.Root.Destroy);
         body.Label("سلام", TextStyle.Heading, (220, 130));
         body.Label("25,000 تومان", TextStyle.Amount, (60, 130));
-        body.Label("1200/5000", TextStyle.Note, (-80, 130));
+        body.Label("1,200/5,000", TextStyle.Note, (-80, 130));
         body.Amount("icons/coin", "1,250", TextStyle.Reward, (-200, 130));
         body.Slider("Slider", (140, 60), 240).Value = 0.6f;
         body.Toggle("Toggle", (-50, 60)).IsOn = true;

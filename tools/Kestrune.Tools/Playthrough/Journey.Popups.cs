@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Tools;
 
 // How it answers each popup: it takes what is free and closes what costs money.
@@ -27,7 +29,7 @@ sealed partial class Journey
             return false;
         }
 
-        var (coins, entries, price) = (Standing.Coins, Standing.Stock<ConsumableLevelEntry>(), int.Parse(shownPrice.Text));
+        var (coins, entries, price) = (Standing.Coins, Standing.Stock<ConsumableLevelEntry>(), int.Parse(shownPrice.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
         var isShort = entries == 0 && coins < price;
         if (isShort || matchesInSitting >= MatchesPerSitting)
         {

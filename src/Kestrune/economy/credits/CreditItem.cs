@@ -16,7 +16,7 @@ public sealed class CreditItem : Component
     public CreditItem Setup(int coin, bool isClaimed, Action onClickCallback)
     {
         (this.isClaimed, this.onClickCallback) = (isClaimed, onClickCallback);
-        coinText.Text = $"{coin}";
+        coinText.Text = Money.Grouped(coin);
         RefreshUI();
         return this;
     }

@@ -19,7 +19,7 @@ public sealed class CreditVideoItem : Component
     public void Setup(int coin, Action onClickCallback)
     {
         this.onClickCallback = onClickCallback;
-        coinText.Text = $"{coin}";
+        coinText.Text = Money.Grouped(coin);
         Refresh();
         Repeat(1, 1, Refresh);
     }

@@ -86,19 +86,10 @@ public sealed class Popup_FreeCoin : UIState
             return;
         }
 
-        var opening = Platform.OtherApps.OpenLink(address);
-        Later.When(() => opening.IsCompleted, () =>
+        LinkAnswer.Await(Platform.OtherApps.OpenLink(address), onOpened, onAnswered: () =>
         {
             awaitingAnswer.Remove(tile);
             onAnswered?.Invoke();
-            if (opening.IsCompletedSuccessfully && opening.Result)
-            {
-                onOpened();
-            }
-            else
-            {
-                ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("freeCoin.notOpened"));
-            }
         });
     }
 

@@ -69,8 +69,8 @@ public sealed class Popup_DailyReward : UIState
     IEnumerable<Wait> OpenChest()
     {
         var reward = Rewards.CalculateAndGetDailyReward();
-        coinText.Text = $"{reward.coin}";
-        freeEntryText.Text = reward.freeEntry > 0 ? $"{reward.freeEntry} ورود رایگان" : "";
+        coinText.Text = Money.Grouped(reward.coin);
+        freeEntryText.Text = reward.freeEntry > 0 ? $"{Money.Grouped(reward.freeEntry)} ورود رایگان" : "";
         chest.Play(0, openAnimationName);
         yield return Wait.Seconds(0.5f);
         rewardPanel.Active = true;

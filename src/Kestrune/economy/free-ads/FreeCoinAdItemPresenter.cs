@@ -16,7 +16,7 @@ public sealed class FreeCoinAdItemPresenter : Component
     public void Setup(FreeCoinAdItem item, Action onClickCallback)
     {
         (freeCoinAdItem, this.onClickCallback) = (item, onClickCallback);
-        coinText.Text = $"{item.RewardAmount()}";
+        coinText.Text = Money.Grouped(item.RewardAmount());
         RefreshUi();
         StopRoutines();
         Repeat(1, 1, RefreshUi);

@@ -26,7 +26,7 @@ public sealed class Popup_Harvest : UIState
         this.onCollect = onCollect;
         AddCharacters();
         AddBuildings();
-        sumOfCoinText.Text = $"{ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount()}";
+        sumOfCoinText.Text = Money.Grouped(ServiceLocator.Find<HarvestManager>().CurrentHarvestAmount());
         freeDoubleHarvestAdButton.Active = DoublingVideo.IsAvailable();
         return this;
     }

@@ -29,7 +29,7 @@ public sealed class PiggyBankPresenter : Component
             figure.Play(0, idleAnimation);
         }
 
-        coinLabel.Text = $"{Bank.TotalPiggyBankCoins() - (wasFull ? 0 : coinsToAdd)}";
+        coinLabel.Text = Money.Grouped(Bank.TotalPiggyBankCoins() - (wasFull ? 0 : coinsToAdd));
         if (sourceAnchorPosX != 0 || destAnchorPosX != 0 || onIconPlacedAction != null)
         {
             this.Sequence()

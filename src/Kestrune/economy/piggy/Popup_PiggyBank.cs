@@ -31,7 +31,7 @@ public sealed class Popup_PiggyBank : UIState
         totalPiggyBankCoins = Bank.TotalPiggyBankCoins();
         piggyBankPriceLabel.Text = Money.Toman(ShopConfig.mainPrice);
         figure.Play(0, Bank.IsPiggyBankFull() ? fullAnimation : idleAnimation, loop: true);
-        coins.Text = $"{totalPiggyBankCoins}/{Bank.MaxCoinsLimit()}";
+        coins.Text = $"{Money.Grouped(totalPiggyBankCoins)}/{Money.Grouped(Bank.MaxCoinsLimit())}";
         fillBar.FillAmount = (float)totalPiggyBankCoins / Bank.MaxCoinsLimit();
 
         var discount = ((totalPiggyBankCoins * Bank.CoinUnitPrice()) - ShopConfig.mainPrice) / ShopConfig.mainPrice;
@@ -62,7 +62,7 @@ public sealed class Popup_PiggyBank : UIState
     void CountDown()
     {
         // The counter starts from the label, which must hold a plain number.
-        coins.Text = $"{totalPiggyBankCoins}";
+        coins.Text = Money.Grouped(totalPiggyBankCoins);
         intCounter.StartCounter(0, coins);
         fillBar.FillTo(0, 0.6f);
         figure.Play(0, idleAnimation, loop: true);

@@ -37,7 +37,7 @@ public sealed class Popup_RateUs : UIState
     {
         if (score >= LowestScoreForStore)
         {
-            ServiceLocator.Find<MarketFunctionalityManager>().RequestRatingFor(AppSettings.Current.applicationId);
+            LinkAnswer.Await(ServiceLocator.Find<MarketFunctionalityManager>().RequestRatingFor(AppSettings.Current.applicationId));
         }
 
         Answer(new RateUsConfirmEvent(score), isSubmitted: true);

@@ -23,8 +23,8 @@ public sealed class Popup_BoosterShop : UIState
         (boosterPresenter, currentConfig) = (presenter, boosterShopConfig);
         icon.Sprite = currentConfig.icon;
         details.Text = currentConfig.details;
-        number.Text = $"بسته {currentConfig.number} تایی";
-        price.Text = $"{currentConfig.coinPrice}";
+        number.Text = $"بسته {Money.Grouped(currentConfig.number)} تایی";
+        price.Text = Money.Grouped(currentConfig.coinPrice);
         title.Text = currentConfig.persianName;
     }
 

@@ -13,11 +13,11 @@ public sealed class ShopBigItem : ShopItem
     public override ShopItem Setup(ShopItemConfig config, Action<ShopItemConfig> buyButtonCallback)
     {
         var bundle = (BigShopItemConfig)config;
-        freeUndoText.Text = $"{bundle.freeUndoReward}";
-        freeLevelText.Text = $"{bundle.freeLevelReward}";
-        freeMoreCardsText.Text = $"{bundle.freeMoreCardsReward}";
-        freeWildCardsText.Text = $"{bundle.freeWildCardsReward}";
-        diceCountText.Text = $"{bundle.dices}";
+        freeUndoText.Text = Money.Grouped(bundle.freeUndoReward);
+        freeLevelText.Text = Money.Grouped(bundle.freeLevelReward);
+        freeMoreCardsText.Text = Money.Grouped(bundle.freeMoreCardsReward);
+        freeWildCardsText.Text = Money.Grouped(bundle.freeWildCardsReward);
+        diceCountText.Text = Money.Grouped(bundle.dices);
         diceIcon.Active = bundle.dices > 0 && ServiceLocator.Find<LiveOpsBoardManager>().IsEventActive;
         return base.Setup(config, buyButtonCallback);
     }

@@ -42,6 +42,6 @@ public sealed class AndroidPlatformFunctionalityManager : PlatformFunctionalityM
             intent.Extras[AppIntent.Stream] = files is [var only] ? only : files;
         }
 
-        Platform.OtherApps.Start(intent);
+        LinkAnswer.Await(Platform.OtherApps.Start(intent));
     }
 }

@@ -7,25 +7,25 @@ public abstract class BasicMarketFunctionalityManager(string developerId) : Mark
 
     public void SetGameURL(string url) => gameURL = url;
 
-    public void RequestRating() => InternalRequestRatingFor(gameURL);
+    public Task<bool> RequestRating() => InternalRequestRatingFor(gameURL);
 
-    public void RequestRatingFor(string url) => InternalRequestRatingFor(url);
+    public Task<bool> RequestRatingFor(string url) => InternalRequestRatingFor(url);
 
-    public void RequestVisitPage() => InternalRequestVisitPageFor(gameURL);
+    public Task<bool> RequestVisitPage() => InternalRequestVisitPageFor(gameURL);
 
-    public void RequestVisitPageFor(string url) => InternalRequestVisitPageFor(url);
+    public Task<bool> RequestVisitPageFor(string url) => InternalRequestVisitPageFor(url);
 
-    public void RequestVisitDeveloperPage() => InternalRequestVisitDeveloperPage(developerId);
+    public Task<bool> RequestVisitDeveloperPage() => InternalRequestVisitDeveloperPage(developerId);
 
-    public void RequestVisitDeveloperPageFor(string devId) => InternalRequestVisitDeveloperPage(devId);
+    public Task<bool> RequestVisitDeveloperPageFor(string devId) => InternalRequestVisitDeveloperPage(devId);
 
     public abstract long LastAvailableApplicationVersion();
 
     public abstract string MarketName();
 
-    protected abstract void InternalRequestRatingFor(string url);
+    protected abstract Task<bool> InternalRequestRatingFor(string url);
 
-    protected abstract void InternalRequestVisitPageFor(string url);
+    protected abstract Task<bool> InternalRequestVisitPageFor(string url);
 
-    protected abstract void InternalRequestVisitDeveloperPage(string devId);
+    protected abstract Task<bool> InternalRequestVisitDeveloperPage(string devId);
 }

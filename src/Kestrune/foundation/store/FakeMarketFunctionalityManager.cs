@@ -7,14 +7,10 @@ public sealed class FakeMarketFunctionalityManager() : BasicMarketFunctionalityM
 
     public override string MarketName() => "Fake";
 
-    protected override void InternalRequestRatingFor(string url)
-    {
-    }
+    protected override Task<bool> InternalRequestRatingFor(string url) => Task.FromResult(false);
 
-    protected override void InternalRequestVisitPageFor(string url)
-    {
-    }
+    protected override Task<bool> InternalRequestVisitPageFor(string url) => Task.FromResult(false);
 
-    protected override void InternalRequestVisitDeveloperPage(string devId) =>
+    protected override Task<bool> InternalRequestVisitDeveloperPage(string devId) =>
         throw new NotSupportedException("The fake store has no developer page.");
 }

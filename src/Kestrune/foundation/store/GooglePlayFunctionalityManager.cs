@@ -8,12 +8,12 @@ public sealed class GooglePlayFunctionalityManager() : BasicMarketFunctionalityM
 
     public override string MarketName() => "GooglePlay";
 
-    protected override void InternalRequestRatingFor(string url) => InternalRequestVisitPageFor(url);
+    protected override Task<bool> InternalRequestRatingFor(string url) => InternalRequestVisitPageFor(url);
 
-    protected override void InternalRequestVisitPageFor(string url) =>
+    protected override Task<bool> InternalRequestVisitPageFor(string url) =>
         Platform.OtherApps.Start(new(AppIntent.View) { Data = Page("details", url), Package = "com.android.vending" });
 
-    protected override void InternalRequestVisitDeveloperPage(string devId) =>
+    protected override Task<bool> InternalRequestVisitDeveloperPage(string devId) =>
         Platform.OtherApps.OpenLink(Page("dev", AppSettings.Current.developerId));
 
     static string Page(string kind, string id) => $"https://{AppSettings.Current.storeHost}/store/apps/{kind}?id={id}";

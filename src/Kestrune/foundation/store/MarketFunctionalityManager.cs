@@ -1,21 +1,22 @@
 namespace Kestrune.Foundation;
 
 /// <summary>Opens pages of the app store; a "url" here is an application's identifier.</summary>
+/// <remarks>Each request answers, perhaps some frames later, whether an application took the page.</remarks>
 public interface MarketFunctionalityManager : Service
 {
     void SetGameURL(string url);
 
-    void RequestRating();
+    Task<bool> RequestRating();
 
-    void RequestRatingFor(string url);
+    Task<bool> RequestRatingFor(string url);
 
-    void RequestVisitPage();
+    Task<bool> RequestVisitPage();
 
-    void RequestVisitPageFor(string url);
+    Task<bool> RequestVisitPageFor(string url);
 
-    void RequestVisitDeveloperPage();
+    Task<bool> RequestVisitDeveloperPage();
 
-    void RequestVisitDeveloperPageFor(string devId);
+    Task<bool> RequestVisitDeveloperPageFor(string devId);
 
     long LastAvailableApplicationVersion();
 

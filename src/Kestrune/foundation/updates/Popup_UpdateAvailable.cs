@@ -19,7 +19,7 @@ public sealed class Popup_UpdateAvailable : UIState
         return this;
     }
 
-    public void OnUpdateButton() => ServiceLocator.Find<MarketFunctionalityManager>().RequestVisitPage();
+    public void OnUpdateButton() => LinkAnswer.Await(ServiceLocator.Find<MarketFunctionalityManager>().RequestVisitPage());
 
     public void CloseButton() => Close();
 

@@ -92,7 +92,7 @@ public sealed class Popup_UpdateReward : UIState
         {
             var row = rewardContainer.Spawn(rewardRow);
             row.Node.LocalPosition = new(0, (10 * goods.Length) + 10 - (40 * index), 0);
-            row.Setup(key, $"{amount}");
+            row.Setup(key, Money.Grouped(amount));
         }
     }
 }

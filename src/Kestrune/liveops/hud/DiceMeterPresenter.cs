@@ -43,7 +43,7 @@ public sealed class DiceMeterPresenter : Component
         Manager.RegisterDiceJuiceChangeCallback(UpdateDiceBarWithTransparency, owner: this);
     }
 
-    void UpdateDiceNumber() => diceNumber.Text = $"{Manager.DiceCount}";
+    void UpdateDiceNumber() => diceNumber.Text = Money.Grouped(Manager.DiceCount);
 
     void UpdateDiceBar()
     {

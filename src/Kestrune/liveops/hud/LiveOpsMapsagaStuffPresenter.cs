@@ -36,7 +36,7 @@ public sealed class LiveOpsMapsagaStuffPresenter : Component
         }
     }
 
-    void UpdateDiceNumber() => liveopsButtonDiceNumber.Text = $"{Manager.DiceCount}";
+    void UpdateDiceNumber() => liveopsButtonDiceNumber.Text = Money.Grouped(Manager.DiceCount);
 
     void TryToShowStartPopup()
     {

@@ -8,11 +8,11 @@ public sealed record PowerUpLabels(Node PriceTag, Label Price, Node StockBadge, 
         (PriceTag.Active, StockBadge.Active) = (stock <= 0, stock > 0);
         if (stock > 0)
         {
-            Stock.Text = $"{stock}";
+            Stock.Text = Money.Grouped(stock);
         }
         else
         {
-            Price.Text = $"{price}";
+            Price.Text = Money.Grouped(price);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class RewardIcon : Component
         return node.Add(new RewardIcon { label = content.ArtSpace().Amount("icons/coin", "", TextStyle.Reward.Sized(24)) });
     }
 
-    public void Setup(int amount) => label.Text = $"{amount}";
+    public void Setup(int amount) => label.Text = Money.Grouped(amount);
 
     public void Destroy() => Node.Destroy();
 }

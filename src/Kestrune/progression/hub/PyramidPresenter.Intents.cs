@@ -50,8 +50,8 @@ public sealed partial class PyramidPresenter
         }
 
         rowRewardMessage.Active = false;
-        var reward = Pyramid.config.completionPyramidModifier * Pyramids.CorrespondingChunkOfPyramid(Pyramid.id).config.harvestCoin;
-        ShowReward($"{reward} سکه واریز شد و مقدار مواجب شما افزایش یافت.", reward, () =>
+        var reward = Coins(Pyramid.config.completionPyramidModifier * Pyramids.CorrespondingChunkOfPyramid(Pyramid.id).config.harvestCoin);
+        ShowReward($"{Money.Grouped(reward)} سکه واریز شد و مقدار مواجب شما افزایش یافت.", reward, () =>
         {
             Pyramids.FinishPyramid(Pyramid.id);
             ShowPrize();
@@ -65,8 +65,8 @@ public sealed partial class PyramidPresenter
             return;
         }
 
-        var (row, reward) = (item.currentRow, RowReward(item.currentRow));
-        ShowReward($"بابت تموم کردن این سطر \n  مقدار {reward} سکه دریافت کردی! ", reward, () =>
+        var (row, reward) = (item.currentRow, Coins(RowReward(item.currentRow)));
+        ShowReward($"بابت تموم کردن این سطر \n  مقدار {Money.Grouped(reward)} سکه دریافت کردی! ", reward, () =>
         {
             // The row is claimed before the piggy bank takes its share, since the bank saves at once.
             Pyramids.FinishRowOfPyramid(Pyramid.id, row);
@@ -82,9 +82,9 @@ public sealed partial class PyramidPresenter
             icon.Setup(coinsAdded, PiggyBankShownX, PiggyBankHiddenX, icon.SetLabels);
         });
 
-    static void ShowReward(string text, float coins, Action onClaimed) => UIManager.Instance.OpenPopup<Popup_Message>().Setup(text, () =>
+    static void ShowReward(string text, int coins, Action onClaimed) => UIManager.Instance.OpenPopup<Popup_Message>().Setup(text, () =>
     {
-        ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), (int)MathF.Ceiling(coins));
+        ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), coins);
         onClaimed();
         ServiceLocator.Find<PersistentDataManager>().Save();
     });

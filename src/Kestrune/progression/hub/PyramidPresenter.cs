@@ -66,7 +66,7 @@ public sealed partial class PyramidPresenter : Component
         }
 
         rowRewardMessage.Active = !IsIntroduction && Pyramid.Row(1).isUnlocked && !Pyramid.Row(PyramidConfig.Rows).isFinished;
-        rowRewardLabel.Text = $"{MathF.Ceiling(RowReward(Pyramid.rowData.Count(row => row.isUnlocked)))}";
+        rowRewardLabel.Text = Money.Grouped(Coins(RowReward(Pyramid.rowData.Count(row => row.isUnlocked))));
         if (IsIntroduction)
         {
             content.Node.FindBelow<ChallengeLevelNodeIcon>()?.SetLevelIndex(1);
@@ -102,6 +102,9 @@ public sealed partial class PyramidPresenter : Component
     }
 
     float RowReward(int row) => Pyramids.GetRowModifierOfPyramid(Pyramid.id, row) * Pyramid.config.baseRowReward;
+
+    /// <summary>The whole coins that a reward pays, and so shows.</summary>
+    static int Coins(float reward) => (int)MathF.Ceiling(reward);
 
     /// <summary>What a level's node shows: its best stars, and whether it can be played.</summary>
     public readonly record struct State(int star, bool isUnlocked);

@@ -32,7 +32,7 @@ public sealed class BoosterIconPresenter : Component, BoosterStockView
 
     public void SetupBoosterAvailable(int availableBoosters)
     {
-        numbersAvailable.Text = $"{availableBoosters}";
+        numbersAvailable.Text = Money.Grouped(availableBoosters);
         ShowOnly(numbersAvailable.Node);
         onTapButton = ChooseBooster;
     }

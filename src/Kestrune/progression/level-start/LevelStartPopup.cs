@@ -79,6 +79,6 @@ public abstract class LevelStartPopup : UIState
 
         var freeEntries = Inventory.GetStockNumber(new ConsumableLevelEntry());
         noEntranceObject.Active = freeEntries > 0;
-        noEntranceText.Text = $"{freeEntries} رایگان";
+        noEntranceText.Text = $"{Money.Grouped(freeEntries)} رایگان";
     }
 }

@@ -17,7 +17,7 @@ public sealed class Popup_ChallengeLevelStart : LevelStartPopup
         var price = ServiceLocator.Find<PyramidManager>().EntryValueOfLevel(levelData.id);
         Offer(levelData.id, levelIndex, levelData.maxStar, price, isFree => callback(levelData.id, isFree));
         hardnessImages[HardnessIndexOf(levelData)].Active = true;
-        coinText.Text = $"{price}";
+        coinText.Text = Money.Grouped(price);
         return this;
     }
 

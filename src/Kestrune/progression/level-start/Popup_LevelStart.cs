@@ -16,7 +16,7 @@ public sealed class Popup_LevelStart : LevelStartPopup
         var levels = ServiceLocator.Find<LevelManager>();
         var price = levels.EntryValueOfLevel(levelData.id);
         Offer(levelData.id, levels.GlobalNumberOf(levelData), earnedStar, price, isFree => callback(levelData, isFree));
-        levelEntryCoin.Text = $"{price}";
+        levelEntryCoin.Text = Money.Grouped(price);
         freeLevelEntryAdButton.Active = FreeEntryVideo.IsAvailable();
         Array.ForEach(boosterPresenters, booster => booster.Setup());
         return this;

@@ -46,13 +46,14 @@ public sealed class Popup_Setting : UIState
 
     public void Credits() => UIManager.Instance.OpenPopup<Popup_Credits>().Setup();
 
-    public void MoreGames() => ServiceLocator.Find<MarketFunctionalityManager>().RequestVisitDeveloperPage();
+    public void MoreGames() => LinkAnswer.Await(ServiceLocator.Find<MarketFunctionalityManager>().RequestVisitDeveloperPage());
 
     public void SupportEmail()
     {
         var (app, device) = (AppSettings.Current, Platform.Hardware);
         var body = $"\n\n\n{device.DeviceModel} + {device.OperatingSystem} +  + {app.version}";
-        Platform.OtherApps.OpenLink($"mailto:{app.supportAddress}?subject=Kestrune - Customer Support&body={Uri.EscapeDataString(body)}");
+        LinkAnswer.Await(Platform.OtherApps.OpenLink(
+            $"mailto:{app.supportAddress}?subject=Kestrune - Customer Support&body={Uri.EscapeDataString(body)}"));
     }
 
     public override void Back()

@@ -10,11 +10,15 @@ public sealed class EngineInGameMessageLogger : Component, InGameMessageLogger
     public required int capacity;
     public required float logLiveTime;
 
+    /// <summary>Runs before each toast shows, to place the list for what is on the screen then.</summary>
+    public Action? beforeShowing;
+
     readonly List<LogMessage> logs = [];
     int testCounter;
 
     public void Log(string message)
     {
+        beforeShowing?.Invoke();
         if (logs.Count >= capacity)
         {
             logs[0].ClearSelf();

@@ -1,17 +1,35 @@
 namespace Kestrune.Ui;
 
-/// <summary>The toast list, which hangs from the top of the screen above every popup.</summary>
+/// <summary>The toast list, drawn above every popup.</summary>
+/// <remarks>
+/// It hangs from the top of the screen, below the bar of coins; while a popup is open it stands on the bottom edge instead, since
+/// a popup's title lies where the top one would be.
+/// </remarks>
 public static class ToastLayout
 {
     const int AboveAllPopups = 2000;
     const float WidestText = 860;
+    const float BelowTheBar = 64, AboveTheEdge = 10;
 
     public static EngineInGameMessageLogger Build()
     {
         var node = new Node("Toasts");
-        var list = node.Canvas("Toast canvas", AboveAllPopups).Node.Column(at: (0, -64), spacing: 6).AnchorTo(Anchor.Top);
-        list.Pivot = Anchor.Top;
-        return node.Add(new EngineInGameMessageLogger { messageTemplate = Toast, messageContainer = list, capacity = 3, logLiveTime = 3 });
+        var list = node.Canvas("Toast canvas", AboveAllPopups).Node.Column(spacing: 6);
+        return node.Add(new EngineInGameMessageLogger
+        {
+            messageTemplate = Toast,
+            messageContainer = list,
+            capacity = 3,
+            logLiveTime = 3,
+            beforeShowing = () => Place(list, overPopup: ServiceLocator.Has<UIManager>() && UIManager.Instance.CurrentPopup != null),
+        });
+    }
+
+    static void Place(Node list, bool overPopup)
+    {
+        var edge = overPopup ? Anchor.Bottom : Anchor.Top;
+        (list.Pivot, list.AnchoredPosition) = (edge, new(0, overPopup ? AboveTheEdge : -BelowTheBar));
+        list.AnchorTo(edge);
     }
 
     static LogMessage Toast()

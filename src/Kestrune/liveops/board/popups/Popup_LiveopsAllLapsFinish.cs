@@ -9,7 +9,7 @@ public sealed class Popup_LiveopsAllLapsFinish : UIState
 
     public void Setup(int coinAmount, Action onClaim)
     {
-        coinsText.Text = $"{coinAmount}";
+        coinsText.Text = Money.Grouped(coinAmount);
         onClaimBtnClick = onClaim;
     }
 

@@ -16,7 +16,7 @@ public sealed class Popup_LiveopsGetPrize : UIState
     public void Setup(int amount, Sprite prizeSprite)
     {
         titleText.Text = titles[EffectsRandom.Range(0, titles.Length)];
-        amountText.Text = $"x{amount}";
+        amountText.Text = $"x{Money.Grouped(amount)}";
         prizeImage.Sprite = prizeSprite;
     }
 }

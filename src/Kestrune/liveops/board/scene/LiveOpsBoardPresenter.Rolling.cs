@@ -2,7 +2,7 @@ namespace LiveOps;
 
 public sealed partial class LiveOpsBoardPresenter
 {
-    const string NotNow = "الان نمیشه!";
+    const string NotNow = "الان نمی‌شه!";
     const string EventIsOver = "این رویداد تمام شده!";
     const float PinStartsAfter = 2;
     const float JumpHeight = 0.7f;

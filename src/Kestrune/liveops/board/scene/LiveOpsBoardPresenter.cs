@@ -149,7 +149,7 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
         manager.RegisterDiceCountChangeCallback(EnableOrDisableDiceBtnAccordingToDiceCount, owner: this);
     }
 
-    void UpdateDiceCounter() => diceCounter.Text = $"{board.GetDiceCount()}";
+    void UpdateDiceCounter() => diceCounter.Text = Money.Grouped(board.GetDiceCount());
 
     void EnableOrDisableDiceBtnAccordingToDiceCount()
     {

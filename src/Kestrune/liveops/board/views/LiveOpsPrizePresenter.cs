@@ -19,7 +19,7 @@ public sealed class LiveOpsPrizePresenter : Component
     {
         (Node.LocalPosition, Node.LocalScale) = (Vector3.Zero, Vector3.One);
         prizeImage.Sprite = sprite;
-        prizeNumber.Text = $"x{number}";
+        prizeNumber.Text = $"x{Money.Grouped(number)}";
     }
 
     public void PlayClaimAnimation()

@@ -19,10 +19,10 @@ public sealed class OfferLabels
         coinAmount.Text = Money.Grouped(item.coinReward);
         mainPrice.Text = Money.Toman(item.mainPrice);
         currentPrice.Text = Money.Grouped(item.CurrentPrice);
-        freeWildCard.Text = $"{item.freeWildCardsReward}";
-        freeMoreCard.Text = $"{item.freeMoreCardsReward}";
-        freeEntry.Text = $"{item.freeLevelReward}";
-        freeUndo?.Text = $"{item.freeUndoReward}";
-        dices?.Text = $"{item.dices}";
+        freeWildCard.Text = Money.Grouped(item.freeWildCardsReward);
+        freeMoreCard.Text = Money.Grouped(item.freeMoreCardsReward);
+        freeEntry.Text = Money.Grouped(item.freeLevelReward);
+        freeUndo?.Text = Money.Grouped(item.freeUndoReward);
+        dices?.Text = Money.Grouped(item.dices);
     }
 }

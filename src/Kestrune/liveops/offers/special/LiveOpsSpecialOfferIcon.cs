@@ -4,7 +4,6 @@ namespace Kestrune.LiveOps;
 public sealed class LiveOpsSpecialOfferIcon : Component
 {
     static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
-    static readonly TimeSpan TooLongToCount = TimeSpan.FromDays(21);
 
     public required Label timer;
 
@@ -16,7 +15,7 @@ public sealed class LiveOpsSpecialOfferIcon : Component
     protected override void OnStart()
     {
         var remainedTime = ServiceLocator.Find<LiveOpsManager>().EndOfLiveOpsDate() - TimeConvertor.CurrentTime;
-        if (remainedTime > TimeSpan.Zero && remainedTime < TooLongToCount)
+        if (remainedTime > TimeSpan.Zero && remainedTime < Countdown.Longest)
         {
             StartRoutine(CountDown(remainedTime));
         }
