@@ -66,6 +66,21 @@ static class TutorialShots
         game.FollowTutorial(shoot);
     }
 
+    /// <summary>The pages of level 5 in the order they open, a booster's tip over the two-value card's, in two shapes of window.</summary>
+    [Shots]
+    static void LevelFiveTips(Album album)
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1600, 1000) })
+        {
+            using var game = GameDriver.Start(Saves.AtLevel(5).WithTutorialsDue("big-card", "safshecan"));
+            game.Stage.Resize(width, height);
+            var order = 0;
+            game.OpenLevel(5, new ConsumableSafshecan()).Game.WaitUntil(() => game.Tutorial != null).FollowTutorial(() =>
+                album.Take(game.Wait(1), $"tutorial-level-5-{width}x{height}-{++order}-{game.Tutorial?.TutorialId}"));
+            album.Take(game.Wait(1), $"tutorial-level-5-{width}x{height}-{++order}-after");
+        }
+    }
+
     [Shots]
     static void ChallengeTips(Album album)
     {
