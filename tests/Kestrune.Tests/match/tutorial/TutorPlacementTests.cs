@@ -1,8 +1,9 @@
 namespace Kestrune.Tests;
 
 /// <summary>
-/// The storyteller and his speech hide no card and no control that shows, in the lessons and the tips of a match. A mechanic's
-/// introduction, wide with a title and a picture, lies in the band above the table, which draws back for it where it leaves none.
+/// The storyteller and his speech hide no card and no control that shows, in the lessons and the tips of a match, and the page's
+/// own arrow hides none of its words. A mechanic's introduction, wide with a title and a picture, lies in the band above the table,
+/// which draws back for it where it leaves none.
 /// </summary>
 public sealed class TutorPlacementTests
 {
@@ -43,8 +44,8 @@ public sealed class TutorPlacementTests
         using (var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission", "mission-tracker")))
         {
             var walk = new Walk(game);
-            game.OpenSample("mission").Settle().Game.FollowTutorial(walk.Look());
-            game.Tap("mission.start").WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look());
+            game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(walk.Look());
+            game.Tap("mission.start").WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look(wide: true));
             walk.AssertClear("mission", "mission-tracker");
         }
     }
@@ -186,9 +187,24 @@ public sealed class TutorPlacementTests
             .Where(button => !button.Node.IsWithin(game.Tutorial!.Node) && button.CanInteract && Shows(button.Node))
             .Select(button => (Name: button.Node.Name, Graphic: (Graphic?)button.Node.FindBelow<Image>()))
             .Where(control => control.Graphic != null).Select(control => (control.Name, Graphic: control.Graphic!));
+        // The page's own arrow or hand must leave its words readable.
+        var pointers = page.Node.AllBelow<Image>()
+            .Where(image => image.Node.IsRunning && image.Node.Name is "ui/arrow-up" or "ui/arrow-down" or "ui/hand")
+            .Select(image => OnScreen(image.Node, image.HitRect)).ToList();
+        var words = page.Node.AllBelow<Label>().Where(label => label.Node.IsRunning && label.Text.Length > 0)
+            .Select(label => (Name: $"the words «{label.Text[..Math.Min(12, label.Text.Length)]}…»", Rect: OnScreen(label.Node, Inked(label))));
         return [.. cards.Concat(controls)
             .Where(shown => shown.Graphic.Node.IsRunning && speech.Any(OnScreen(shown.Graphic.Node, shown.Graphic.HitRect).Overlaps))
-            .Select(shown => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {shown.Name}")];
+            .Select(shown => shown.Name)
+            .Concat(words.Where(word => pointers.Any(word.Rect.Overlaps)).Select(word => $"{word.Name} under its pointer"))
+            .Select(hidden => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {hidden}")];
+    }
+
+    /// <summary>Where a label's text is drawn in its node's rectangle.</summary>
+    static Rect Inked(Label label)
+    {
+        var room = label.Node.Rect;
+        return new(room.Min + ((room.Size - label.TextSize) * label.Alignment), label.TextSize);
     }
 
     static bool Within(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
