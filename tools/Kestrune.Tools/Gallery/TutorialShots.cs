@@ -87,7 +87,7 @@ static class TutorialShots
         using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("challenges", "hub", "mission", "mission-tracker"));
         var shoot = EachPageOnce(album, game);
         game.Wait(1).FollowTutorial(shoot).Tap("Challenges").WaitForScene("Hub").Wait(1).FollowTutorial(shoot);
-        game.OpenSample("mission").Settle().Game.FollowTutorial(shoot).Tap("mission.start").Wait(2).FollowTutorial(shoot);
+        game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(shoot).Tap("mission.start").Wait(2).FollowTutorial(shoot);
     }
 
     static Action EachPageOnce(Album album, GameDriver game)
