@@ -91,8 +91,8 @@ public sealed class TutorPlacementTests
     }
 
     /// <summary>
-    /// On level 5 a booster chosen at its start has its tip open over the introduction of the two-value card: each page stands
-    /// clear as it shows, the later one too once the first has closed and given the table back, which then returns whole.
+    /// On level 5 a booster chosen at its start has its tip open over the introduction of the two-value card. Each page stands
+    /// clear as it shows, the introduction too once the tip over it has closed, and the table comes back whole after both.
     /// </summary>
     [Theory]
     [InlineData("safshecan", 1600, 1000)]
