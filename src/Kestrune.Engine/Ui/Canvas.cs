@@ -51,15 +51,29 @@ public sealed class CanvasGroup : Component, IDrawModifier
 
     public bool IgnoreParentGroups { get; set; }
 
+    /// <summary>
+    /// Whether the node is held up out of the groups above it, as a highlight holds it for a while; it then takes the pointer only if
+    /// the hold lets it as well as <see cref="BlocksPointer"/>. The group's own settings are left to its owner meanwhile.
+    /// </summary>
+    public bool IsHeld => heldTakesPointer != null;
+
+    bool? heldTakesPointer;
+
+    bool IgnoresParents => IgnoreParentGroups || IsHeld;
+
+    public void Hold(bool takesPointer) => heldTakesPointer = takesPointer;
+
+    public void Release() => heldTakesPointer = null;
+
     void IDrawModifier.Modify(ref DrawState state, DrawList list)
     {
-        state.Alpha = Alpha * (IgnoreParentGroups ? 1 : state.Alpha);
-        state.TakesHits = BlocksPointer && (IgnoreParentGroups || state.TakesHits);
+        state.Alpha = Alpha * (IgnoresParents ? 1 : state.Alpha);
+        state.TakesHits = BlocksPointer && heldTakesPointer != false && (IgnoresParents || state.TakesHits);
     }
 
     internal static bool AllowsInput(Node? node) =>
         node?.FindAbove<CanvasGroup>() is not { } group
-            || (group.Interactable && (group.IgnoreParentGroups || AllowsInput(group.Node.Parent)));
+            || (group.Interactable && (group.IgnoresParents || AllowsInput(group.Node.Parent)));
 }
 
 /// <summary>Cuts off, for the eye and the pointer, whatever lies outside its node's rectangle.</summary>

@@ -66,13 +66,28 @@ static class TutorialShots
         game.FollowTutorial(shoot);
     }
 
+    /// <summary>The pages of level 5 in the order they open, a booster's tip over the two-value card's, in two shapes of window.</summary>
+    [Shots]
+    static void LevelFiveTips(Album album)
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1600, 1000) })
+        {
+            using var game = GameDriver.Start(Saves.AtLevel(5).WithTutorialsDue("big-card", "safshecan"));
+            game.Stage.Resize(width, height);
+            var order = 0;
+            game.OpenLevel(5, new ConsumableSafshecan()).Game.WaitUntil(() => game.Tutorial != null).FollowTutorial(() =>
+                album.Take(game.Wait(1), $"tutorial-level-5-{width}x{height}-{++order}-{game.Tutorial?.TutorialId}"));
+            album.Take(game.Wait(1), $"tutorial-level-5-{width}x{height}-{++order}-after");
+        }
+    }
+
     [Shots]
     static void ChallengeTips(Album album)
     {
         using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("challenges", "hub", "mission", "mission-tracker"));
         var shoot = EachPageOnce(album, game);
         game.Wait(1).FollowTutorial(shoot).Tap("Challenges").WaitForScene("Hub").Wait(1).FollowTutorial(shoot);
-        game.OpenSample("mission").Settle().Game.FollowTutorial(shoot).Tap("mission.start").Wait(2).FollowTutorial(shoot);
+        game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(shoot).Tap("mission.start").Wait(2).FollowTutorial(shoot);
     }
 
     static Action EachPageOnce(Album album, GameDriver game)

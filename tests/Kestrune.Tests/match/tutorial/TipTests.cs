@@ -53,6 +53,22 @@ public sealed class TipTests
         Assert.Null(game.Tutorial);
     }
 
+    /// <summary>The controls finish rising while the page on them is read; they take no tap until it is, and then each does its work.</summary>
+    [Theory]
+    [InlineData("More Cards")]
+    [InlineData("match.endGame")]
+    public void The_spent_piles_controls_work_once_its_tip_has_been_read(string control)
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial.WithTutorialsDue("more-cards"));
+        var match = game.OpenSample("plain").DrawAll();
+        game.WaitUntil(() => game.Tutorial != null).Wait(2);
+        Assert.False(game.CanTap(control));
+
+        game.FollowTutorial().Tap(control);
+        match.Settle();
+        Assert.True(control == "More Cards" ? match.Rules.Game.DeckCount > 0 : match.IsDecided);
+    }
+
     [Fact]
     public void The_mission_shows_as_its_scroll_opens_and_the_tip_over_it_leads_on_first()
     {

@@ -1,8 +1,9 @@
 namespace Kestrune.Tests;
 
 /// <summary>
-/// The storyteller and his speech hide no card and no control that shows, in the lessons and the tips of a match. A mechanic's
-/// introduction, wide with a title and a picture, lies in the band above the table, which draws back for it where it leaves none.
+/// The storyteller and his speech hide no card and no control that shows, in the lessons and the tips of a match, and the page's
+/// own arrow hides none of its words. A mechanic's introduction, wide with a title and a picture, lies in the band above the table,
+/// which draws back for it where it leaves none.
 /// </summary>
 public sealed class TutorPlacementTests
 {
@@ -12,56 +13,57 @@ public sealed class TutorPlacementTests
     [Fact]
     public void The_speech_stands_clear_of_the_cards_and_controls_in_the_lessons_and_tips_and_the_narrow_one_also_in_the_introductions()
     {
-        var covered = new SortedSet<string>();
         using (var game = GameDriver.Start())
         {
-            game.FinishLessons(() => covered.UnionWith(Covered(game, wide: true)));
+            var walk = new Walk(game);
+            game.FinishLessons(walk.Look(wide: true));
+            walk.AssertClear("1", "3", "5");
         }
 
-        var save = Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud", "wild-target", "more-cards", "wild-for-streak"]);
-        using (var game = GameDriver.Start(save))
+        string[] tips = ["match-hud", "wild-target", "more-cards", "wild-for-streak"];
+        using (var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, .. tips])))
         {
+            var walk = new Walk(game);
             var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
             foreach (var config in configs.Where(config => Mechanics.Contains(config.id)))
             {
-                game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+                game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(walk.Look());
             }
 
             var level4 = game.OpenLevel(4).Settle();
-            game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
-            level4.DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+            game.FollowTutorial(walk.Look(wide: true));
+            level4.DrawAll().Game.FollowTutorial(walk.Look(wide: true));
             var match = game.OpenSample("plain").BuyWildCard().TapDrawPile();
-            game.FollowTutorial(() => covered.UnionWith(Covered(game)));
-            match.Play(1).DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+            game.FollowTutorial(walk.Look());
+            match.Play(1).DrawAll().Game.FollowTutorial(walk.Look());
             game.OpenLevel(6).Settle().Presenter.Raise(new WildCardHintAvailableGameEvent());
-            game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+            game.FollowTutorial(walk.Look());
+            walk.AssertClear(tips);
         }
 
         using (var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission", "mission-tracker")))
         {
-            game.OpenSample("mission").Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game)));
+            var walk = new Walk(game);
+            game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(walk.Look());
+            game.Tap("mission.start").WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look(wide: true));
+            walk.AssertClear("mission", "mission-tracker");
         }
-
-        Assert.Empty(covered);
     }
 
     [Fact]
     public void In_a_tall_window_the_wide_speech_of_a_match_lies_in_the_band_above_the_table()
     {
-        var covered = new SortedSet<string>();
-        using (var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud"])))
+        using var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud"]));
+        var walk = new Walk(game);
+        game.Stage.Resize(1024, 768);
+        var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
+        foreach (var config in configs.Where(config => Mechanics.Contains(config.id)))
         {
-            game.Stage.Resize(1024, 768);
-            var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
-            foreach (var config in configs.Where(config => Mechanics.Contains(config.id)))
-            {
-                game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
-            }
-
-            game.OpenLevel(4).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+            game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(walk.Look(wide: true));
         }
 
-        Assert.Empty(covered);
+        game.OpenLevel(4).Settle().Game.FollowTutorial(walk.Look(wide: true));
+        walk.AssertClear([.. Mechanics, "match-hud"]);
     }
 
     /// <summary>Where no free part of the window holds a page, the table draws back under it while it is read, and returns after.</summary>
@@ -70,22 +72,45 @@ public sealed class TutorPlacementTests
     [InlineData(1600, 700)]
     public void In_a_window_of_16_by_9_or_wider_the_table_makes_way_for_the_introductions_and_tips(int width, int height)
     {
-        var covered = new SortedSet<string>();
         using var game = GameDriver.Start(Saves.AtLevel(60).WithTutorialsDue([.. Mechanics, "match-hud", "more-cards"]));
+        var walk = new Walk(game);
         game.Stage.Resize(width, height);
         var configs = Content.Load<TutorialManagerConfigurer>("config/match/tutorials").configs;
         foreach (var config in configs.Where(config => Mechanics.Contains(config.id)))
         {
-            game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+            game.OpenLevel(int.Parse(config.levelId)).Settle().Game.FollowTutorial(walk.Look(wide: true));
             Assert.Equal(Camera.DesignedFieldOfView, Camera.Main!.FieldOfView);
         }
 
         var level4 = game.OpenLevel(4).Settle();
-        game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+        game.FollowTutorial(walk.Look(wide: true));
         var drawn = Camera.WorldToScreen(Scenes.Find<GamePresenter>()!.drawPile.Position);
-        level4.DrawAll().Game.FollowTutorial(() => covered.UnionWith(Covered(game, wide: true)));
+        level4.DrawAll().Game.FollowTutorial(walk.Look(wide: true));
         Assert.Equal(drawn, Camera.WorldToScreen(Scenes.Find<GamePresenter>()!.drawPile.Position));
-        Assert.Empty(covered);
+        walk.AssertClear([.. Mechanics, "match-hud", "more-cards"]);
+    }
+
+    /// <summary>
+    /// On level 5 a booster chosen at its start has its tip open over the introduction of the two-value card. Each page stands
+    /// clear as it shows, the introduction too once the tip over it has closed, and the table comes back whole after both.
+    /// </summary>
+    [Theory]
+    [InlineData("safshecan", 1600, 1000)]
+    [InlineData("safshecan", 1280, 720)]
+    [InlineData("wild-booster", 1600, 700)]
+    [InlineData("wild-booster", 1024, 768)]
+    public void The_pages_that_open_one_after_another_on_a_level_each_stand_clear_in_turn(string booster, int width, int height)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(5).WithTutorialsDue("big-card", booster));
+        var walk = new Walk(game);
+        game.Stage.Resize(width, height);
+        game.OpenLevel(5, booster == "safshecan" ? new ConsumableSafshecan() : new ConsumableWildBooster());
+        game.WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look(wide: true));
+
+        Assert.Equal([$"{booster}-1", "big-card-1"], walk.Seen);
+        walk.AssertClear(booster, "big-card");
+        game.Wait(0.1f);
+        Assert.Equal(Camera.DesignedFieldOfView, Camera.Main!.FieldOfView);
     }
 
     [Theory]
@@ -99,25 +124,59 @@ public sealed class TutorPlacementTests
 
         game.Stage.Resize(wider, lower);
 
-        Assert.Empty(Covered(game, wide: true));
+        Assert.Empty(Covered(game, wide: true)!);
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var bubbles = game.Tutorial!.currentPage!.Node.AllBelow<Image>().Where(image => image.Node.Name == "ui/bubble");
         Assert.All(bubbles, bubble => Assert.True(Within(screen, OnScreen(bubble.Node, bubble.HitRect)), "The page runs off the window."));
     }
 
-    /// <summary>What the open page's bubble or its storyteller hides, once the page has settled; a wide bubble only when asked.</summary>
-    static IEnumerable<string> Covered(GameDriver game, bool wide = false)
+    /// <summary>What a walk through the pages looked at, in turn, and what their speech hid.</summary>
+    sealed class Walk(GameDriver game)
+    {
+        readonly SortedSet<string> covered = [];
+
+        /// <summary>Each page that was looked at, as its tutorial's id and its step, in the order they showed.</summary>
+        public List<string> Seen { get; } = [];
+
+        /// <summary>Looks at the page that is about to be answered; a wide one only when asked.</summary>
+        public Action Look(bool wide = false) => () =>
+        {
+            if (Covered(game, wide) is { } hidden && game.Tutorial is { currentPage: { } page } tutorial)
+            {
+                var name = $"{tutorial.TutorialId}-{page.tutorialStep}";
+                if (!Seen.Contains(name))
+                {
+                    Seen.Add(name);
+                }
+
+                covered.UnionWith(hidden);
+            }
+        };
+
+        /// <summary>Nothing was hidden, and each tutorial listed was looked at, at least one of its pages.</summary>
+        public void AssertClear(params string[] listed)
+        {
+            Assert.Empty(covered);
+            Assert.Equal(listed, listed.Where(id => Seen.Exists(name => name.StartsWith($"{id}-", StringComparison.Ordinal))));
+        }
+    }
+
+    /// <summary>
+    /// What the open page's bubble or its storyteller hides, once the page has settled; a wide bubble only when asked. None when
+    /// nothing was looked at: no page, no match, or a wide page not asked for.
+    /// </summary>
+    static IEnumerable<string>? Covered(GameDriver game, bool wide = false)
     {
         if (game.Wait(1).Tutorial?.currentPage is not { } page || Scenes.Find<GamePresenter>() == null)
         {
-            return [];
+            return null;
         }
 
         // A wide speech, with a title or a picture, is read as a page of its own over the dimmed table.
         var bubbles = page.Node.AllBelow<Image>().Where(image => image.Node.Name == "ui/bubble").ToList();
         if (!wide && bubbles.Any(bubble => bubble.Node.Size.X >= 300))
         {
-            return [];
+            return null;
         }
 
         var speech = bubbles.Select(bubble => OnScreen(bubble.Node, bubble.HitRect))
@@ -128,9 +187,24 @@ public sealed class TutorPlacementTests
             .Where(button => !button.Node.IsWithin(game.Tutorial!.Node) && button.CanInteract && Shows(button.Node))
             .Select(button => (Name: button.Node.Name, Graphic: (Graphic?)button.Node.FindBelow<Image>()))
             .Where(control => control.Graphic != null).Select(control => (control.Name, Graphic: control.Graphic!));
-        return cards.Concat(controls)
+        // The page's own arrow or hand must leave its words readable.
+        var pointers = page.Node.AllBelow<Image>()
+            .Where(image => image.Node.IsRunning && image.Node.Name is "ui/arrow-up" or "ui/arrow-down" or "ui/hand")
+            .Select(image => OnScreen(image.Node, image.HitRect)).ToList();
+        var words = page.Node.AllBelow<Label>().Where(label => label.Node.IsRunning && label.Text.Length > 0)
+            .Select(label => (Name: $"the words «{label.Text[..Math.Min(12, label.Text.Length)]}…»", Rect: OnScreen(label.Node, Inked(label))));
+        return [.. cards.Concat(controls)
             .Where(shown => shown.Graphic.Node.IsRunning && speech.Any(OnScreen(shown.Graphic.Node, shown.Graphic.HitRect).Overlaps))
-            .Select(shown => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {shown.Name}");
+            .Select(shown => shown.Name)
+            .Concat(words.Where(word => pointers.Any(word.Rect.Overlaps)).Select(word => $"{word.Name} under its pointer"))
+            .Select(hidden => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {hidden}")];
+    }
+
+    /// <summary>Where a label's text is drawn in its node's rectangle.</summary>
+    static Rect Inked(Label label)
+    {
+        var room = label.Node.Rect;
+        return new(room.Min + ((room.Size - label.TextSize) * label.Alignment), label.TextSize);
     }
 
     static bool Within(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);

@@ -115,6 +115,22 @@ public sealed class TutorialMachineryTests : MatchTest
         static InteractiveTutorialPage Asking(string name) => new() { elementFinder = new ElementFinderByName { ownerName = name } };
     }
 
+    /// <summary>A draw folds the fanned-out discard pile while a page lifts it, as on the lessons' page that asks for a draw.</summary>
+    [Fact]
+    public void A_lifted_pile_that_its_owner_folds_meanwhile_stays_folded()
+    {
+        var match = Game.OpenSample("plain").Play(1).Settle();
+        match.Presenter.ShowDiscardedCards();
+        var lift = new CardElementHighlighter { elementFinder = new ElementFinderByName { ownerName = "Discard Pile" } };
+        lift.Highlight();
+        var pile = match.Presenter.discardPile.Require<SortingGroup>();
+        Assert.Equal((true, ElementHighlighter.LiftedOrder), (pile.Enabled, pile.SortingOrder));
+
+        match.TapDrawPile().Settle();
+        lift.DeHighlight();
+        Assert.Equal((false, 1), (pile.Enabled, pile.SortingOrder));
+    }
+
     [Fact]
     public void Settings_apply_together_or_not_at_all_and_can_take_over_the_win()
     {

@@ -5,9 +5,10 @@ public sealed class CardElementHighlighter : ElementHighlighter
 {
     protected override void Lift(Node element)
     {
+        // The discard pile's group is its owner's too, on while the pile is fanned out: one that was folded meanwhile stays so.
         var group = Ensure<SortingGroup>(element);
         var wasEnabled = group.Enabled;
-        restore += () => group.Enabled = wasEnabled;
+        restore += () => group.Enabled &= wasEnabled;
         group.Enabled = true;
         Raise(group);
         if (clickable && element.Get<CardPresenter>() is { } view)
@@ -18,19 +19,5 @@ public sealed class CardElementHighlighter : ElementHighlighter
             var graphics = view.front.Node.Parent?.AllBelow<Graphic>(includeInactive: true) ?? [];
             graphics.SkipWhile(graphic => graphic != view.front).Skip(1).ForEach(Raise);
         }
-    }
-
-    void Raise(Sorted piece)
-    {
-        var (originalSortingLayerName, originalSortingOrder) = (piece.SortingLayer, piece.SortingOrder);
-        (piece.SortingLayer, piece.SortingOrder) = (sortingLayerName, sortingOrder);
-        restore += () =>
-        {
-            // A card that has been played meanwhile has been sorted for its flight.
-            if (piece.SortingLayer == sortingLayerName)
-            {
-                (piece.SortingLayer, piece.SortingOrder) = (originalSortingLayerName, originalSortingOrder);
-            }
-        };
     }
 }

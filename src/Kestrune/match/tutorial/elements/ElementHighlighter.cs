@@ -11,7 +11,7 @@ public class ElementHighlighter : Component
     public string sortingLayerName = CardLayers.Ui;
     public int sortingOrder = LiftedOrder;
 
-    /// <summary>The steps that put the element back as it was.</summary>
+    /// <summary>The steps that undo the lift. What the element's owner changes meanwhile, as a control that ends its rise, stays.</summary>
     protected Action? restore;
 
     public void Highlight()
@@ -34,21 +34,36 @@ public class ElementHighlighter : Component
 
     protected virtual void Lift(Node element)
     {
-        if (element.Get<Canvas>() is { OverrideSorting: var originalOverrideSorting, SortingLayer: var originalSortingLayerName } own)
+        // An own canvas gets its layer and override back; the order it was lifted to stays, as it counts only while overriding.
+        if (element.Get<Canvas>() is { OverrideSorting: var overrode, SortingLayer: var layer } own)
         {
-            restore += () => (own.OverrideSorting, own.SortingLayer) = (originalOverrideSorting, originalSortingLayerName);
+            restore += () => (own.OverrideSorting, own.SortingLayer) = (overrode, layer);
         }
 
-        if (element.Get<CanvasGroup>() is { BlocksPointer: var blocked, IgnoreParentGroups: var ignored } ownGroup)
-        {
-            Log.Warning("Element already had CanvasGroup.");
-            restore += () => (ownGroup.BlocksPointer, ownGroup.IgnoreParentGroups) = (blocked, ignored);
-        }
-
-        var (canvas, group) = (Ensure<Canvas>(element), Ensure<CanvasGroup>(element));
+        var canvas = Ensure<Canvas>(element);
         (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = (true, sortingLayerName, sortingOrder);
-        (group.BlocksPointer, group.IgnoreParentGroups) = (clickable, true);
+
+        // Held, not set: the owner's own pointer blocking goes on counting, as a control that ends its rise under the page, and is
+        // all that counts again once the page closes.
+        var group = Ensure<CanvasGroup>(element);
+        group.Hold(takesPointer: clickable);
+        restore += group.Release;
         Ensure<ScrollGuard>(element);
+    }
+
+    /// <summary>Sorts a piece above the overlay, and back afterwards unless its owner has sorted it anew meanwhile.</summary>
+    protected void Raise(Sorted piece)
+    {
+        var (originalSortingLayerName, originalSortingOrder) = (piece.SortingLayer, piece.SortingOrder);
+        (piece.SortingLayer, piece.SortingOrder) = (sortingLayerName, sortingOrder);
+        restore += () =>
+        {
+            // A card that has been played meanwhile has been sorted for its flight.
+            if ((piece.SortingLayer, piece.SortingOrder) == (sortingLayerName, sortingOrder))
+            {
+                (piece.SortingLayer, piece.SortingOrder) = (originalSortingLayerName, originalSortingOrder);
+            }
+        };
     }
 
     /// <summary>The element's component of a kind; a missing one is added for as long as the highlight lasts.</summary>

@@ -77,6 +77,11 @@ sealed class PageBuilder<TPage>
             mark.Add(new Follower { Finder = element.Finder });
         }
 
+        if (!clickable && Speech is { } speech)
+        {
+            pointer.Add(new KeepsOffWords { Words = speech.Message.Node, Arrow = pointer.FindBelow<Image>()! });
+        }
+
         return this;
     }
 
@@ -108,6 +113,29 @@ sealed class PageBuilder<TPage>
             element ??= Finder.Find();
             Node.Position = element?.Position.Flat().WithZ(0) ?? Node.Position;
         }
+    }
+}
+
+/// <summary>
+/// Leaves an arrow out where it would fall on the speech's words, as under an element of the match's bar whose speech lies in the
+/// band right below it: the glow still marks the element. The arrow's whole nudge counts, so that it does not flicker.
+/// </summary>
+sealed class KeepsOffWords : Component
+{
+    /// <summary>How far the arrow's nudge carries it, and a little more.</summary>
+    const float Reach = 18;
+
+    public required Node Words { get; init; }
+
+    public required Image Arrow { get; init; }
+
+    protected override void OnLateUpdate() =>
+        Arrow.Node.Active = !InWorld(Arrow.Node, Arrow.HitRect.Grown(Reach)).Overlaps(InWorld(Words, Words.Rect));
+
+    static Rect InWorld(Node node, Rect rect)
+    {
+        var (min, max) = (node.ToWorld(rect.Min.WithZ(0)).Flat(), node.ToWorld(rect.Max.WithZ(0)).Flat());
+        return new(Vector2.Min(min, max), Vector2.Abs(max - min));
     }
 }
 

@@ -15,8 +15,11 @@ static partial class TutorLayout
 
         (Camera Camera, float FieldOfView, float Lift)? applied;
 
-        /// <summary>The speech that the table makes way for; one that closes after the next has opened leaves the table as it is.</summary>
-        Component? holder;
+        /// <summary>
+        /// The speeches open on the match that have chosen a scale, the latest last, whose choice holds. One that closes after the
+        /// next has opened leaves the table as it is; when a later tip closes over an earlier one, the earlier one's choice holds again.
+        /// </summary>
+        readonly List<(Component Speech, float Scale)> claims = [];
 
         readonly List<(Graphic Graphic, float Alpha)> veiled = [];
 
@@ -29,25 +32,18 @@ static partial class TutorLayout
 
         public void Shrink(Component speech, float scale)
         {
-            holder = speech;
+            Release(speech);
+            claims.Add((speech, scale));
             Shrink(scale);
         }
 
-        /// <summary>The table comes back after the frame, unless the next page has taken it on by then.</summary>
-        public void Release(Component speech)
-        {
-            if (holder == speech)
-            {
-                holder = null;
-            }
-        }
+        /// <summary>The table comes back after the frame, unless another page has taken it on by then, or still holds it.</summary>
+        public void Release(Component speech) => claims.RemoveAll(claim => claim.Speech == speech);
 
         protected override void OnLateUpdate()
         {
-            if (holder == null)
-            {
-                Shrink(Full);
-            }
+            claims.RemoveAll(claim => !claim.Speech.IsRunning);
+            Shrink(claims.Count > 0 ? claims[^1].Scale : Full);
         }
 
         /// <summary>A rectangle on the screen as it would be drawn with the table at a scale; the canvases' stay where they are.</summary>
@@ -105,7 +101,7 @@ static partial class TutorLayout
 
         protected override void OnDisable()
         {
-            holder = null;
+            claims.Clear();
             Shrink(Full);
         }
     }
