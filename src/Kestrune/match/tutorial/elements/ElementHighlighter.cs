@@ -45,6 +45,11 @@ public class ElementHighlighter : Component
 
         // Held, not set: the owner's own pointer blocking goes on counting, as a control that ends its rise under the page, and is
         // all that counts again once the page closes.
+        if (element.Get<CanvasGroup>() is not null)
+        {
+            Log.Warning("Element already had CanvasGroup.");
+        }
+
         var group = Ensure<CanvasGroup>(element);
         group.Hold(takesPointer: clickable);
         restore += group.Release;
