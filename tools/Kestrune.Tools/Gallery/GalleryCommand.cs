@@ -33,15 +33,22 @@ public static class GalleryCommand
 
     static int Run(string folder, string only)
     {
-        var sets = Sets(only);
+        Directory.CreateDirectory(folder);
         var album = new Album(folder);
         var failed = 0;
-        Parallel.ForEach(sets, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, set =>
+        Exception? unwritable = null;
+        Parallel.ForEach(Sets(only), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, (set, loop) =>
         {
             try
             {
                 set.Take(album);
                 Console.WriteLine(set.Name);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A folder that takes no picture would fail every set alike, so the first failure ends the run.
+                Interlocked.CompareExchange(ref unwritable, error, null);
+                loop.Stop();
             }
             catch (Exception error)
             {
@@ -49,6 +56,11 @@ public static class GalleryCommand
                 Console.Error.WriteLine($"{set.Name} failed: {error}");
             }
         });
+        if (unwritable != null)
+        {
+            throw new IOException($"gallery cannot write its pictures into {folder}: {unwritable.Message}", unwritable);
+        }
+
         Console.WriteLine($$"""{"pictures":{{album.Count}},"failed":{{failed}}}""");
         return failed == 0 ? 0 : 1;
     }
