@@ -62,11 +62,24 @@ public sealed class MatchEndTests : MatchTest
     }
 
     [Theory]
-    [InlineData("plain")]
-    [InlineData("mission")]
-    [InlineData("bomb")]
-    public void The_end_of_a_match_is_paid_once_whatever_frame_the_game_is_killed_in(string sample)
+    [InlineData("plain", false)]
+    [InlineData("plain", true)]
+    [InlineData("mission", false)]
+    [InlineData("mission", true)]
+    [InlineData("bomb", true)]
+    public void The_end_of_a_match_is_paid_once_whatever_frame_the_game_is_killed_in(string sample, bool hasBoardEvent)
     {
+        if (hasBoardEvent)
+        {
+            // A streak's juice leaves more than a die's worth, so a win's juice makes a die too.
+            var board = BoardFixture.Event();
+            board.diceActivities.Add(new() { eventType = LiveOpsDiceEventType.WinChallenge, amount = 3 });
+            Game.Device.Serve(board);
+            Game.Restart();
+            Board.IsStartPopupDisplayed = true;
+            BoardFixture.Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.Streak, LiveOpsDiceEventCurrencyType.DiceJuice));
+        }
+
         // Level 8's win opens level 9, and with it the piggy bank, which then takes its share of the win.
         Enumerable.Range(4, 4).ForEach(level => Saves.Win(level));
         var config = Content.Load<LevelConfig>($"levels/samples/{sample}");
@@ -82,7 +95,7 @@ public sealed class MatchEndTests : MatchTest
 
         SetStock<ConsumableDoubleCredit>(1);
         var match = Game.OpenLevel(config).Settle();
-        var (level, coins) = (Levels.Current, Coins);
+        var (level, coins, dice) = (Levels.Current, Coins, (Board.DiceCount, Board.DiceJuiceCount));
         var (rounds, cards) = (level.roundWon, match.Rules.Tableau.TableauCards().Select(card => card.id).Order().ToArray());
 
         var (disks, mostCoins) = DisksOnceDecided(() =>
@@ -97,7 +110,8 @@ public sealed class MatchEndTests : MatchTest
         Assert.NotEmpty(disks);
         Assert.True(ended.Coins > coins && ended.Coins >= mostCoins);
         Assert.Equal((isWon ? rounds + 1 : rounds, 0, isWon), (ended.Rounds, ended.Credits, ended.IsNextOpen));
-        Assert.Equal(sample == "plain", ended.IsPiggyFed);
+        Assert.Equal(sample == "plain", ended.PiggyBank > 0);
+        Assert.Equal(isWon && hasBoardEvent, ended.Dice != dice);
         foreach (var disk in disks)
         {
             Game.Device.Preferences.Reopen(disk);
@@ -105,12 +119,13 @@ public sealed class MatchEndTests : MatchTest
             Assert.Equal(ended, Outcome());
         }
 
-        (int Coins, int Credits, int Rounds, int Stars, bool IsNextOpen, bool IsPiggyFed) Outcome()
+        (int Coins, int Credits, int Rounds, int Stars, bool IsNextOpen, int PiggyBank, (int, int) Dice) Outcome()
         {
             var played = Levels.GetLevelDataById(level.id);
             var isNextOpen = played.IsChallengeLevel || Levels.GetLevelDataById(9).isUnlocked;
-            var piggy = ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins();
-            return (Coins, Stock<ConsumableDoubleCredit>(), played.roundWon, played.maxStar, isNextOpen, piggy > 0);
+            var piggyBank = ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins();
+            var dice = (Board.DiceCount, Board.DiceJuiceCount);
+            return (Coins, Stock<ConsumableDoubleCredit>(), played.roundWon, played.maxStar, isNextOpen, piggyBank, dice);
         }
     }
 
@@ -238,17 +253,24 @@ public sealed class MatchEndTests : MatchTest
 
     static LevelManager Levels => ServiceLocator.Find<LevelManager>();
 
-    /// <summary>Runs <paramref name="playOn"/> and keeps every disk that a kill after a frame would leave, once the match is decided.</summary>
+    static LiveOpsBoardManager Board => ServiceLocator.Find<LiveOpsBoardManager>();
+
+    /// <summary>Runs <paramref name="playOn"/> and keeps every disk that a kill after a frame or a save leaves, once decided.</summary>
     /// <returns>Those disks, and the most coins that the player held in any of those frames.</returns>
     (List<IReadOnlyDictionary<string, object>> Disks, int MostCoins) DisksOnceDecided(Action playOn)
     {
         var (disks, mostCoins) = (new List<IReadOnlyDictionary<string, object>>(), 0);
-        Game.Stepped += Keep;
+        var preferences = Game.Device.Preferences;
+        Game.Stepped += KeepAfterFrame;
+        preferences.Flushed += Keep;
         playOn();
-        Game.Stepped -= Keep;
+        Game.Stepped -= KeepAfterFrame;
+        preferences.Flushed -= Keep;
         return (disks, mostCoins);
 
-        void Keep(TimeSpan _)
+        void KeepAfterFrame(TimeSpan _) => Keep();
+
+        void Keep()
         {
             var disk = Game.Device.Preferences.OnDisk;
             if (disks.Count == 0 && Scenes.Find<GamePresenter>()?.IsDecided != true)

@@ -19,6 +19,9 @@ public sealed partial class GamePresenter
 
     (bool IsCleared, bool IsSatisfied, int Paid) loss;
 
+    /// <summary>While the end of the match is being booked, the streak coins paid into it wait for its save.</summary>
+    bool isBookingEnd;
+
     /// <summary>Whether a win, a loss or a bomb at 0 has ended the play.</summary>
     public bool IsDecided => gameController.Outcome != MatchOutcome.Undecided;
 
@@ -242,11 +245,11 @@ public sealed partial class GamePresenter
         Sounds.PlayWinSound();
     }
 
-    /// <summary>Books the win in one save: stars, the won round, unlocks, the coins with those of the draw pile, the piggy bank's share.</summary>
+    /// <summary>Books the win in one save: stars, the won round, unlocks, the coins, the piggy bank's share and the dice.</summary>
     WinBooking BookWin()
     {
         // The reward counts the credits collected, and the stars count the draw pile's points, before either is shown.
-        Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+        PayInFlightIntoBooking();
         hudStarBar.CountDrawPileOfWin(gameController.DeckCount);
         rewardController.CalculateRewardAmount(isWon: true, isLevelCleared: true, isChallengeCleared: true);
         var (levels, stars) = (ServiceLocator.Find<LevelManager>(), hudStarBar.EarnedStar);
@@ -263,15 +266,17 @@ public sealed partial class GamePresenter
 
         Inventory.Add(new ConsumableCoin(), amount);
 
-        // The dice and the piggy bank save everything when they take their share, so they come after the rest of the booking.
+        // The dice, those of the rules' win among them, and the piggy bank's share go into the one save below, so that a kill keeps
+        // all of the win or none of it.
         int? piggyBankCoins = null;
         if (levelConfig.isChallengeLevel)
         {
-            this.Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinChallenge, LiveOpsDiceEventCurrencyType.DiceJuice));
+            var dice = new LiveOpsDiceAdded(LiveOpsDiceEventType.WinChallenge, LiveOpsDiceEventCurrencyType.DiceJuice, isSavedByWin: true);
+            this.Raise(dice);
         }
         else
         {
-            ServiceLocator.Find<PiggyBankManager>().ApplyPiggyBankCoinsForLevelWin(amount, added => piggyBankCoins = added);
+            piggyBankCoins = ServiceLocator.Find<PiggyBankManager>().TakeShareOfLevelWin(amount);
         }
 
         SaveAll();
@@ -284,9 +289,22 @@ public sealed partial class GamePresenter
         if (isLossBookingDue)
         {
             isLossBookingDue = false;
-            Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+            PayInFlightIntoBooking();
             BookLoss();
             SaveAll();
+        }
+    }
+
+    void PayInFlightIntoBooking()
+    {
+        isBookingEnd = true;
+        try
+        {
+            Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+        }
+        finally
+        {
+            isBookingEnd = false;
         }
     }
 
