@@ -177,20 +177,20 @@ public sealed class MatchEndTests : MatchTest
         Content.Load<LevelConfig>("levels/samples/bomb").cardPriorities.Find(slot => slot.id == 7)!.number = 1;
         var coins = Coins;
         var match = Game.OpenSample("bomb").Play(1);
-        var credits = match.Rules.Stats.TableauCredits();
         Assert.True(match.IsDecided && Game.TopPopup == null);
 
         Game.Quit().Restart();
 
+        // The loss's total counts the credits that play paid, and the end pays the rest.
         var paid = Assert.Single(Raised<ResultLoseEvent>()).amount;
         Assert.True(paid > 0);
-        Assert.Equal(coins + credits + paid, Coins);
+        Assert.Equal(coins + paid, Coins);
     }
 
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 2)]
-    public void Giving_up_pays_the_credits_again_doubled_by_a_double_credit(int doubleCredits, int factor)
+    public void Giving_up_lists_the_credits_doubled_by_a_double_credit_and_pays_what_play_has_not(int doubleCredits, int factor)
     {
         SetStock<ConsumableDoubleCredit>(doubleCredits);
         var match = Game.OpenSample("plain").Play(1, 2).DrawAll();
@@ -201,7 +201,7 @@ public sealed class MatchEndTests : MatchTest
         var loss = Raised<ResultLoseEvent>().Single();
         Assert.Equal((1, credits * factor), (loss.pageNumber, loss.amount));
         Game.Restart();
-        Assert.Equal((coins + (credits * factor), doubleCredits + 1 - factor), (Coins, Stock<ConsumableDoubleCredit>()));
+        Assert.Equal((coins + (credits * (factor - 1)), doubleCredits + 1 - factor), (Coins, Stock<ConsumableDoubleCredit>()));
     }
 
     [Theory]

@@ -18,7 +18,6 @@ public sealed class ResultPopupTests : MatchTest
         Assert.Equal(stars, popup.starObjects.Count(star => star.Active));
         Assert.Equal(paid, Assert.Single(Raised<ResultWinEvent>()).amount);
 
-        before += match.Rules.Stats.TableauCredits();
         Game.Restart();
         Assert.Equal((before + paid, Math.Max(credits - 1, 0)), (Coins, Stock<ConsumableDoubleCredit>()));
         Assert.Equal(stars, Levels.GetLevelDataById(4).maxStar);
@@ -81,18 +80,17 @@ public sealed class ResultPopupTests : MatchTest
     }
 
     [Fact]
-    public void A_challenge_win_pays_double_but_lists_the_plain_reward()
+    public void A_challenge_win_pays_double_and_lists_the_doubled_total()
     {
         SetStock<ConsumableDoubleCredit>(1);
         var match = Game.OpenSample("mission");
         var before = CoinsJustBeforeTheWin(() => match.Play(1, 2, 3, 4, 5, 6, 7, 8, 9));
         var popup = Game.WaitForPopup<Popup_ChallengeWin>();
         Game.Wait(6);
-        before += match.Rules.Stats.TableauCredits();
 
         var parts = Number(popup.creditCollected) + Number(popup.levelClearanceReward) + Number(popup.endChallengeReward);
-        Assert.InRange(parts - Number(popup.totalReward), 0, 2);
-        Assert.Equal((before + (2 * Number(popup.totalReward)), 0), (Coins, Stock<ConsumableDoubleCredit>()));
+        Assert.InRange((2 * parts) - Number(popup.totalReward), 0, 4);
+        Assert.Equal((before + Number(popup.totalReward), 0, true), (Coins, Stock<ConsumableDoubleCredit>(), popup.doubleCredit.Active));
         Assert.Single(Raised<LiveOpsDiceAdded>(), dice => dice.eventType == LiveOpsDiceEventType.WinChallenge);
     }
 

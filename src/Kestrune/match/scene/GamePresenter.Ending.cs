@@ -256,15 +256,7 @@ public sealed partial class GamePresenter
         levels.SetLevelStar(levels.Current.id, stars);
         levels.CurrentLevelWon();
 
-        var amount = (int)MathF.Ceiling(rewardController.WinReward());
-        var isDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
-        if (isDoubled)
-        {
-            Inventory.Consume(new ConsumableDoubleCredit(), 1);
-            amount *= 2;
-        }
-
-        Inventory.Add(new ConsumableCoin(), amount);
+        var (amount, isDoubled) = PayReward(rewardController.WinReward());
 
         // The dice, those of the rules' win among them, and the piggy bank's share go into the one save below, so that a kill keeps
         // all of the win or none of it.
@@ -361,16 +353,25 @@ public sealed partial class GamePresenter
     int PayLoss(bool isCleared, bool isSatisfied)
     {
         rewardController.CalculateRewardAmount(isWon: false, isCleared, isSatisfied);
-        var amount = (int)MathF.Ceiling(rewardController.ActualRewardAmount());
-        WasLossDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
-        if (WasLossDoubled)
+        (var amount, WasLossDoubled) = PayReward(rewardController.ActualRewardAmount());
+        return amount;
+    }
+
+    /// <summary>Pays the end of the match, doubled by a double credit when one is held, and answers the total that its popup lists.</summary>
+    /// <remarks>The total counts the credits of the match, which were paid as play earned them, so the end pays only the rest of it.
+    /// A total smaller than those credits takes none of them back.</remarks>
+    (int Total, bool IsDoubled) PayReward(float reward)
+    {
+        var total = (int)MathF.Ceiling(reward);
+        var isDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
+        if (isDoubled)
         {
             Inventory.Consume(new ConsumableDoubleCredit(), 1);
-            amount *= 2;
+            total *= 2;
         }
 
-        Inventory.Add(new ConsumableCoin(), amount);
-        return amount;
+        Inventory.Add(new ConsumableCoin(), Math.Max(0, total - statsController.TableauCredits()));
+        return (total, isDoubled);
     }
 
     void Choose(BlackboardItem intent, AnalyticsParam step, bool winStatus)
