@@ -31,6 +31,47 @@ public sealed class MatchEndTests : MatchTest
         Assert.Single(Raised<ResultWinEvent>());
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(14)]
+    public void A_card_kept_in_the_draw_pile_shows_the_star_points_it_earns_and_carries_them_to_the_star_bar(int cardsLeft)
+    {
+        var match = Game.OpenLevel(Content.Parse<LevelConfig>($$"""
+            { "id": 9900, "chunkId": 1, "levelIndex": 1,
+              "type": "StreakReward_4_1xCard", "drawPileNumber": {{cardsLeft}},
+              "cardPriorities": [{ "id": 1, "isPredefined": true, "rank": 2, "suit": "Spades" }],
+              "drawPileCards": [{ "id": 2, "isPredefined": true, "rank": 1, "suit": "Spades" }] }
+            """)).Play(1);
+        var starBar = match.Presenter.hudStarBar;
+        var ofMatches = match.Presenter.Node.AllBelow<RewardIcon>();
+        var flights = new Dictionary<RewardIcon, (string Shown, Vector3 Last)>();
+        var closest = float.MaxValue;
+        Game.Stepped += Look;
+        Game.WaitUntil(() => Game.TopPopup != null).Wait(1);
+        Game.Stepped -= Look;
+
+        Assert.Equal(
+            Enumerable.Range(0, cardsLeft).Select(index => $"ui/star {starBar.DrawPilePoints(index)}"),
+            flights.Values.Select(flight => flight.Shown));
+        Assert.All(flights.Values, flight => Assert.True(Vector3.Distance(flight.Last, starBar.Node.Position) < 0.3f));
+        Assert.DoesNotContain(flights.Keys, label => label.Node.IsRunning);
+        Assert.True(closest > 0.3f, $"Two labels of the draw pile lay {closest} apart.");
+
+        void Look(TimeSpan _)
+        {
+            var pile = match.Presenter.Node.AllBelow<RewardIcon>().Except(ofMatches).ToList();
+            foreach (var label in pile)
+            {
+                flights[label] = ($"{label.Node.FindBelow<Image>()!.Sprite!.Name} {label.label.Text}", label.Node.Position);
+            }
+
+            foreach (var (one, other) in pile.SelectMany((one, index) => pile.Skip(index + 1).Select(other => (one, other))))
+            {
+                closest = Math.Min(closest, Vector3.Distance(one.Node.Position, other.Node.Position));
+            }
+        }
+    }
+
     [Fact]
     public void A_shop_opened_while_the_last_card_flies_does_not_follow_to_the_map()
     {
