@@ -165,8 +165,9 @@ public sealed partial class GameController : Service
     {
         if (!IsMoving && tableauController.IsTableauEmpty() && Decide(MatchOutcome.Cleared))
         {
+            // The win's dice come first, so that the booking of the win saves them with the rest of it.
+            Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.DiceJuice, isSavedByWin: true));
             onWin?.Invoke();
-            Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.DiceJuice));
         }
     }
 

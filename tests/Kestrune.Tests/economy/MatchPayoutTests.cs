@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Tests;
 
 /// <summary>What whole matches pay and what their videos save, played by taps.</summary>
@@ -7,7 +9,7 @@ public class MatchPayoutTests : EconomyTest
 
     // The sample's nine cards are one run: it meets the four-card goal, which adds a card, and then the five-card coin goal.
     [Fact]
-    public void A_won_match_pays_its_credits_its_coin_streak_and_its_reward_once_each()
+    public void A_won_match_pays_its_credits_and_its_coin_streak_in_play_and_the_rest_of_its_reward_at_the_end()
     {
         var match = OpenPlainMatch().Play(1, 2, 3, 4);
         Assert.Equal((5 + 10 + 15 + 15, 7), (Coins, match.Rules.Game.DeckCount));
@@ -19,11 +21,12 @@ public class MatchPayoutTests : EconomyTest
         DoubleTap("Next").WaitForScene("MapSaga").Wait(3);
         Restart();
         Assert.Equal([new(4, "core_campaign", 0), new(5, "core_campaign", 125)], Raised<StreakDoneEvent>());
-        Assert.Equal(5 + 10 + (7 * 15) + 125 + reward, Coins);
+        Assert.True(reward > 5 + 10 + (7 * 15) + 125);
+        Assert.Equal(reward, Coins);
     }
 
     [Fact]
-    public void Undo_takes_back_a_streaks_card_but_no_coins_and_a_loss_pays_the_credits_again()
+    public void Undo_takes_back_a_streaks_card_but_no_coins_and_a_loss_does_not_pay_the_credits_again()
     {
         var match = OpenPlainMatch().Play(1, 2, 3, 4).Undo();
         Assert.Equal((45, 6), (Coins, match.Rules.Game.DeckCount));
@@ -31,7 +34,7 @@ public class MatchPayoutTests : EconomyTest
         match.DrawAll().GiveUp().Game.WaitForPopup<Popup_Lose>();
 
         Restart();
-        Assert.Equal(90, Coins);
+        Assert.Equal(45, Coins);
     }
 
     [Fact]
@@ -88,6 +91,71 @@ public class MatchPayoutTests : EconomyTest
         Game.Tap("Plus").Tap("coins_handful").Tap("common.buy").Step();
 
         Assert.Equal(Assert.Single(Raised<PurchaseSuccessEvent>()).amount, Coins - before);
+    }
+
+    /// <summary>The coin counter before a match, less the entry, plus the total that the win popup lists, is the counter after it.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    public void A_win_moves_the_coin_counter_by_the_total_of_its_popup_and_no_more(bool isChallenge, int doubleCredits)
+    {
+        Start(Saves.HubOpen.WithStock(new ConsumableDoubleCredit(), doubleCredits));
+        var node = isChallenge ? "Challenge 1-15" : "Level 12";
+        Find<LevelManager>().GetAllLevelData().ForEach(level => LayOutSample(level.config));
+        if (isChallenge)
+        {
+            Game.Tap("Challenges").WaitForScene("Hub");
+        }
+
+        var before = Counter();
+        Game.Tap(node).WaitUntil(() => Game.TopPopup is LevelStartPopup);
+        var entry = Number(Game.TopPopup is Popup_LevelStart start ? start.levelEntryCoin : Game.Find<Popup_ChallengeLevelStart>().coinText);
+        var match = Game.Tap("Play").WaitForMatch();
+        Assert.Equal(before - entry, Counter());
+        if (isChallenge)
+        {
+            Game.WaitForPopup<Popup_ShowMission>();
+            Game.Tap("mission.start").Wait(2);
+        }
+
+        // The sample's first cards make a run, so its credits and a streak's coins are paid during play.
+        match.Play([.. Enumerable.Range(1, 9)]);
+        match.Game.WaitUntil(() => Game.TopPopup is WinPopup).Wait(6);
+
+        var (lines, total, badge) = Game.TopPopup switch
+        {
+            Popup_Win win => ([win.creditsCollectedLabel, win.levelClearanceRewardLabel], win.totalRewardLabel, win.doubleCredit),
+            Popup_ChallengeWin win => (new[] { win.creditCollected, win.levelClearanceReward, win.endChallengeReward }, win.totalReward,
+                win.doubleCredit),
+            var other => throw new InvalidOperationException($"{other} is not a win popup."),
+        };
+        Assert.True(match.Rules.Stats.TableauCredits() > 0);
+        Assert.Equal(doubleCredits == 1, badge.Active);
+        // Each line is rounded up on its own.
+        var factor = doubleCredits + 1;
+        Assert.InRange(Number(total) - (factor * lines.Sum(Number)), -factor * (lines.Length - 1), 0);
+        var after = before - entry + Number(total);
+        Assert.Equal((after, 0), (Counter(), Stock<ConsumableDoubleCredit>()));
+        Restart();
+        Assert.Equal(after, Coins);
+
+        int Counter() => Number(Game.WaitUntil(() => Number(Game.Find<HudCoinIcon>().coinLabel) == Coins).Find<HudCoinIcon>().coinLabel);
+    }
+
+    static int Number(Label label) =>
+        int.Parse(label.Text, NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    /// <summary>Puts a sample's tableau in the place of a level, which keeps its number, its chunk and its price.</summary>
+    static void LayOutSample(LevelConfig level)
+    {
+        string[] identity = [nameof(level.id), nameof(level.chunkId), nameof(level.pyramidId), nameof(level.levelIndex)];
+        var laidOut = Content.Load<LevelConfig>(level.isChallengeLevel ? "levels/samples/mission" : "levels/samples/plain");
+        foreach (var field in typeof(LevelConfig).GetFields().Where(field => !identity.Contains(field.Name)))
+        {
+            field.SetValue(level, field.GetValue(laidOut));
+        }
     }
 
     MatchDriver OpenPlainMatch()

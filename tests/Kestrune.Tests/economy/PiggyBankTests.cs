@@ -11,13 +11,13 @@ public class PiggyBankTests : EconomyTest
         var terms = new PiggyBankManagerConfig { firstLevelToShow = 30, levelWinModifier = 0.15f, maxCoinsLimit = 250 };
         Bank.Init(false, terms, terms);
         Bank.ChooseConfig();
-        List<int> added = [];
-        Bank.ApplyPiggyBankCoinsForLevelWin(1001, added.Add);
+        List<int?> added = [Bank.TakeShareOfLevelWin(1001)];
 
         terms.firstLevelToShow = 2;
-        Enumerable.Range(0, 3).ForEach(_ => Bank.ApplyPiggyBankCoinsForLevelWin(1001, added.Add));
+        Enumerable.Range(0, 3).ForEach(_ => added.Add(Bank.TakeShareOfLevelWin(1001)));
 
-        Assert.Equal([150, 100, 0], added);
+        Assert.Equal([null, 150, 100, 0], added);
+        Find<PersistentDataManager>().Save();
         Restart();
         Assert.Equal(250, Bank.TotalPiggyBankCoins());
     }

@@ -31,6 +31,47 @@ public sealed class MatchEndTests : MatchTest
         Assert.Single(Raised<ResultWinEvent>());
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(14)]
+    public void A_card_kept_in_the_draw_pile_shows_the_star_points_it_earns_and_carries_them_to_the_star_bar(int cardsLeft)
+    {
+        var match = Game.OpenLevel(Content.Parse<LevelConfig>($$"""
+            { "id": 9900, "chunkId": 1, "levelIndex": 1,
+              "type": "StreakReward_4_1xCard", "drawPileNumber": {{cardsLeft}},
+              "cardPriorities": [{ "id": 1, "isPredefined": true, "rank": 2, "suit": "Spades" }],
+              "drawPileCards": [{ "id": 2, "isPredefined": true, "rank": 1, "suit": "Spades" }] }
+            """)).Play(1);
+        var starBar = match.Presenter.hudStarBar;
+        var ofMatches = match.Presenter.Node.AllBelow<RewardIcon>();
+        var flights = new Dictionary<RewardIcon, (string Shown, Vector3 Last)>();
+        var closest = float.MaxValue;
+        Game.Stepped += Look;
+        Game.WaitUntil(() => Game.TopPopup != null).Wait(1);
+        Game.Stepped -= Look;
+
+        Assert.Equal(
+            Enumerable.Range(0, cardsLeft).Select(index => $"ui/star {starBar.DrawPilePoints(index)}"),
+            flights.Values.Select(flight => flight.Shown));
+        Assert.All(flights.Values, flight => Assert.True(Vector3.Distance(flight.Last, starBar.Node.Position) < 0.3f));
+        Assert.DoesNotContain(flights.Keys, label => label.Node.IsRunning);
+        Assert.True(closest > 0.3f, $"Two labels of the draw pile lay {closest} apart.");
+
+        void Look(TimeSpan _)
+        {
+            var pile = match.Presenter.Node.AllBelow<RewardIcon>().Except(ofMatches).ToList();
+            foreach (var label in pile)
+            {
+                flights[label] = ($"{label.Node.FindBelow<Image>()!.Sprite!.Name} {label.label.Text}", label.Node.Position);
+            }
+
+            foreach (var (one, other) in pile.SelectMany((one, index) => pile.Skip(index + 1).Select(other => (one, other))))
+            {
+                closest = Math.Min(closest, Vector3.Distance(one.Node.Position, other.Node.Position));
+            }
+        }
+    }
+
     [Fact]
     public void A_shop_opened_while_the_last_card_flies_does_not_follow_to_the_map()
     {
@@ -62,11 +103,24 @@ public sealed class MatchEndTests : MatchTest
     }
 
     [Theory]
-    [InlineData("plain")]
-    [InlineData("mission")]
-    [InlineData("bomb")]
-    public void The_end_of_a_match_is_paid_once_whatever_frame_the_game_is_killed_in(string sample)
+    [InlineData("plain", false)]
+    [InlineData("plain", true)]
+    [InlineData("mission", false)]
+    [InlineData("mission", true)]
+    [InlineData("bomb", true)]
+    public void The_end_of_a_match_is_paid_once_whatever_frame_the_game_is_killed_in(string sample, bool hasBoardEvent)
     {
+        if (hasBoardEvent)
+        {
+            // A streak's juice leaves more than a die's worth, so a win's juice makes a die too.
+            var board = BoardFixture.Event();
+            board.diceActivities.Add(new() { eventType = LiveOpsDiceEventType.WinChallenge, amount = 3 });
+            Game.Device.Serve(board);
+            Game.Restart();
+            Board.IsStartPopupDisplayed = true;
+            BoardFixture.Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.Streak, LiveOpsDiceEventCurrencyType.DiceJuice));
+        }
+
         // Level 8's win opens level 9, and with it the piggy bank, which then takes its share of the win.
         Enumerable.Range(4, 4).ForEach(level => Saves.Win(level));
         var config = Content.Load<LevelConfig>($"levels/samples/{sample}");
@@ -82,7 +136,7 @@ public sealed class MatchEndTests : MatchTest
 
         SetStock<ConsumableDoubleCredit>(1);
         var match = Game.OpenLevel(config).Settle();
-        var (level, coins) = (Levels.Current, Coins);
+        var (level, coins, dice) = (Levels.Current, Coins, (Board.DiceCount, Board.DiceJuiceCount));
         var (rounds, cards) = (level.roundWon, match.Rules.Tableau.TableauCards().Select(card => card.id).Order().ToArray());
 
         var (disks, mostCoins) = DisksOnceDecided(() =>
@@ -97,7 +151,8 @@ public sealed class MatchEndTests : MatchTest
         Assert.NotEmpty(disks);
         Assert.True(ended.Coins > coins && ended.Coins >= mostCoins);
         Assert.Equal((isWon ? rounds + 1 : rounds, 0, isWon), (ended.Rounds, ended.Credits, ended.IsNextOpen));
-        Assert.Equal(sample == "plain", ended.IsPiggyFed);
+        Assert.Equal(sample == "plain", ended.PiggyBank > 0);
+        Assert.Equal(isWon && hasBoardEvent, ended.Dice != dice);
         foreach (var disk in disks)
         {
             Game.Device.Preferences.Reopen(disk);
@@ -105,12 +160,13 @@ public sealed class MatchEndTests : MatchTest
             Assert.Equal(ended, Outcome());
         }
 
-        (int Coins, int Credits, int Rounds, int Stars, bool IsNextOpen, bool IsPiggyFed) Outcome()
+        (int Coins, int Credits, int Rounds, int Stars, bool IsNextOpen, int PiggyBank, (int, int) Dice) Outcome()
         {
             var played = Levels.GetLevelDataById(level.id);
             var isNextOpen = played.IsChallengeLevel || Levels.GetLevelDataById(9).isUnlocked;
-            var piggy = ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins();
-            return (Coins, Stock<ConsumableDoubleCredit>(), played.roundWon, played.maxStar, isNextOpen, piggy > 0);
+            var piggyBank = ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins();
+            var dice = (Board.DiceCount, Board.DiceJuiceCount);
+            return (Coins, Stock<ConsumableDoubleCredit>(), played.roundWon, played.maxStar, isNextOpen, piggyBank, dice);
         }
     }
 
@@ -162,20 +218,20 @@ public sealed class MatchEndTests : MatchTest
         Content.Load<LevelConfig>("levels/samples/bomb").cardPriorities.Find(slot => slot.id == 7)!.number = 1;
         var coins = Coins;
         var match = Game.OpenSample("bomb").Play(1);
-        var credits = match.Rules.Stats.TableauCredits();
         Assert.True(match.IsDecided && Game.TopPopup == null);
 
         Game.Quit().Restart();
 
+        // The loss's total counts the credits that play paid, and the end pays the rest.
         var paid = Assert.Single(Raised<ResultLoseEvent>()).amount;
         Assert.True(paid > 0);
-        Assert.Equal(coins + credits + paid, Coins);
+        Assert.Equal(coins + paid, Coins);
     }
 
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 2)]
-    public void Giving_up_pays_the_credits_again_doubled_by_a_double_credit(int doubleCredits, int factor)
+    public void Giving_up_lists_the_credits_doubled_by_a_double_credit_and_pays_what_play_has_not(int doubleCredits, int factor)
     {
         SetStock<ConsumableDoubleCredit>(doubleCredits);
         var match = Game.OpenSample("plain").Play(1, 2).DrawAll();
@@ -186,7 +242,7 @@ public sealed class MatchEndTests : MatchTest
         var loss = Raised<ResultLoseEvent>().Single();
         Assert.Equal((1, credits * factor), (loss.pageNumber, loss.amount));
         Game.Restart();
-        Assert.Equal((coins + (credits * factor), doubleCredits + 1 - factor), (Coins, Stock<ConsumableDoubleCredit>()));
+        Assert.Equal((coins + (credits * (factor - 1)), doubleCredits + 1 - factor), (Coins, Stock<ConsumableDoubleCredit>()));
     }
 
     [Theory]
@@ -238,17 +294,24 @@ public sealed class MatchEndTests : MatchTest
 
     static LevelManager Levels => ServiceLocator.Find<LevelManager>();
 
-    /// <summary>Runs <paramref name="playOn"/> and keeps every disk that a kill after a frame would leave, once the match is decided.</summary>
+    static LiveOpsBoardManager Board => ServiceLocator.Find<LiveOpsBoardManager>();
+
+    /// <summary>Runs <paramref name="playOn"/> and keeps every disk that a kill after a frame or a save leaves, once decided.</summary>
     /// <returns>Those disks, and the most coins that the player held in any of those frames.</returns>
     (List<IReadOnlyDictionary<string, object>> Disks, int MostCoins) DisksOnceDecided(Action playOn)
     {
         var (disks, mostCoins) = (new List<IReadOnlyDictionary<string, object>>(), 0);
-        Game.Stepped += Keep;
+        var preferences = Game.Device.Preferences;
+        Game.Stepped += KeepAfterFrame;
+        preferences.Flushed += Keep;
         playOn();
-        Game.Stepped -= Keep;
+        Game.Stepped -= KeepAfterFrame;
+        preferences.Flushed -= Keep;
         return (disks, mostCoins);
 
-        void Keep(TimeSpan _)
+        void KeepAfterFrame(TimeSpan _) => Keep();
+
+        void Keep()
         {
             var disk = Game.Device.Preferences.OnDisk;
             if (disks.Count == 0 && Scenes.Find<GamePresenter>()?.IsDecided != true)

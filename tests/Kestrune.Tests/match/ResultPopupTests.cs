@@ -18,7 +18,6 @@ public sealed class ResultPopupTests : MatchTest
         Assert.Equal(stars, popup.starObjects.Count(star => star.Active));
         Assert.Equal(paid, Assert.Single(Raised<ResultWinEvent>()).amount);
 
-        before += match.Rules.Stats.TableauCredits();
         Game.Restart();
         Assert.Equal((before + paid, Math.Max(credits - 1, 0)), (Coins, Stock<ConsumableDoubleCredit>()));
         Assert.Equal(stars, Levels.GetLevelDataById(4).maxStar);
@@ -26,19 +25,34 @@ public sealed class ResultPopupTests : MatchTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_total_rolls_up_to_the_doubled_payment_and_no_second_credit_is_spent(bool isWon)
+    [InlineData("plain", true)]
+    [InlineData("plain", false)]
+    [InlineData("mission", true)]
+    [InlineData("mission", false)]
+    public void The_total_rolls_up_to_the_doubled_reward_that_the_counter_gained_and_no_second_credit_is_spent(string sample, bool isWon)
     {
         SetStock<ConsumableDoubleCredit>(2);
-        var match = Game.OpenSample("plain");
-        _ = isWon ? match.PlayToEnd() : match.Play(1, 2).DrawAll().GiveUp();
-        Game.WaitUntil(() => Game.TopPopup is ResultPopup).Wait(4);
+        var before = Coins;
+        var match = Game.OpenSample(sample);
+        _ = isWon ? match.Play([.. Enumerable.Range(1, 9)]) : match.Play(1, 2).DrawAll().GiveUp();
+        Game.WaitUntil(() => Game.TopPopup is ResultPopup);
+        if (Game.TopPopup is Popup_ChallengeLose)
+        {
+            Game.Wait(1.1f).Tap("common.ok");
+        }
 
-        var (total, badge, paid) = Game.TopPopup is Popup_Win win
-            ? (win.totalRewardLabel, win.doubleCredit, Raised<ResultWinEvent>()[0].amount)
-            : (Game.Find<Popup_Lose>().totalRewardLabel, Game.Find<Popup_Lose>().doubleCredit, Raised<ResultLoseEvent>()[0].amount);
-        Assert.Equal(($"{paid:N0}", true, 1), (total.Text, badge.Active, Stock<ConsumableDoubleCredit>()));
+        Game.Wait(4);
+        var (total, badge) = Game.TopPopup switch
+        {
+            Popup_Win win => (win.totalRewardLabel, win.doubleCredit),
+            Popup_Lose lose => (lose.totalRewardLabel, lose.doubleCredit),
+            Popup_ChallengeWin win => (win.totalReward, win.doubleCredit),
+            Popup_ChallengeLose lose => (lose.totlaReward, lose.doubleCredit),
+            var other => throw new InvalidOperationException($"{other} is not a result popup."),
+        };
+        var reward = isWon ? Raised<ResultWinEvent>()[0].amount : Raised<ResultLoseEvent>()[0].amount;
+        Assert.Equal(($"{reward:N0}", true, 1), (total.Text, badge.Active, Stock<ConsumableDoubleCredit>()));
+        Assert.Equal(before + reward, Coins);
     }
 
     [Fact]
@@ -81,18 +95,17 @@ public sealed class ResultPopupTests : MatchTest
     }
 
     [Fact]
-    public void A_challenge_win_pays_double_but_lists_the_plain_reward()
+    public void A_challenge_win_pays_double_and_lists_the_doubled_total()
     {
         SetStock<ConsumableDoubleCredit>(1);
         var match = Game.OpenSample("mission");
         var before = CoinsJustBeforeTheWin(() => match.Play(1, 2, 3, 4, 5, 6, 7, 8, 9));
         var popup = Game.WaitForPopup<Popup_ChallengeWin>();
         Game.Wait(6);
-        before += match.Rules.Stats.TableauCredits();
 
         var parts = Number(popup.creditCollected) + Number(popup.levelClearanceReward) + Number(popup.endChallengeReward);
-        Assert.InRange(parts - Number(popup.totalReward), 0, 2);
-        Assert.Equal((before + (2 * Number(popup.totalReward)), 0), (Coins, Stock<ConsumableDoubleCredit>()));
+        Assert.InRange((2 * parts) - Number(popup.totalReward), 0, 4);
+        Assert.Equal((before + Number(popup.totalReward), 0, true), (Coins, Stock<ConsumableDoubleCredit>(), popup.doubleCredit.Active));
         Assert.Single(Raised<LiveOpsDiceAdded>(), dice => dice.eventType == LiveOpsDiceEventType.WinChallenge);
     }
 

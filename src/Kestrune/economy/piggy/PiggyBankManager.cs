@@ -26,9 +26,9 @@ public sealed class PiggyBankManager : Service
     public bool IsPiggyBankAvailable() =>
         !isDisabledFromConfig && ServiceLocator.Find<LevelManager>().IsLevelUnlocked(Config.firstLevelToShow);
 
-    /// <summary>Adds the share of a win and calls back with the coins that fitted; an unavailable bank does neither.</summary>
-    public void ApplyPiggyBankCoinsForLevelWin(float winReward, Action<int>? onAppliedAction) =>
-        ApplyPiggyBankCoins(winReward, Config.levelWinModifier, onAppliedAction);
+    /// <summary>Adds the share of a won level without saving, for the booking of the win, which saves it with the rest.</summary>
+    /// <returns>The coins that fitted, or none when the bank is not available.</returns>
+    public int? TakeShareOfLevelWin(float winReward) => TakeShare(winReward, Config.levelWinModifier);
 
     public void ApplyPiggyBankCoinsForPyramidRowPass(float winReward, Action<int>? onAppliedAction) =>
         ApplyPiggyBankCoins(winReward, Config.pyramidRowPassModifier, onAppliedAction);
@@ -38,11 +38,7 @@ public sealed class PiggyBankManager : Service
 
     public void AddLevelPiggyBankCoins(int coinsToAdd)
     {
-        if (!IsPiggyBankFull())
-        {
-            totalPiggyBankCoins = Math.Min(totalPiggyBankCoins + coinsToAdd, MaxCoinsLimit());
-        }
-
+        Fill(coinsToAdd);
         ServiceLocator.Find<PersistentDataManager>().Save();
     }
 
@@ -66,13 +62,33 @@ public sealed class PiggyBankManager : Service
 
     public int CalculateLevelPiggyBank(float winReward, float modifier) => (int)(winReward * modifier);
 
+    /// <summary>Adds a share and saves; calls back with the coins that fitted. An unavailable bank does neither.</summary>
     void ApplyPiggyBankCoins(float winReward, float modifier, Action<int>? onAppliedAction)
     {
-        if (IsPiggyBankAvailable())
+        if (TakeShare(winReward, modifier) is { } added)
         {
-            var before = totalPiggyBankCoins;
-            AddLevelPiggyBankCoins(CalculateLevelPiggyBank(winReward, modifier));
-            onAppliedAction?.Invoke(totalPiggyBankCoins - before);
+            ServiceLocator.Find<PersistentDataManager>().Save();
+            onAppliedAction?.Invoke(added);
+        }
+    }
+
+    int? TakeShare(float winReward, float modifier)
+    {
+        if (!IsPiggyBankAvailable())
+        {
+            return null;
+        }
+
+        var before = totalPiggyBankCoins;
+        Fill(CalculateLevelPiggyBank(winReward, modifier));
+        return totalPiggyBankCoins - before;
+    }
+
+    void Fill(int coins)
+    {
+        if (!IsPiggyBankFull())
+        {
+            totalPiggyBankCoins = Math.Min(totalPiggyBankCoins + coins, MaxCoinsLimit());
         }
     }
 }

@@ -138,7 +138,8 @@ public sealed class HudStarBar : Component, StarBar, EventListener
         }
     }
 
-    int DrawPilePoints(int index) =>
+    /// <summary>The points that the card at this place of the draw pile earns when it is kept at a win.</summary>
+    public int DrawPilePoints(int index) =>
         rewardController == null ? 0 : (int)MathF.Ceiling(chunkModifier * rewardController.GetDrawPileRewardForIndex(index));
 
     float LevelWorth()

@@ -1,9 +1,13 @@
 namespace Kestrune.Match;
 
-/// <summary>Puts a reward label over every scored match and every draw-pile card that pays at a win.</summary>
+/// <summary>Puts a label of coins over every scored match, and one of star points over every draw-pile card kept at a win.</summary>
 public sealed class MatchRewardPresenter : Component, EventListener
 {
+    /// <summary>A kept card's label reaches the star bar before it would fade.</summary>
+    const float FlightSeconds = 0.8f;
+
     public Func<RewardIcon> template = RewardIcon.Template;
+    public Func<RewardIcon> pileTemplate = RewardIcon.StarTemplate;
 
     RewardIcon? currentReward;
     GamePresenter? gamePresenter;
@@ -19,25 +23,30 @@ public sealed class MatchRewardPresenter : Component, EventListener
         if (evt is CardMatchScoreAppliedEvent match)
         {
             currentReward?.Destroy();
-            currentReward = Show(match.card, match.tableauCredit, rise: 0);
+            currentReward = Show(template, match.card, match.tableauCredit, rise: 0);
         }
         else if (evt is DeckCardRewardEvent deck && gamePresenter != null)
         {
-            var credit = gamePresenter.rewardController.GetDrawPileRewardForIndex(deck.streakNumber);
-            Show(deck.card, deck.card is WildCard ? 2 * credit : credit, rise: 0.7f);
+            // A kept card earns star points, so its label shows them and carries them up to the star bar, which counts them.
+            var starBar = gamePresenter.hudStarBar;
+            var label = Show(pileTemplate, deck.card, starBar.DrawPilePoints(deck.streakNumber), rise: 0.7f);
+            if (starBar.Node.IsRunning)
+            {
+                label?.FlyTo(starBar.Node.Position, FlightSeconds);
+            }
         }
     }
 
     protected override void OnDestroy() => this.StopListeningToEvents();
 
-    RewardIcon? Show(Card card, int amount, float rise)
+    RewardIcon? Show(Func<RewardIcon> kind, Card card, int amount, float rise)
     {
         if (gamePresenter?.GetCardPresenterOf(card.id) is not { } view)
         {
             return null;
         }
 
-        var icon = Node.Spawn(template);
+        var icon = Node.Spawn(kind);
         icon.Node.Position = view.Node.Position + new Vector3(0, rise, 0);
         icon.Setup(amount);
         return icon;

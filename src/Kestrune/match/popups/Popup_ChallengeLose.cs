@@ -20,6 +20,9 @@ public sealed class Popup_ChallengeLose : ResultPopup
     public required Label endChallengeReward;
     public required Label totlaReward;
 
+    /// <summary>Shown when a double credit doubled the reward of the loss.</summary>
+    public required Node doubleCredit;
+
     public Popup_ChallengeLose Init(GamePresenter gamePresenter, RewardController rewardController, Mission mission)
     {
         Keep(gamePresenter, rewardController);
@@ -84,6 +87,7 @@ public sealed class Popup_ChallengeLose : ResultPopup
         Count(creditConllected, rewards.CreditsCollected());
         Count(levelClearaneReward, rewards.levelClearenceRewardLose);
         Count(endChallengeReward, rewards.challengeClearenceRewardLose);
-        Count(totlaReward, rewards.ActualRewardAmount());
+        Count(totlaReward, RoundedUp(rewards.ActualRewardAmount()) * (gamePresenter.WasLossDoubled ? 2 : 1));
+        doubleCredit.Active = gamePresenter.WasLossDoubled;
     }
 }

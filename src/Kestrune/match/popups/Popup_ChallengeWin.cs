@@ -10,6 +10,9 @@ public sealed class Popup_ChallengeWin : WinPopup
     public required Label endChallengeReward;
     public required Label totalReward;
 
+    /// <summary>Shown when a double credit doubled the reward.</summary>
+    public required Node doubleCredit;
+
     public Popup_ChallengeWin Init(GamePresenter gamePresenter, RewardController rewardController)
     {
         Keep(gamePresenter, rewardController);
@@ -58,6 +61,7 @@ public sealed class Popup_ChallengeWin : WinPopup
         Count(creditCollected, rewards.CreditsCollected());
         Count(levelClearanceReward, rewards.levelClearenceRewardWin);
         Count(endChallengeReward, rewards.challengeClearenceRewardWin);
-        Count(totalReward, rewards.ActualRewardAmount());
+        Count(totalReward, Win.Reward);
+        doubleCredit.Active = IsDoubled;
     }
 }

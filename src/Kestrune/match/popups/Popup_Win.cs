@@ -95,7 +95,7 @@ public sealed class Popup_Win : WinPopup
     {
         Count(creditsCollectedLabel, rewardController.CreditsCollected());
         Count(levelClearanceRewardLabel, rewardController.LevelClearanceReward());
-        Count(totalRewardLabel, RoundedUp(rewardController.WinReward()) * (IsDoubled ? 2 : 1));
+        Count(totalRewardLabel, Win.Reward);
         doubleCredit.Active = IsDoubled;
     }
 

@@ -70,6 +70,7 @@ static class ResultLayouts
             levelClearanceReward = panel.Lines[1],
             endChallengeReward = panel.Lines[2],
             totalReward = panel.Total,
+            doubleCredit = panel.DoubleBadge,
         });
         panel.WinButtons(popup.NextLevel, popup.Retry, popup.Back);
         return root;
@@ -101,6 +102,7 @@ static class ResultLayouts
             levelClearaneReward = panel.Lines[1],
             endChallengeReward = panel.Lines[2],
             totlaReward = panel.Total,
+            doubleCredit = panel.DoubleBadge,
         });
         verdict.Body.Button("common.ok", ButtonStyle.Primary, (0, -124), popup.OnClickOk);
         panel.LoseButtons(popup.Retry, popup.Back, "result.back");

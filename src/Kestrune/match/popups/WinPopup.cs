@@ -26,7 +26,7 @@ public abstract class WinPopup : ResultPopup
     protected void Report()
     {
         this.Raise(new LevelFinishGameEvent(true));
-        this.Raise(new ResultWinEvent(MathExtra.UniqueNumberString(), Win.Paid));
+        this.Raise(new ResultWinEvent(MathExtra.UniqueNumberString(), Win.Reward));
         this.Raise(new MatchDifficultyConfigEvent("result", gamePresenter.tableauController.TableauCardCount()));
     }
 }

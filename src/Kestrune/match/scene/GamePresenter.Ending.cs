@@ -19,6 +19,9 @@ public sealed partial class GamePresenter
 
     (bool IsCleared, bool IsSatisfied, int Paid) loss;
 
+    /// <summary>While the end of the match is being booked, the streak coins paid into it wait for its save.</summary>
+    bool isBookingEnd;
+
     /// <summary>Whether a win, a loss or a bomb at 0 has ended the play.</summary>
     public bool IsDecided => gameController.Outcome != MatchOutcome.Undecided;
 
@@ -242,36 +245,30 @@ public sealed partial class GamePresenter
         Sounds.PlayWinSound();
     }
 
-    /// <summary>Books the win in one save: stars, the won round, unlocks, the coins with those of the draw pile, the piggy bank's share.</summary>
+    /// <summary>Books the win in one save: stars, the won round, unlocks, the coins, the piggy bank's share and the dice.</summary>
     WinBooking BookWin()
     {
         // The reward counts the credits collected, and the stars count the draw pile's points, before either is shown.
-        Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+        PayInFlightIntoBooking();
         hudStarBar.CountDrawPileOfWin(gameController.DeckCount);
         rewardController.CalculateRewardAmount(isWon: true, isLevelCleared: true, isChallengeCleared: true);
         var (levels, stars) = (ServiceLocator.Find<LevelManager>(), hudStarBar.EarnedStar);
         levels.SetLevelStar(levels.Current.id, stars);
         levels.CurrentLevelWon();
 
-        var amount = (int)MathF.Ceiling(rewardController.WinReward());
-        var isDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
-        if (isDoubled)
-        {
-            Inventory.Consume(new ConsumableDoubleCredit(), 1);
-            amount *= 2;
-        }
+        var (amount, isDoubled) = PayReward(rewardController.WinReward());
 
-        Inventory.Add(new ConsumableCoin(), amount);
-
-        // The dice and the piggy bank save everything when they take their share, so they come after the rest of the booking.
+        // The dice, those of the rules' win among them, and the piggy bank's share go into the one save below, so that a kill keeps
+        // all of the win or none of it.
         int? piggyBankCoins = null;
         if (levelConfig.isChallengeLevel)
         {
-            this.Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinChallenge, LiveOpsDiceEventCurrencyType.DiceJuice));
+            var dice = new LiveOpsDiceAdded(LiveOpsDiceEventType.WinChallenge, LiveOpsDiceEventCurrencyType.DiceJuice, isSavedByWin: true);
+            this.Raise(dice);
         }
         else
         {
-            ServiceLocator.Find<PiggyBankManager>().ApplyPiggyBankCoinsForLevelWin(amount, added => piggyBankCoins = added);
+            piggyBankCoins = ServiceLocator.Find<PiggyBankManager>().TakeShareOfLevelWin(amount);
         }
 
         SaveAll();
@@ -284,9 +281,22 @@ public sealed partial class GamePresenter
         if (isLossBookingDue)
         {
             isLossBookingDue = false;
-            Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+            PayInFlightIntoBooking();
             BookLoss();
             SaveAll();
+        }
+    }
+
+    void PayInFlightIntoBooking()
+    {
+        isBookingEnd = true;
+        try
+        {
+            Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+        }
+        finally
+        {
+            isBookingEnd = false;
         }
     }
 
@@ -343,16 +353,25 @@ public sealed partial class GamePresenter
     int PayLoss(bool isCleared, bool isSatisfied)
     {
         rewardController.CalculateRewardAmount(isWon: false, isCleared, isSatisfied);
-        var amount = (int)MathF.Ceiling(rewardController.ActualRewardAmount());
-        WasLossDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
-        if (WasLossDoubled)
+        (var amount, WasLossDoubled) = PayReward(rewardController.ActualRewardAmount());
+        return amount;
+    }
+
+    /// <summary>Pays the end of the match, doubled by a double credit when one is held, and answers the total that its popup lists.</summary>
+    /// <remarks>The total counts the credits of the match, which were paid as play earned them, so the end pays only the rest of it.
+    /// A total smaller than those credits takes none of them back.</remarks>
+    (int Total, bool IsDoubled) PayReward(float reward)
+    {
+        var total = (int)MathF.Ceiling(reward);
+        var isDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
+        if (isDoubled)
         {
             Inventory.Consume(new ConsumableDoubleCredit(), 1);
-            amount *= 2;
+            total *= 2;
         }
 
-        Inventory.Add(new ConsumableCoin(), amount);
-        return amount;
+        Inventory.Add(new ConsumableCoin(), Math.Max(0, total - statsController.TableauCredits()));
+        return (total, isDoubled);
     }
 
     void Choose(BlackboardItem intent, AnalyticsParam step, bool winStatus)

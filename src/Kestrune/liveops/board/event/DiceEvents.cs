@@ -22,7 +22,9 @@ public enum LiveOpsDiceEventCurrencyType
 }
 
 /// <summary>The player did something that the running board event may reward.</summary>
-public record LiveOpsDiceAdded(LiveOpsDiceEventType eventType, LiveOpsDiceEventCurrencyType currencyType) : GameEvent;
+/// <param name="isSavedByWin">The grant belongs to a won match, and the one save that books the win keeps it.</param>
+public record LiveOpsDiceAdded(
+    LiveOpsDiceEventType eventType, LiveOpsDiceEventCurrencyType currencyType, bool isSavedByWin = false) : GameEvent;
 
 /// <summary>A purchase included dice.</summary>
 public record LiveOpsDiceBought(int amount) : GameEvent;

@@ -143,7 +143,11 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
                 break;
             case LiveOpsDiceAdded added when IsEventActive && IsStartPopupDisplayed && IsDiceEventActive(added.eventType):
                 Grant(added.currencyType, GetDiceEventAmount(added.eventType));
-                SaveEventData();
+                if (!added.isSavedByWin)
+                {
+                    SaveEventData();
+                }
+
                 break;
         }
     }
