@@ -94,6 +94,43 @@ public sealed class SagaMapTests
         Assert.Equal((1, true), (Level(7).maxStar, Level(8).isUnlocked));
     }
 
+    public static TheoryData<int, bool> WheelsOfTheRoad()
+    {
+        var cases = new TheoryData<int, bool>();
+        foreach (var wheel in (int[])[7, 18, 33, 54, 73, 97])
+        {
+            cases.Add(wheel, false);
+            cases.Add(wheel, true);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(WheelsOfTheRoad))]
+    public void A_wheel_left_behind_by_a_kill_or_a_close_on_the_win_before_it_is_spun_from_its_node(int wheel, bool isClosed)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(wheel - 1));
+        var before = Level(wheel - 1).config;
+        var sample = Content.Load<LevelConfig>("levels/samples/plain");
+        (sample.id, sample.chunkId, sample.levelIndex) = (before.id, before.chunkId, before.levelIndex);
+        var match = game.OpenLevel(sample);
+        match.Play([.. match.Rules.Tableau.TableauCards().Select(card => card.id).Order()]);
+        game.WaitForPopup<Popup_Win>();
+
+        _ = isClosed ? game.Quit().Restart() : game.Restart();
+        Assert.Equal((true, 0, false), (Level(wheel).isUnlocked, Level(wheel).maxStar, Level(wheel + 1).isUnlocked));
+        game.Wait(1).Tap($"Level {wheel}").WaitForPopup<Popup_LuckyWheel>();
+        Assert.True(game.PinStandsOn(wheel));
+        game.SpinFreeWheelAndLeave();
+
+        Assert.Equal($"{wheel + 1}", game.WaitForPopup<Popup_LevelStart>().levelIndexLable.Text);
+        game.Restart();
+        Assert.Equal((1, true), (Level(wheel).maxStar, Level(wheel + 1).isUnlocked));
+        game.Wait(1).Tap($"Level {wheel}");
+        Assert.Contains("این گردونه شانس رو استفاده کردید.", game.ShownTexts);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
