@@ -115,47 +115,6 @@ public sealed class MatchEndTests : MatchTest
     }
 
     [Fact]
-    public void The_wheel_after_a_win_is_spun_and_the_road_goes_on_whatever_frame_the_game_is_killed_in()
-    {
-        Saves.Win(4);
-        Saves.Win(5);
-        var config = Content.Load<LevelConfig>("levels/samples/plain");
-        (config.id, config.levelIndex) = (6, Levels.GetLevelDataById(6).Index);
-        var match = Game.OpenLevel(config).Settle();
-        var cards = match.Rules.Tableau.TableauCards().Select(card => card.id).Order().ToArray();
-
-        var (disks, _) = DisksOnceDecided(() =>
-        {
-            match.Play(cards).Game.WaitForPopup<Popup_Win>();
-            Game.Wait(4).Tap("Next").WaitForPopup<Popup_LuckyWheel>();
-            Game.SpinFreeWheelAndLeave().WaitForPopup<Popup_LevelStart>();
-        });
-
-        var wereSpun = new List<bool>();
-        foreach (var disk in disks)
-        {
-            Game.Device.Preferences.Reopen(disk);
-            Game.Restart().Wait(1);
-            wereSpun.Add(Levels.GetLevelDataById(7).maxStar > 0);
-            if (wereSpun[^1])
-            {
-                Game.Tap("Level 8");
-            }
-            else
-            {
-                Game.Tap("Level 7").WaitForPopup<Popup_LuckyWheel>();
-                Game.SpinFreeWheelAndLeave();
-            }
-
-            Assert.Equal("8", Game.WaitForPopup<Popup_LevelStart>().levelIndexLable.Text);
-            Game.Restart();
-            Assert.Equal((1, true), (Levels.GetLevelDataById(7).maxStar, Levels.GetLevelDataById(8).isUnlocked));
-        }
-
-        Assert.Equal([false, true], wereSpun.Distinct());
-    }
-
-    [Fact]
     public void Streak_coins_that_are_still_in_the_air_are_paid_on_leaving()
     {
         var match = Game.OpenSample("plain").Settle();

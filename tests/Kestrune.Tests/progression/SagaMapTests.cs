@@ -111,11 +111,8 @@ public sealed class SagaMapTests
     public void A_wheel_left_behind_by_a_kill_or_a_close_on_the_win_before_it_is_spun_from_its_node(int wheel, bool isClosed)
     {
         using var game = GameDriver.Start(Saves.AtLevel(wheel - 1));
-        var before = Level(wheel - 1).config;
-        var sample = Content.Load<LevelConfig>("levels/samples/plain");
-        (sample.id, sample.chunkId, sample.levelIndex) = (before.id, before.chunkId, before.levelIndex);
-        var match = game.OpenLevel(sample);
-        match.Play([.. match.Rules.Tableau.TableauCards().Select(card => card.id).Order()]);
+        var (match, cards) = OpenWinnable(game, wheel - 1);
+        match.Play(cards);
         game.WaitForPopup<Popup_Win>();
 
         _ = isClosed ? game.Quit().Restart() : game.Restart();
@@ -129,6 +126,61 @@ public sealed class SagaMapTests
         Assert.Equal((1, true), (Level(wheel).maxStar, Level(wheel + 1).isUnlocked));
         game.Wait(1).Tap($"Level {wheel}");
         Assert.Contains("این گردونه شانس رو استفاده کردید.", game.ShownTexts);
+    }
+
+    [Fact]
+    public void Wheel_7_is_spun_once_and_level_8_opens_whatever_frame_after_the_win_before_it_the_game_is_killed_in()
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(6));
+        var (match, cards) = OpenWinnable(game, 6);
+        var disks = new List<IReadOnlyDictionary<string, object>>();
+        void Keep(TimeSpan _)
+        {
+            var disk = game.Device.Preferences.OnDisk;
+            if (Scenes.Find<GamePresenter>()?.IsDecided != false && (disks.Count == 0 || disks[^1] != disk))
+            {
+                disks.Add(disk);
+            }
+        }
+
+        game.Stepped += Keep;
+        match.Play(cards).Game.WaitForPopup<Popup_Win>();
+        game.Wait(4).Tap("Next").WaitForPopup<Popup_LuckyWheel>();
+        game.SpinFreeWheelAndLeave().WaitForPopup<Popup_LevelStart>();
+        game.Stepped -= Keep;
+
+        var wereSpun = new List<bool>();
+        foreach (var disk in disks)
+        {
+            game.Device.Preferences.Reopen(disk);
+            game.Restart().Wait(1);
+            wereSpun.Add(Level(7).maxStar > 0);
+            if (!wereSpun[^1])
+            {
+                game.Tap("Level 7").WaitForPopup<Popup_LuckyWheel>();
+                game.SpinFreeWheelAndLeave();
+            }
+            else
+            {
+                game.Tap("Level 8");
+            }
+
+            Assert.Equal("8", game.WaitForPopup<Popup_LevelStart>().levelIndexLable.Text);
+            game.Restart();
+            Assert.Equal((1, true), (Level(7).maxStar, Level(8).isUnlocked));
+        }
+
+        Assert.Equal([false, true], wereSpun.Distinct());
+    }
+
+    /// <summary>Opens a small deal that the cards answered win, in the place of a campaign level.</summary>
+    static (MatchDriver Match, int[] Cards) OpenWinnable(GameDriver game, int level)
+    {
+        var placed = Level(level).config;
+        var sample = Content.Load<LevelConfig>("levels/samples/plain");
+        (sample.id, sample.chunkId, sample.levelIndex) = (placed.id, placed.chunkId, placed.levelIndex);
+        var match = game.OpenLevel(sample).Settle();
+        return (match, [.. match.Rules.Tableau.TableauCards().Select(card => card.id).Order()]);
     }
 
     [Theory]

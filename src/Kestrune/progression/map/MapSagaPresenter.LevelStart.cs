@@ -91,7 +91,7 @@ public sealed partial class MapSagaPresenter
         blockUiInput();
         if (level.IsLuckyWheel)
         {
-            SpinWheelAndGoOn(level, onFinish: () => { });
+            SpinWheelAndGoOn(level, onFinish: unblockUiInput);
             return;
         }
 
