@@ -122,8 +122,9 @@ public sealed class SagaMapTests
         game.SpinFreeWheelAndLeave();
 
         Assert.Equal($"{wheel + 1}", game.WaitForPopup<Popup_LevelStart>().levelIndexLable.Text);
+        var spun = (Level(wheel).maxStar, Level(wheel).roundWon, Level(wheel + 1).isUnlocked);
         game.Restart();
-        Assert.Equal((1, true), (Level(wheel).maxStar, Level(wheel + 1).isUnlocked));
+        Assert.Equal((1, spun.roundWon, true), (Level(wheel).maxStar, Level(wheel).roundWon, Level(wheel + 1).isUnlocked));
         game.Wait(1).Tap($"Level {wheel}");
         Assert.Contains("این گردونه شانس رو استفاده کردید.", game.ShownTexts);
     }
@@ -145,6 +146,7 @@ public sealed class SagaMapTests
 
         game.Stepped += Keep;
         match.Play(cards).Game.WaitForPopup<Popup_Win>();
+        var unspun = Goods();
         game.Wait(4).Tap("Next").WaitForPopup<Popup_LuckyWheel>();
         game.SpinFreeWheelAndLeave().WaitForPopup<Popup_LevelStart>();
         game.Stepped -= Keep;
@@ -157,6 +159,7 @@ public sealed class SagaMapTests
             wereSpun.Add(Level(7).maxStar > 0);
             if (!wereSpun[^1])
             {
+                Assert.Equal(unspun, Goods());
                 game.Tap("Level 7").WaitForPopup<Popup_LuckyWheel>();
                 game.SpinFreeWheelAndLeave();
             }
@@ -171,6 +174,9 @@ public sealed class SagaMapTests
         }
 
         Assert.Equal([false, true], wereSpun.Distinct());
+
+        static string Goods() => string.Join(", ", ServiceLocator.Find<ConsumableInventory>().GetInventoryItems()
+            .Select(stock => $"{stock.Key.GetType().Name} {stock.Value}").Order());
     }
 
     /// <summary>Opens a small deal that the cards answered win, in the place of a campaign level.</summary>
