@@ -179,6 +179,26 @@ public sealed class SagaMapTests
             .Select(stock => $"{stock.Key.GetType().Name} {stock.Value}").Order());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chunk_whose_last_level_was_won_before_a_kill_or_a_close_ends_at_the_next_start(bool isClosed)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(10));
+        var (match, cards) = OpenWinnable(game, 10);
+        match.Play(cards);
+        game.WaitForPopup<Popup_Win>();
+
+        _ = isClosed ? game.Quit().Restart() : game.Restart();
+        Assert.False(Level(11).isUnlocked);
+        game.WaitForPopup<Popup_ChunkFinish>();
+        game.Escape().Wait(4);
+
+        Assert.True(game.PinStandsOn(11));
+        game.Restart();
+        Assert.True(Level(11).isUnlocked && ServiceLocator.Find<ChunkManager>().GetChunkDataByIndex(1)!.isFinished);
+    }
+
     /// <summary>Opens a small deal that the cards answered win, in the place of a campaign level.</summary>
     static (MatchDriver Match, int[] Cards) OpenWinnable(GameDriver game, int level)
     {
