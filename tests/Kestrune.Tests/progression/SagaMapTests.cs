@@ -94,6 +94,121 @@ public sealed class SagaMapTests
         Assert.Equal((1, true), (Level(7).maxStar, Level(8).isUnlocked));
     }
 
+    public static TheoryData<int, bool> WheelsOfTheRoad()
+    {
+        var cases = new TheoryData<int, bool>();
+        foreach (var wheel in (int[])[7, 18, 33, 54, 73, 97])
+        {
+            cases.Add(wheel, false);
+            cases.Add(wheel, true);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(WheelsOfTheRoad))]
+    public void A_wheel_left_behind_by_a_kill_or_a_close_on_the_win_before_it_is_spun_from_its_node(int wheel, bool isClosed)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(wheel - 1));
+        var (match, cards) = OpenWinnable(game, wheel - 1);
+        match.Play(cards);
+        game.WaitForPopup<Popup_Win>();
+
+        _ = isClosed ? game.Quit().Restart() : game.Restart();
+        Assert.Equal((true, 0, false), (Level(wheel).isUnlocked, Level(wheel).maxStar, Level(wheel + 1).isUnlocked));
+        game.Wait(1).Tap($"Level {wheel}").WaitForPopup<Popup_LuckyWheel>();
+        Assert.True(game.PinStandsOn(wheel));
+        game.SpinFreeWheelAndLeave();
+
+        Assert.Equal($"{wheel + 1}", game.WaitForPopup<Popup_LevelStart>().levelIndexLable.Text);
+        var spun = (Level(wheel).maxStar, Level(wheel).roundWon, Level(wheel + 1).isUnlocked);
+        game.Restart();
+        Assert.Equal((1, spun.roundWon, true), (Level(wheel).maxStar, Level(wheel).roundWon, Level(wheel + 1).isUnlocked));
+        game.Wait(1).Tap($"Level {wheel}");
+        Assert.Contains("این گردونه شانس رو استفاده کردید.", game.ShownTexts);
+    }
+
+    [Fact]
+    public void Wheel_7_is_spun_once_and_level_8_opens_whatever_frame_after_the_win_before_it_the_game_is_killed_in()
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(6));
+        var (match, cards) = OpenWinnable(game, 6);
+        var disks = new List<IReadOnlyDictionary<string, object>>();
+        void Keep(TimeSpan _)
+        {
+            var disk = game.Device.Preferences.OnDisk;
+            if (Scenes.Find<GamePresenter>()?.IsDecided != false && (disks.Count == 0 || disks[^1] != disk))
+            {
+                disks.Add(disk);
+            }
+        }
+
+        game.Stepped += Keep;
+        match.Play(cards).Game.WaitForPopup<Popup_Win>();
+        var unspun = Goods();
+        game.Wait(4).Tap("Next").WaitForPopup<Popup_LuckyWheel>();
+        game.SpinFreeWheelAndLeave().WaitForPopup<Popup_LevelStart>();
+        game.Stepped -= Keep;
+
+        var wereSpun = new List<bool>();
+        foreach (var disk in disks)
+        {
+            game.Device.Preferences.Reopen(disk);
+            game.Restart().Wait(1);
+            wereSpun.Add(Level(7).maxStar > 0);
+            if (!wereSpun[^1])
+            {
+                Assert.Equal(unspun, Goods());
+                game.Tap("Level 7").WaitForPopup<Popup_LuckyWheel>();
+                game.SpinFreeWheelAndLeave();
+            }
+            else
+            {
+                game.Tap("Level 8");
+            }
+
+            Assert.Equal("8", game.WaitForPopup<Popup_LevelStart>().levelIndexLable.Text);
+            game.Restart();
+            Assert.Equal((1, true), (Level(7).maxStar, Level(8).isUnlocked));
+        }
+
+        Assert.Equal([false, true], wereSpun.Distinct());
+
+        static string Goods() => string.Join(", ", ServiceLocator.Find<ConsumableInventory>().GetInventoryItems()
+            .Select(stock => $"{stock.Key.GetType().Name} {stock.Value}").Order());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chunk_whose_last_level_was_won_before_a_kill_or_a_close_ends_at_the_next_start(bool isClosed)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(10));
+        var (match, cards) = OpenWinnable(game, 10);
+        match.Play(cards);
+        game.WaitForPopup<Popup_Win>();
+
+        _ = isClosed ? game.Quit().Restart() : game.Restart();
+        Assert.False(Level(11).isUnlocked);
+        game.WaitForPopup<Popup_ChunkFinish>();
+        game.Escape().Wait(4);
+
+        Assert.True(game.PinStandsOn(11));
+        game.Restart();
+        Assert.True(Level(11).isUnlocked && ServiceLocator.Find<ChunkManager>().GetChunkDataByIndex(1)!.isFinished);
+    }
+
+    /// <summary>Opens a small deal that the cards answered win, in the place of a campaign level.</summary>
+    static (MatchDriver Match, int[] Cards) OpenWinnable(GameDriver game, int level)
+    {
+        var placed = Level(level).config;
+        var sample = Content.Load<LevelConfig>("levels/samples/plain");
+        (sample.id, sample.chunkId, sample.levelIndex) = (placed.id, placed.chunkId, placed.levelIndex);
+        var match = game.OpenLevel(sample).Settle();
+        return (match, [.. match.Rules.Tableau.TableauCards().Select(card => card.id).Order()]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -12,9 +12,9 @@ sealed partial class Journey
     static bool IsBoardDue =>
         !Standing.IsBoardDone && Standing.Board.DiceCount >= DiceWorthAVisit && Scenes.FindNode("Board event") != null;
 
-    /// <summary>The furthest open card level. If that is won, winning it again leads to a missed wheel or to more dice.</summary>
-    static LevelManager.LevelData NextLevel =>
-        Standing.Levels.GetAllLevelDataSortedByChunkAndLevelIndex().Last(level => level is { isUnlocked: true, IsLuckyWheel: false });
+    /// <summary>The furthest open level that is not a spun wheel: a wheel that a restart left unspun is spun from its node.</summary>
+    static LevelManager.LevelData NextLevel => Standing.Levels.GetAllLevelDataSortedByChunkAndLevelIndex()
+        .Last(level => level is { isUnlocked: true } and not { IsLuckyWheel: true, maxStar: > 0 });
 
     bool TryOnMap()
     {

@@ -11,8 +11,11 @@ sealed partial class Journey
         "board.start", "board.gotIt", "board.seeIt", "Close",
     ];
 
+    Popup_Win? winBeforeAWheel;
+
     bool TryToAnswer(UIState popup) => popup switch
     {
+        Popup_Win win when IsBeforeAWheel(win) && random.Chance(RestartChanceBeforeAWheel) => RestartOnce(isClosed: random.Chance(0.5)),
         WinPopup => TryToTap(random.Next(4) == 0 ? "Close" : "Next"),
         ResultPopup => TryToTap("common.ok", random.Next(4) == 0 ? "Close" : "Retry"),
         Popup_LevelStart when IsBoardDue || OpenPyramid != null => TryToTap("Close"),
@@ -20,6 +23,20 @@ sealed partial class Journey
         Popup_ChallengeLevelStart start => TryToEnter(start.coinText),
         _ => TryToTap(UsualAnswers),
     };
+
+    /// <summary>Whether this is the first look at the popup of a win that leads to a wheel.</summary>
+    bool IsBeforeAWheel(Popup_Win win)
+    {
+        var isFirstLook = win != winBeforeAWheel;
+        winBeforeAWheel = win;
+        return isFirstLook && Standing.Levels.IsNextLevelAvailableLuckyWheel();
+    }
+
+    bool RestartOnce(bool isClosed)
+    {
+        Restart(isClosed: isClosed);
+        return true;
+    }
 
     /// <summary>Pays the entry and checks that it cost what the popup said, or else comes back later.</summary>
     bool TryToEnter(Label shownPrice)

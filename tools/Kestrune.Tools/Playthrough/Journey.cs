@@ -17,6 +17,9 @@ sealed partial class Journey(GameDriver game, Itinerary itinerary)
     const double RestartChanceInPlay = 0.0005;
     const double RestartChanceElsewhere = 0.04;
 
+    /// <summary>The win before a wheel leads to it only while the game runs, so there the game is often killed or closed.</summary>
+    const double RestartChanceBeforeAWheel = 0.5;
+
     static readonly TimeSpan BetweenSittings = TimeSpan.FromHours(12);
 
     readonly Random random = new(itinerary.Seed);
@@ -57,7 +60,8 @@ sealed partial class Journey(GameDriver game, Itinerary itinerary)
     }
 
     /// <summary>Kills the game, lets some time pass and checks that the next start holds all that was there.</summary>
-    public void Restart(TimeSpan absence = default)
+    /// <param name="isClosed">Whether the window is closed first; else only a match still in play is, and the rest is killed.</param>
+    public void Restart(TimeSpan absence = default, bool isClosed = false)
     {
         // Nothing promises to keep the credits of a running match or half a roll through a kill, so there the window is closed.
         if (Scenes.Find<LiveOpsBoardPresenter>() is { } board)
@@ -65,7 +69,7 @@ sealed partial class Journey(GameDriver game, Itinerary itinerary)
             game.WaitUntil(() => board.CanChangeState() || game.CanTap("common.next"));
         }
 
-        if (Scenes.Find<GamePresenter>() != null && game.TopPopup is not ResultPopup)
+        if (isClosed || (Scenes.Find<GamePresenter>() != null && game.TopPopup is not ResultPopup))
         {
             game.Quit();
         }

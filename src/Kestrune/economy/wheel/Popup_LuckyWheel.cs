@@ -147,9 +147,11 @@ public sealed class Popup_LuckyWheel : UIState
         wheel.Play(BottomLightTrack, "bottom-light", loop: true);
     }
 
+    // What the callback books on leaving is saved with it, as a prize is.
     void Leave()
     {
         callback?.Invoke();
+        ServiceLocator.Find<PersistentDataManager>().Save();
         CloseLuckyWheelPopup();
     }
 }

@@ -62,6 +62,11 @@ public sealed class LevelNodeIcon : Component
             case { IsLuckyWheel: true, maxStar: > 0 }:
                 ServiceLocator.Find<InGameMessageLogger>().Log("این گردونه شانس رو استفاده کردید.");
                 break;
+            case { IsLuckyWheel: true }:
+                // The win before a wheel leads to it only while the game runs; after a kill or a close the wheel's own node does.
+                callback?.Invoke(Level);
+                ServiceLocator.Find<SoundManager>().PlayGeneralClick();
+                break;
             case { IsLuckyWheel: false, isUnlocked: true }:
                 callback?.Invoke(Level);
                 ServiceLocator.Find<SoundManager>().PlayGeneralClick();

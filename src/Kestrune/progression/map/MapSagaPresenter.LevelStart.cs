@@ -22,12 +22,8 @@ public sealed partial class MapSagaPresenter
         }
         else if (Blackboard.Has(new LuckyWheel()))
         {
-            ShowLuckyWheel(() =>
-            {
-                // A node tapped while the pin travels on would open a second level-start popup.
-                blockUiInput();
-                ShowNextLevel(onFinish, MayOfferLevel);
-            });
+            var wheel = Levels.NextNormalLevel() ?? throw new InvalidOperationException($"No wheel follows level {Levels.Current.id}.");
+            SpinWheelAndGoOn(wheel, onFinish);
         }
         else
         {
@@ -62,11 +58,20 @@ public sealed partial class MapSagaPresenter
         this.Raise(new MatchInfoOpenEvent(level.id, "ondemand", "core_campaign"));
     }
 
-    public void ShowLuckyWheel(Action onFinish)
+    /// <summary>Opens a wheel, and once it closes moves the pin on to the level after it and offers that.</summary>
+    public void SpinWheelAndGoOn(LevelManager.LevelData wheel, Action onFinish) => ShowLuckyWheel(wheel, () =>
+    {
+        // A node tapped while the pin travels on would open a second level-start popup.
+        blockUiInput();
+        ShowNextLevel(onFinish, MayOfferLevel);
+    });
+
+    public void ShowLuckyWheel(LevelManager.LevelData wheel, Action onFinish)
     {
         var last = Levels.Current;
-        var wheel = Levels.NextNormalLevel() ?? throw new InvalidOperationException($"No wheel follows level {last.id}.");
-        Levels.SetCurrentLevel(wheel.id);
+
+        // A wheel's coins follow its own chunk, which a tap on a node of another chunk left behind.
+        MakeCurrent(wheel);
         MovePin(last, wheel, () =>
         {
             unblockUiInput();
@@ -84,6 +89,12 @@ public sealed partial class MapSagaPresenter
     public void OnTapLevelNode(LevelManager.LevelData level)
     {
         blockUiInput();
+        if (level.IsLuckyWheel)
+        {
+            SpinWheelAndGoOn(level, onFinish: unblockUiInput);
+            return;
+        }
+
         MovePin(Levels.Current, level, () =>
         {
             pageNumber = LevelStartSource.Node;
