@@ -69,7 +69,7 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
 
         // Unless the tail is the whole journal, its first line has lost its start: what is kept begins after a line end.
         var lineEnd = tail.AsSpan().IndexOf((byte)'\n');
-        var kept = journal.Position == tail.Length ? tail : lineEnd < 0 ? [] : tail[(lineEnd + 1)..];
+        var kept = tail.Length == journal.Length ? tail : lineEnd < 0 ? [] : tail[(lineEnd + 1)..];
         journal.SetLength(0);
         journal.Write(kept);
     }

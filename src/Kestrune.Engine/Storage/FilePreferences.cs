@@ -11,7 +11,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     /// <summary>Some editors begin a file with it; it is no part of the JSON.</summary>
     static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
-    /// <summary>A save is some hundreds of kilobytes; a file beyond this is no save, and would cost its size in memory many times.</summary>
+    /// <summary>A save is some tens of kilobytes; a file beyond this is no save, and would cost its size in memory many times.</summary>
     const long Largest = 16 << 20;
 
     readonly string folder;
