@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -38,11 +39,19 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllLines(path, [JsonSerializer.Serialize(new { time = clock.UtcNow, service, report }, Options)]);
-            if (new FileInfo(path).Length > maxBytes)
+            var line = JsonSerializer.Serialize(new { time = clock.UtcNow, service, report }, Options);
+            var size = RegularFile.SizeOf(path);
+            if (size == 0 && File.Exists(path))
             {
-                DropOlderHalf();
+                // A pipe would hold up every report, and a device would swallow them: what has no lines in it is begun anew.
+                File.Delete(path);
             }
+            else if (size + Encoding.UTF8.GetByteCount(line) + 1 > maxBytes)
+            {
+                KeepNewest(maxBytes / 2);
+            }
+
+            File.AppendAllLines(path, [line]);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -50,9 +59,18 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
         }
     }
 
-    void DropOlderHalf()
+    // Only the tail is read, so that a journal of any size, even one long line, costs no more than the part that is kept.
+    void KeepNewest(long bytes)
     {
-        var lines = File.ReadAllLines(path);
-        File.WriteAllLines(path, lines[((lines.Length + 1) / 2)..]);
+        using var journal = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        var tail = new byte[Math.Min(bytes + 1, journal.Length)];
+        journal.Position = journal.Length - tail.Length;
+        journal.ReadExactly(tail);
+
+        // Unless the tail is the whole journal, its first line has lost its start: what is kept begins after a line end.
+        var lineEnd = tail.AsSpan().IndexOf((byte)'\n');
+        var kept = tail.Length == journal.Length ? tail : lineEnd < 0 ? [] : tail[(lineEnd + 1)..];
+        journal.SetLength(0);
+        journal.Write(kept);
     }
 }

@@ -8,6 +8,12 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
 {
     static readonly JsonWriterOptions Format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>Some editors begin a file with it; it is no part of the JSON.</summary>
+    static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
+    /// <summary>A save is some tens of kilobytes; a file beyond this is no save, and would cost its size in memory many times.</summary>
+    const long Largest = 16 << 20;
+
     readonly string folder;
     readonly FileStream folderLock;
     readonly Action beforeSwap;
@@ -109,10 +115,19 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
             return false;
         }
 
+        // A pipe, a device and an empty file all have no size; none of them is read, so none can block or fill the memory.
+        var size = RegularFile.SizeOf(file);
+        if (size is 0 or > Largest)
+        {
+            SetAside(file, size == 0 ? "is empty or no regular file" : $"is larger than any save, at {size} bytes,");
+            return false;
+        }
+
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            foreach (var member in JsonElement.Parse(bytes).EnumerateObject())
+            var bytes = ReadWhole(file, size);
+            foreach (var member in JsonElement.Parse(bytes.AsSpan(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0))
+                .EnumerateObject())
             {
                 Values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetInt32();
             }
@@ -123,18 +138,27 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
             Values.Clear();
-            SetAside(file);
+            SetAside(file, "is damaged");
             return false;
         }
     }
 
-    void SetAside(string file)
+    // Bytes past the size that the file had a moment ago are not read: the file has changed, and what it holds is no save.
+    static byte[] ReadWhole(string file, long size)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var bytes = new byte[size + 1];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return read <= size ? bytes[..read] : throw new JsonException($"{file} grew while it was read.");
+    }
+
+    void SetAside(string file, string problem)
     {
         var aside = Enumerable.InfiniteSequence(1, 1)
             .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
             .First(path => !Path.Exists(path));
         File.Move(file, aside);
-        Log.Warning($"{file} is damaged and was set aside as {Path.GetFileName(aside)}.");
+        Log.Warning($"{file} {problem} and was set aside as {Path.GetFileName(aside)}.");
     }
 
     byte[] Serialize()

@@ -81,6 +81,32 @@ public class WebAnalyticsTests
         Assert.Equal("99", reports[^1].GetProperty("partnerParameters").GetProperty("step").GetString());
     }
 
+    [Theory]
+    [InlineData("one line of 64 MB without an end")]
+    [InlineData("pipe")]
+    public void A_journal_is_never_read_whole_nor_waited_for(string kind)
+    {
+        using var game = GameDriver.Bare();
+        var path = Path.Combine(game.Device.Folder, "analytics.jsonl");
+        Directory.CreateDirectory(game.Device.Folder);
+        if (kind == "pipe")
+        {
+            Pipe.Make(path);
+        }
+        else
+        {
+            using var endless = File.Create(path);
+            endless.SetLength(64 << 20);
+        }
+
+        var journal = new AnalyticsJournal(path, game.Device.Clock);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        journal.LogEvent("buy", ("price", 4.9f));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 2 << 20);
+        Assert.Equal("buy", JsonElement.Parse(File.ReadLines(path).Single()).GetProperty("report").GetProperty("name").GetString());
+    }
+
     static List<WebEventHit> Events(GameDriver game, string category) =>
         [.. game.Device.Analytics.WebHits.OfType<WebEventHit>().Where(hit => hit.Category == category)];
 }

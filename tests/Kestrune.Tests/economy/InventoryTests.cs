@@ -16,6 +16,25 @@ public class InventoryTests : EconomyTest
         Assert.Equal(Document, game.Saved.Values["ConsumableInventory"]);
     }
 
+    [Theory]
+    [InlineData("one")]
+    [InlineData(0)]
+    public void The_starting_goods_mark_is_set_when_present_at_all_and_a_wrong_kind_is_kept_and_told(object mark)
+    {
+        const string Told = "\"firstTimeMoney\" cannot be read";
+        var save = Saves.HubOpen.WithCoins(99);
+        using var game = GameDriver.Launch(new(new Dictionary<string, object>(save.Values) { ["firstTimeMoney"] = mark }))
+            .AllowError(Told).WaitForScene("MapSaga");
+        var told = game.Logged.Count(entry => entry.Message.Contains(Told));
+
+        game.Restart();
+
+        Assert.Equal(99, Coins);
+        Assert.Equal(mark is string ? 1 : 0, told);
+        Assert.Equal(1, game.Saved.Values["firstTimeMoney"]);
+        Assert.Equal(mark is string ? mark : null, game.Saved.Values.GetValueOrDefault("firstTimeMoney.unreadable"));
+    }
+
     [Fact]
     public void A_short_stock_is_left_alone_but_announced()
     {

@@ -46,6 +46,67 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_begins_with_a_byte_order_mark_is_read_whole()
+    {
+        Save(1);
+        File.WriteAllBytes(Current, [0xEF, 0xBB, 0xBF, .. """{ "coins": 2, "name": "سکه" }"""u8]);
+
+        using var preferences = FilePreferences.Open(folder);
+
+        Assert.Equal(new() { ["coins"] = 2, ["name"] = "سکه" }, preferences.Values);
+        Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
+    }
+
+    public static TheoryData<string> NoSaves => ["pipe", "link to an endless device", "sparse file of 3 GB", "save too large to be one"];
+
+    [Theory]
+    [MemberData(nameof(NoSaves))]
+    public void What_is_no_regular_file_of_a_sane_size_is_set_aside_unread_and_the_previous_one_is_used(string kind)
+    {
+        Save(1);
+        Save(2);
+        File.Delete(Current);
+        Plant(kind);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        using (var preferences = FilePreferences.Open(folder))
+        {
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+            Assert.Equal(new() { ["coins"] = 1 }, preferences.Values);
+            preferences.SetInt("coins", 3);
+            preferences.Flush();
+        }
+
+        Assert.True(Path.Exists(Path.Combine(folder, "preferences.damaged-1.json")));
+        using var next = FilePreferences.Open(folder);
+        Assert.Equal(new() { ["coins"] = 3 }, next.Values);
+    }
+
+    void Plant(string kind)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                Pipe.Make(Current);
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(Current, "/dev/zero");
+                break;
+            case "sparse file of 3 GB":
+                using (var sparse = File.Create(Current))
+                {
+                    sparse.SetLength(3L << 30);
+                }
+
+                break;
+            default:
+                // Whole JSON, but larger than any save the game writes.
+                File.WriteAllText(Current, $$"""{ "coins": 2, "Levels": "{{new string('x', 17 << 20)}}" }""");
+                break;
+        }
+    }
+
+    [Fact]
     public void A_failed_flush_is_logged_leaves_the_old_file_whole_and_is_made_up_for_by_the_next()
     {
         using var game = GameDriver.Bare().AllowError("could not be saved");

@@ -66,13 +66,14 @@ public sealed class ServiceTests : IDisposable
     [InlineData("""{"since": "1e300"}""")]
     [InlineData("""{"since": "NaN"}""")]
     [InlineData("[]")]
-    public void An_unreadable_document_is_set_aside_and_the_later_ones_still_load(string damaged)
+    [InlineData(7)]
+    public void An_unreadable_document_is_set_aside_and_the_later_ones_still_load(object damaged)
     {
         var saves = ServiceLocator.Find<PersistentDataManager>();
         StampLoader broken = new("Broken"), sound = new("Sound");
         saves.Register(broken);
         saves.Register(sound);
-        Platform.Preferences.SetString("Broken", damaged);
+        ((MemoryPreferences)Platform.Preferences).Values["Broken"] = damaged;
         Platform.Preferences.SetString("Sound", """{"since": "86400"}""");
         game.AllowError("\"Broken\" cannot be read");
 

@@ -130,7 +130,8 @@ sealed class DamageCase(int seed, Coverage tally)
     {
         var damaged = player.Save.Values.Keys.Where(key => !player.Save.Values[key].Equals(save.Values.GetValueOrDefault(key))).ToList();
         var game = player.Launch(save);
-        damaged.ForEach(key => game.AllowError($"The saved document \"{key}\" cannot be read"));
+        // A document that does not parse, and a value of the wrong kind, are both reported under their key.
+        damaged.ForEach(key => game.AllowError($"\"{key}\" cannot be read"));
         if (damaged.Contains("Chunks"))
         {
             // This too is a report of damage, after which the text must have been kept.

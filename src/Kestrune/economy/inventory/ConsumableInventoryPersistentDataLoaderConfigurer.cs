@@ -11,8 +11,11 @@ public sealed class ConsumableInventoryPersistentDataLoaderConfigurer : Scriptab
 
     public override void Configure(ConsumableInventoryPersistentLoader entity)
     {
-        if (Platform.Preferences.GetInt(GrantedKey) != 0)
+        if (Platform.Preferences.HasKey(GrantedKey))
         {
+            // Present at all, the mark is set, whatever its value. Reading it sets aside a value of the wrong kind; the mark stays.
+            Platform.Preferences.GetInt(GrantedKey);
+            Platform.Preferences.SetInt(GrantedKey, 1);
             return;
         }
 

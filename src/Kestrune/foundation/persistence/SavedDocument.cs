@@ -6,7 +6,7 @@ namespace Orvanel.Foundation.Base.PersistentData;
 public static class SavedDocument
 {
     /// <summary>Where the text of a document that could not be read is kept, since the next save replaces it.</summary>
-    public static string BackupKey(string key) => key + ".unreadable";
+    public static string BackupKey(string key) => MemoryPreferences.AsideKey(key);
 
     public static void KeepAside(string key) => Platform.Preferences.SetString(BackupKey(key), Platform.Preferences.GetString(key));
 
