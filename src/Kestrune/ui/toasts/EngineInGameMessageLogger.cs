@@ -13,14 +13,16 @@ public sealed class EngineInGameMessageLogger : Component, InGameMessageLogger
     readonly List<LogMessage> logs = [];
     int testCounter;
 
-    public void Log(string message)
+    public void Log(string message) => Log(message, logLiveTime);
+
+    public void Log(string message, float seconds)
     {
         if (logs.Count >= capacity)
         {
             logs[0].ClearSelf();
         }
 
-        logs.Add(messageContainer.Spawn(messageTemplate).Setup(message, logLiveTime, RemoveLog));
+        logs.Add(messageContainer.Spawn(messageTemplate).Setup(message, seconds, RemoveLog));
     }
 
     public void RemoveLog(LogMessage log) => logs.Remove(log);
