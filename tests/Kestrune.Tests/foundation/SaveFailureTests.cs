@@ -24,8 +24,9 @@ public class SaveFailureTests : EconomyTest
         Game.Wait(0.5f);
         Assert.Equal(0, Told());
 
+        // Room is made, and the game tries again by itself although nothing else happens in it.
         Device.Preferences.Failing = null;
-        Saves.Save();
+        Game.Wait(6);
         Restart();
         Assert.Equal(before + Salary, Coins);
 
