@@ -1,6 +1,6 @@
 // Loaded into a game that the crash check kills from inside: the Nth write to a file of one folder puts down only the first part of its
 // bytes, and then the process is killed, as a power cut in the middle of that write would leave it. It takes the calls by which the
-// .NET runtime writes files, so it sees every write of the game's, whichever file and however the game makes it.
+// .NET runtime writes and copies files, so it sees every write of the game's, whichever file and however the game makes it.
 //
 // KESTRUNE_TEAR_FOLDER  the folder, as an absolute path
 // KESTRUNE_TEAR_AT      which write to a file of it is torn, counting from 1 across all threads
@@ -9,9 +9,12 @@
 #define _GNU_SOURCE
 #include <dlfcn.h>
 #include <signal.h>
+#include <stdarg.h>
 #include <stdio.h>
 #include <stdlib.h>
 #include <string.h>
+#include <sys/sendfile.h>
+#include <sys/syscall.h>
 #include <sys/uio.h>
 #include <unistd.h>
 
@@ -157,6 +160,66 @@ ssize_t pwritev64(int descriptor, const struct iovec *pieces, int number, off_t 
         real(descriptor, &part, 1, offset);
         offset += (off_t)part.iov_len;
         left -= part.iov_len;
+    }
+
+    die(path, (size_t)keep, count);
+    return -1;
+}
+
+// The runtime copies a file by a bare system call where the system has one, and by sendfile where it has not.
+long syscall(long number, ...)
+{
+    static long (*real)(long, ...);
+    if (real == NULL)
+    {
+        real = (long (*)(long, ...))dlsym(RTLD_NEXT, "syscall");
+    }
+
+    va_list given;
+    va_start(given, number);
+    long arguments[6];
+    for (int argument = 0; argument < 6; argument++)
+    {
+        arguments[argument] = va_arg(given, long);
+    }
+
+    va_end(given);
+    char path[4096];
+    ssize_t keep = number == SYS_copy_file_range && arguments[2] >= 0
+        ? torn((int)arguments[2], (size_t)arguments[4], path, sizeof path)
+        : -1;
+    if (keep < 0)
+    {
+        return real(number, arguments[0], arguments[1], arguments[2], arguments[3], arguments[4], arguments[5]);
+    }
+
+    if (keep > 0)
+    {
+        real(number, arguments[0], arguments[1], arguments[2], arguments[3], (long)keep, arguments[5]);
+    }
+
+    die(path, (size_t)keep, (size_t)arguments[4]);
+    return -1;
+}
+
+ssize_t sendfile64(int descriptor, int source, off_t *offset, size_t count)
+{
+    static ssize_t (*real)(int, int, off_t *, size_t);
+    if (real == NULL)
+    {
+        real = (ssize_t (*)(int, int, off_t *, size_t))dlsym(RTLD_NEXT, "sendfile64");
+    }
+
+    char path[4096];
+    ssize_t keep = torn(descriptor, count, path, sizeof path);
+    if (keep < 0)
+    {
+        return real(descriptor, source, offset, count);
+    }
+
+    if (keep > 0)
+    {
+        real(descriptor, source, offset, (size_t)keep);
     }
 
     die(path, (size_t)keep, count);
