@@ -47,7 +47,10 @@ sealed class CrashesCommand(string folder, string tearer)
         var kills = Trials.Count("--kills", 20, "How often to kill the game.");
         var seed = Trials.Seed(kills);
         Option<string> victim = new("--victim") { Hidden = true };
-        System.CommandLine.Command command = new("crashes", "Kill the game while it saves; needs a display.") { kills, seed, victim };
+        System.CommandLine.Command command = new("crashes", "Kill the game while it saves; needs a display, and cc to build the write tearer.")
+        {
+            kills, seed, victim,
+        };
         command.SetAction(given =>
             given.GetValue(victim) is { } folder ? SaveForEver(folder) : Run(given.GetValue(kills), given.GetValue(seed)));
         return command;
