@@ -10,6 +10,7 @@ public sealed class SaveFailureNotice : Component
     // Longer than other toasts: it may come in the middle of play, and says what the player has to do.
     const float ShownFor = 8;
 
+    // Seconds of real time, so that a slowed or paused game still tries.
     const float RetryEvery = 5;
 
     FlushFailure? told;
@@ -18,7 +19,7 @@ public sealed class SaveFailureNotice : Component
     protected override void OnLateUpdate()
     {
         var failure = Platform.Preferences.FlushFailure;
-        if (failure != null && (sinceRetry += Time.Delta) >= RetryEvery)
+        if (failure != null && (sinceRetry += Time.UnscaledDelta) >= RetryEvery)
         {
             sinceRetry = 0;
             Platform.Preferences.Flush();
