@@ -15,5 +15,9 @@ public interface IPreferences
 
     void Delete(string key);
 
+    /// <summary>Writes every value; a failure leaves the disk as it was and is kept in <see cref="FlushFailure"/>.</summary>
     void Flush();
+
+    /// <summary>Why the last flush failed, or null once a flush has reached the disk.</summary>
+    FlushFailure? FlushFailure { get; }
 }

@@ -18,10 +18,11 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     readonly FileStream folderLock;
     readonly Action beforeSwap;
     readonly Func<string, bool> syncFolder;
+    readonly Action<Stream, byte[]> write;
     byte[] onDisk = [];
 
-    FilePreferences(string folder, FileStream folderLock, Action beforeSwap, Func<string, bool> syncFolder) =>
-        (this.folder, this.folderLock, this.beforeSwap, this.syncFolder) = (folder, folderLock, beforeSwap, syncFolder);
+    FilePreferences(string folder, FileStream folderLock, Action beforeSwap, Func<string, bool> syncFolder, Action<Stream, byte[]> write) =>
+        (this.folder, this.folderLock, this.beforeSwap, this.syncFolder, this.write) = (folder, folderLock, beforeSwap, syncFolder, write);
 
     string CurrentFile => Path.Combine(folder, "preferences.json");
 
@@ -33,15 +34,18 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     /// <param name="folder">The data folder.</param>
     /// <param name="beforeSwap">Runs in each save once the new file is on the disk and before it takes the current one's place.</param>
     /// <param name="syncFolder">Makes the folder's entries reach the disk after the swap; <see cref="DiskFolder.Sync"/> at first.</param>
+    /// <param name="write">Writes a save's bytes to the new file; a plain write at first.</param>
     /// <exception cref="IOException">The folder is in use or cannot be used; the message is meant for the player.</exception>
-    public static FilePreferences Open(string folder, Action? beforeSwap = null, Func<string, bool>? syncFolder = null)
+    public static FilePreferences Open(
+        string folder, Action? beforeSwap = null, Func<string, bool>? syncFolder = null, Action<Stream, byte[]>? write = null)
     {
         FilePreferences? preferences = null;
         try
         {
             Directory.CreateDirectory(folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            preferences = new(folder, Lock(folder), beforeSwap ?? (() => { }), syncFolder ?? DiskFolder.Sync);
+            preferences = new(
+                folder, Lock(folder), beforeSwap ?? (() => { }), syncFolder ?? DiskFolder.Sync, write ?? ((file, bytes) => file.Write(bytes)));
             if (!preferences.TryLoad(preferences.CurrentFile))
             {
                 preferences.TryLoad(preferences.PreviousFile);
@@ -56,12 +60,13 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         }
     }
 
-    /// <summary>A failure is logged and leaves the old file whole.</summary>
+    /// <summary>A failure is logged, leaves the old file whole and no new one begun, and is kept until a later flush succeeds.</summary>
     public override void Flush()
     {
         var bytes = Serialize();
         if (bytes.AsSpan().SequenceEqual(onDisk))
         {
+            FlushFailure = null;
             return;
         }
 
@@ -69,7 +74,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         {
             using (var file = File.Create(TemporaryFile))
             {
-                file.Write(bytes);
+                write(file, bytes);
                 file.Flush(flushToDisk: true);
             }
 
@@ -85,11 +90,41 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
 
             // The new name is only an entry of the folder's, which a power cut may lose until the folder is synced too.
             syncFolder(folder);
-            onDisk = bytes;
+            (onDisk, FlushFailure) = (bytes, null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            FlushFailure = Kind(error);
             Log.Error($"The preferences could not be saved: {error.Message}");
+            RemoveTemporaryFile();
+        }
+    }
+
+    static FlushFailure Kind(Exception error) => error switch
+    {
+        UnauthorizedAccessException => Engine.FlushFailure.Refused,
+        _ when IsDiskFull(error.HResult) => Engine.FlushFailure.DiskFull,
+        _ => Engine.FlushFailure.Blocked,
+    };
+
+    // The system's own error numbers: no space and no quota left on Linux and macOS, a full disk on Windows.
+    static bool IsDiskFull(int result) => OperatingSystem.IsWindows()
+        ? (result & 0xFFFF) is 0x27 or 0x70
+        : result is 28 || result == (OperatingSystem.IsLinux() ? 122 : 69);
+
+    // A begun file would hold space on a full disk; the old file stays the one that a start reads.
+    void RemoveTemporaryFile()
+    {
+        try
+        {
+            if (File.Exists(TemporaryFile))
+            {
+                File.Delete(TemporaryFile);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The unfinished save {TemporaryFile} could not be removed: {error.Message}");
         }
     }
 

@@ -31,6 +31,8 @@ public class MemoryPreferences : IPreferences
 
     public void Delete(string key) => Values.Remove(key);
 
+    public FlushFailure? FlushFailure { get; protected set; }
+
     public virtual void Flush()
     {
     }

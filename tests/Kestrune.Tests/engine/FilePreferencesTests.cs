@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Kestrune.Tests;
 
 public sealed class FilePreferencesTests : IDisposable
@@ -123,6 +125,58 @@ public sealed class FilePreferencesTests : IDisposable
         obstacle.Delete();
         preferences.Flush();
         Assert.Contains("2", File.ReadAllText(Current));
+    }
+
+    [Theory]
+    [InlineData("a full disk", FlushFailure.DiskFull)]
+    [InlineData("no permission", FlushFailure.Refused)]
+    [InlineData("a folder of its name", FlushFailure.Blocked)]
+    public void A_failed_save_says_why_leaves_no_begun_file_and_the_first_save_that_can_keeps_everything(string obstacle, FlushFailure why)
+    {
+        using var game = GameDriver.Bare().AllowError("could not be saved");
+        Save(1);
+        if (obstacle == "a folder of its name")
+        {
+            File.Move(Current, Path.Combine(folder, "preferences.previous.json"));
+            Directory.CreateDirectory(Current);
+        }
+
+        Exception? error = obstacle switch
+        {
+            "a full disk" => new IOException("No space left on device", 28),
+            "no permission" => new UnauthorizedAccessException("Access to the path is denied."),
+            _ => null,
+        };
+        var before = Files();
+        using var preferences = FilePreferences.Open(folder, write: (file, bytes) =>
+        {
+            // A disk that runs out takes part of the save first.
+            file.Write(bytes.AsSpan(0, error == null ? bytes.Length : bytes.Length / 2));
+            if (error != null)
+            {
+                throw error;
+            }
+        });
+
+        foreach (var coins in (int[])[2, 3])
+        {
+            preferences.SetInt("coins", coins);
+            preferences.Flush();
+            Assert.Equal(why, preferences.FlushFailure);
+            Assert.Equal(before, Files());
+        }
+
+        error = null;
+        if (Directory.Exists(Current))
+        {
+            Directory.Delete(Current);
+        }
+
+        preferences.Flush();
+        Assert.Equal((null, 3), (preferences.FlushFailure, JsonElement.Parse(File.ReadAllBytes(Current)).GetProperty("coins").GetInt32()));
+        Assert.False(File.Exists(Path.Combine(folder, "preferences.tmp")));
+
+        SortedDictionary<string, string> Files() => new(Directory.GetFiles(folder, "preferences*").ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
     }
 
     [Theory]

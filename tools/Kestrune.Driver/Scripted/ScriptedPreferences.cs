@@ -10,9 +10,12 @@ public sealed class ScriptedPreferences : MemoryPreferences
     /// <summary>Raised after every flush, so that a test can keep each disk that a kill at that moment would leave.</summary>
     public event Action? Flushed;
 
+    /// <summary>While set, each flush fails for this reason and leaves the disk as it was.</summary>
+    public FlushFailure? Failing { get; set; }
+
     public override void Flush()
     {
-        OnDisk = new Dictionary<string, object>(Values);
+        (OnDisk, FlushFailure) = Failing == null ? (new Dictionary<string, object>(Values), null) : (OnDisk, Failing);
         Flushes++;
         Flushed?.Invoke();
     }

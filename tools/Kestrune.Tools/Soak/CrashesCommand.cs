@@ -9,10 +9,12 @@ namespace Kestrune.Tools;
 /// <summary>Kills the game's process while it writes, again and again in one data folder, and looks at what the next start loads.</summary>
 /// <remarks>
 /// Odd kills hit the program <c>kestrune</c> in the writes of its start-up. Even kills hit the same desktop game run by this tool,
-/// which moves coins from the purse to the piggy bank and saves in every frame, saying how far it has got. A kill comes soon after a
-/// write to any file of the folder, whatever the store calls its files, and the next start reads the very files that it left.
+/// which moves coins from the purse to the piggy bank and saves in every frame, saying how far it has got. By turns a kill comes soon
+/// after a write to any file of the folder, or in the middle of one: that write puts down only part of its bytes and the process dies
+/// in it, from inside (<c>TornWrite.c</c>). Either way it is whatever the store calls its files and however it writes them, and the
+/// next start reads the very files that the kill left.
 /// </remarks>
-sealed class CrashesCommand(string folder)
+sealed class CrashesCommand(string folder, string tearer)
 {
     const int Wealth = 1_000_000;
 
@@ -24,8 +26,15 @@ sealed class CrashesCommand(string folder)
     // A start writes a few times, to its saves and its reports, and the program's kill follows one of its first writes at random.
     const int StartWrites = 8;
 
+    // A start writes about five times before it rests on the map, so the program is torn in one of its first five writes.
+    const int TornStartWrites = 5;
+
+    // The game that moves coins is torn in one of its first writes: those of its start, or the saves of its first frames on the map.
+    const int PlayWrites = 24;
+
     readonly SavedGame original = Saves.HubOpen.WithCoins(Wealth);
     readonly SortedDictionary<string, int> killedAfterWriting = new(StringComparer.Ordinal);
+    readonly SortedDictionary<string, int> killedInWriting = new(StringComparer.Ordinal);
     int moved;
     int quietStarts;
 
@@ -38,7 +47,10 @@ sealed class CrashesCommand(string folder)
         var kills = Trials.Count("--kills", 20, "How often to kill the game.");
         var seed = Trials.Seed(kills);
         Option<string> victim = new("--victim") { Hidden = true };
-        System.CommandLine.Command command = new("crashes", "Kill the game while it saves; needs a display.") { kills, seed, victim };
+        System.CommandLine.Command command = new("crashes", "Kill the game while it saves; needs a display, and cc to build the write tearer.")
+        {
+            kills, seed, victim,
+        };
         command.SetAction(given =>
             given.GetValue(victim) is { } folder ? SaveForEver(folder) : Run(given.GetValue(kills), given.GetValue(seed)));
         return command;
@@ -47,16 +59,69 @@ sealed class CrashesCommand(string folder)
     static int Run(int kills, int firstSeed)
     {
         using var scratch = new ScriptedPlatform();
-        var crashes = new CrashesCommand(scratch.Folder);
-        crashes.Install();
-        var faults = Trials.Run(
-            firstSeed, kills, threads: 1, crashes.Crash, seed => $"crashes --kills {seed - firstSeed + 1} --seed {firstSeed}");
-        var landings = new JsonObject(crashes.killedAfterWriting.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
-        Console.WriteLine(new JsonObject
+        var tools = Directory.CreateTempSubdirectory("kestrune-crashes-");
+        try
         {
-            ["kills"] = kills, ["killedAfterWriting"] = landings, ["quietStarts"] = crashes.quietStarts, ["faults"] = faults,
-        }.ToJsonString());
-        return faults > 0 ? 1 : 0;
+            if (BuildTearer(tools.FullName) is not { } tearer)
+            {
+                return 2;
+            }
+
+            var crashes = new CrashesCommand(scratch.Folder, tearer);
+            crashes.Install();
+            var faults = Trials.Run(
+                firstSeed, kills, threads: 1, crashes.Crash, seed => $"crashes --kills {seed - firstSeed + 1} --seed {firstSeed}");
+            Console.WriteLine(new JsonObject
+            {
+                ["kills"] = kills,
+                ["killedAfterWriting"] = Counts(crashes.killedAfterWriting),
+                ["killedInWriting"] = Counts(crashes.killedInWriting),
+                ["quietStarts"] = crashes.quietStarts,
+                ["faults"] = faults,
+            }.ToJsonString());
+            return faults > 0 ? 1 : 0;
+        }
+        finally
+        {
+            tools.Delete(recursive: true);
+        }
+    }
+
+    static JsonObject Counts(SortedDictionary<string, int> counts) =>
+        new(counts.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
+
+    /// <summary>Compiles the library that tears a write, or says in a line why it cannot and answers null.</summary>
+    static string? BuildTearer(string folder)
+    {
+        var (source, library) = (Path.Combine(folder, "TornWrite.c"), Path.Combine(folder, "torn-write.so"));
+        using (var resource = typeof(CrashesCommand).Assembly.GetManifestResourceStream("TornWrite.c")!)
+        using (var file = File.Create(source))
+        {
+            resource.CopyTo(file);
+        }
+
+        ProcessStartInfo compile = new("cc", ["-shared", "-fPIC", "-O2", "-Wall", "-Werror", "-o", library, source, "-ldl"])
+        {
+            RedirectStandardError = true,
+        };
+        try
+        {
+            using var compiler = Process.Start(compile)!;
+            var complaints = compiler.StandardError.ReadToEnd();
+            compiler.WaitForExit();
+            if (compiler.ExitCode == 0)
+            {
+                return library;
+            }
+
+            Console.Error.WriteLine($"crashes: the C compiler could not build the write tearer: {complaints.Trim()}");
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            Console.Error.WriteLine($"crashes: the write tearer needs a C compiler, cc: {error.Message}");
+        }
+
+        return null;
     }
 
     static int SaveForEver(string folder)
@@ -102,25 +167,42 @@ sealed class CrashesCommand(string folder)
 
     void KillAndRestart(int seed)
     {
-        var (random, isProgram) = (Trials.RandomOf(seed), seed % 2 != 0);
+        var (random, isProgram, tearing) = (Trials.RandomOf(seed), seed % 2 != 0, seed / 2 % 2 != 0);
         ProcessStartInfo start = isProgram
             ? new(Path.Combine(AppContext.BaseDirectory, "kestrune"), ["--data-dir", folder])
             : new(Path.Combine(AppContext.BaseDirectory, "Kestrune.Tools"), ["crashes", "--victim", folder]);
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        if (tearing)
+        {
+            // A quarter of the torn writes put down nothing at all, as a kill just as the write begins.
+            start.Environment["LD_PRELOAD"] = tearer;
+            start.Environment["KESTRUNE_TEAR_FOLDER"] = Path.GetFullPath(folder);
+            start.Environment["KESTRUNE_TEAR_AT"] = $"{random.Next(1, (isProgram ? TornStartWrites : PlayWrites) + 1)}";
+            start.Environment["KESTRUNE_TEAR_KEEP"] = $"{(random.Chance(0.25) ? 0 : random.Next(1, 1000))}";
+        }
+
         using var process = Process.Start(start)!;
         var complaints = process.StandardError.ReadToEndAsync();
+        var output = tearing ? process.StandardOutput.ReadToEndAsync() : null;
         string? miss;
         try
         {
-            for (var saves = isProgram ? 0 : random.Next(1, 6); saves > 0; saves--)
+            if (tearing)
             {
-                moved = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result is { } line ? int.Parse(line) : moved;
+                miss = process.WaitForExit(isProgram ? StartPatience : Patience) ? null : Unsaved;
             }
+            else
+            {
+                for (var saves = isProgram ? 0 : random.Next(1, 6); saves > 0; saves--)
+                {
+                    moved = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result is { } line ? int.Parse(line) : moved;
+                }
 
-            var delay = TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3));
-            miss = isProgram
-                ? KillAfterWrites(process, random.Next(1, StartWrites + 1), delay, StartPatience)
-                : KillAfterWrites(process, 1, delay, Patience);
+                var delay = TimeSpan.FromMilliseconds(3 * Math.Pow(random.NextDouble(), 3));
+                miss = isProgram
+                    ? KillAfterWrites(process, random.Next(1, StartWrites + 1), delay, StartPatience)
+                    : KillAfterWrites(process, 1, delay, Patience);
+            }
         }
         finally
         {
@@ -132,12 +214,23 @@ sealed class CrashesCommand(string folder)
             }
         }
 
+        if (tearing && miss == null)
+        {
+            var file = Torn(complaints.Result);
+            miss = file == null ? $" (it ended by itself with code {process.ExitCode})" : null;
+            if (file != null)
+            {
+                killedInWriting[file] = killedInWriting.GetValueOrDefault(file) + 1;
+            }
+        }
+
         if (isProgram && miss == Unsaved)
         {
             (miss, quietStarts) = (null, quietStarts + 1);
         }
 
-        moved = process.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).Select(int.Parse).LastOrDefault(moved);
+        moved = (output?.Result ?? process.StandardOutput.ReadToEnd()).Split('\n').SkipLast(1).Select(int.Parse).LastOrDefault(moved);
+
         if (miss != null || complaints.Result.Contains("[Error]") || complaints.Result.Contains("[Exception]"))
         {
             throw new DriverException($"The game did not start and save cleanly{miss}: {complaints.Result}");
@@ -184,6 +277,12 @@ sealed class CrashesCommand(string folder)
     }
 
     static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+
+    /// <summary>The file whose write the process died in, as the tearer names it last on the error stream, or null if it did not.</summary>
+    static string? Torn(string complaints) =>
+        complaints.Split('\n').LastOrDefault(line => line.StartsWith("torn write: ", StringComparison.Ordinal)) is { } line
+            ? line["torn write: ".Length..line.LastIndexOf(',')]
+            : null;
 
     const string Unsaved = " (it wrote nothing in time)";
 

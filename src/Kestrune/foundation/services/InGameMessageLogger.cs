@@ -4,4 +4,7 @@ namespace Orvanel.Foundation.Base.Logging;
 public interface InGameMessageLogger : Service
 {
     void Log(string message);
+
+    /// <summary>Shows a message for longer, or shorter, than a toast's usual time.</summary>
+    void Log(string message, float seconds);
 }

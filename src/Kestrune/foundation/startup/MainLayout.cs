@@ -12,6 +12,7 @@ static class MainLayout
         primary.Add(new EngineClock());
         primary.Spawn(UIManagerLayout.Build);
         primary.Spawn(ToastLayout.Build);
+        primary.Add(new SaveFailureNotice());
         if (LaunchOptions.Current.Dev)
         {
             primary.Spawn(DevToolsLayout.Build);

@@ -16,7 +16,9 @@ public sealed class EngineInGameMessageLogger : Component, InGameMessageLogger
     readonly List<LogMessage> logs = [];
     int testCounter;
 
-    public void Log(string message)
+    public void Log(string message) => Log(message, logLiveTime);
+
+    public void Log(string message, float seconds)
     {
         beforeShowing?.Invoke();
         if (logs.Count >= capacity)
@@ -24,7 +26,7 @@ public sealed class EngineInGameMessageLogger : Component, InGameMessageLogger
             logs[0].ClearSelf();
         }
 
-        logs.Add(messageContainer.Spawn(messageTemplate).Setup(message, logLiveTime, RemoveLog));
+        logs.Add(messageContainer.Spawn(messageTemplate).Setup(message, seconds, RemoveLog));
     }
 
     public void RemoveLog(LogMessage log) => logs.Remove(log);
