@@ -99,11 +99,17 @@ public class MatchPayoutTests : EconomyTest
     [InlineData(false, 1)]
     [InlineData(true, 0)]
     [InlineData(true, 1)]
-    public void A_win_moves_the_coin_counter_by_the_total_of_its_popup_and_no_more(bool isChallenge, int doubleCredits)
+    // The first challenge as it ships pays a level part and a mission part with fractions of a coin.
+    [InlineData(true, 0, true)]
+    public void A_win_moves_the_coin_counter_by_the_total_of_its_popup_and_no_more(bool isChallenge, int doubleCredits, bool isShipped = false)
     {
         Start(Saves.HubOpen.WithStock(new ConsumableDoubleCredit(), doubleCredits));
         var node = isChallenge ? "Challenge 1-15" : "Level 12";
-        Find<LevelManager>().GetAllLevelData().ForEach(level => LayOutSample(level.config));
+        if (!isShipped)
+        {
+            Find<LevelManager>().GetAllLevelData().ForEach(level => LayOutSample(level.config));
+        }
+
         if (isChallenge)
         {
             Game.Tap("Challenges").WaitForScene("Hub");
@@ -120,8 +126,9 @@ public class MatchPayoutTests : EconomyTest
             Game.Tap("mission.start").Wait(2);
         }
 
-        // The sample's first cards make a run, so its credits and a streak's coins are paid during play.
-        match.Play([.. Enumerable.Range(1, 9)]);
+        // The sample's first cards make a run, so its credits and a streak's coins are paid during play; the shipped challenge is won
+        // by the solver's line.
+        _ = isShipped ? match.PlayWinningLine() : match.Play([.. Enumerable.Range(1, 9)]);
         match.Game.WaitUntil(() => Game.TopPopup is WinPopup).Wait(6);
 
         var (lines, total, badge) = Game.TopPopup switch
@@ -133,9 +140,8 @@ public class MatchPayoutTests : EconomyTest
         };
         Assert.True(match.Rules.Stats.TableauCredits() > 0);
         Assert.Equal(doubleCredits == 1, badge.Active);
-        // Each line is rounded up on its own.
-        var factor = doubleCredits + 1;
-        Assert.InRange(Number(total) - (factor * lines.Sum(Number)), -factor * (lines.Length - 1), 0);
+        // The lines add up to the total, which a double credit doubles.
+        Assert.Equal(Number(total), (doubleCredits + 1) * lines.Sum(Number));
         var after = before - entry + Number(total);
         Assert.Equal((after, 0), (Counter(), Stock<ConsumableDoubleCredit>()));
         Restart();

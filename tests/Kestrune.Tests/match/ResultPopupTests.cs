@@ -104,7 +104,7 @@ public sealed class ResultPopupTests : MatchTest
         Game.Wait(6);
 
         var parts = Number(popup.creditCollected) + Number(popup.levelClearanceReward) + Number(popup.endChallengeReward);
-        Assert.InRange((2 * parts) - Number(popup.totalReward), 0, 4);
+        Assert.Equal(2 * parts, Number(popup.totalReward));
         Assert.Equal((before + Number(popup.totalReward), 0, true), (Coins, Stock<ConsumableDoubleCredit>(), popup.doubleCredit.Active));
         Assert.Single(Raised<LiveOpsDiceAdded>(), dice => dice.eventType == LiveOpsDiceEventType.WinChallenge);
     }

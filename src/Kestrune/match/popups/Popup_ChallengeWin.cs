@@ -60,7 +60,10 @@ public sealed class Popup_ChallengeWin : WinPopup
         var rewards = (ChallengeLevelRewardController)rewardController;
         Count(creditCollected, rewards.CreditsCollected());
         Count(levelClearanceReward, rewards.levelClearenceRewardWin);
-        Count(endChallengeReward, rewards.challengeClearenceRewardWin);
+        // Two parts with fractions, each rounded up, can come to a coin more than the total; the mission's line shows what the total
+        // leaves, so that the lines add up to it.
+        var total = RoundedUp(rewards.WinReward());
+        Count(endChallengeReward, Math.Max(0, total - RoundedUp(rewards.CreditsCollected()) - RoundedUp(rewards.levelClearenceRewardWin)));
         Count(totalReward, Win.Reward);
         doubleCredit.Active = IsDoubled;
     }
