@@ -12,12 +12,15 @@ public static class RecordJson
     static readonly JsonWriterOptions Format =
         new() { IndentSize = 4, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string Write(object record, bool indented = false)
+    /// <param name="record">What to write.</param>
+    /// <param name="indented">Whether to break lines and indent.</param>
+    /// <param name="longest">Stops with a <see cref="JsonException"/> as soon as the JSON grows past this many bytes.</param>
+    public static string Write(object record, bool indented = false, long longest = long.MaxValue)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, Format with { Indented = indented }))
         {
-            WriteValue(writer, record, record.GetType());
+            WriteValue(writer, record, record.GetType(), longest);
         }
 
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
@@ -44,55 +47,60 @@ public static class RecordJson
         }
     }
 
-    static void WriteValue(Utf8JsonWriter writer, object? value, Type declared)
+    static void WriteValue(Utf8JsonWriter writer, object? value, Type declared, long longest)
     {
         switch (value)
         {
             case null when declared == typeof(string): writer.WriteStringValue(""); break;
-            case null when RecordMembers.ElementOf(declared) != null: WriteList(writer, Array.Empty<object>()); break;
+            case null when RecordMembers.ElementOf(declared) != null: WriteList(writer, Array.Empty<object>(), longest); break;
             case null: writer.WriteNullValue(); break;
             case string text: writer.WriteStringValue(text); break;
             case bool flag: writer.WriteBooleanValue(flag); break;
             case float number: writer.WriteNumberValue(float.IsFinite(number) ? number : 0); break;
             case double number: writer.WriteNumberValue(double.IsFinite(number) ? number : 0); break;
             case Enum or byte or int or uint or long: writer.WriteNumberValue(Convert.ToInt64(value)); break;
-            case IDictionary entries: WriteDictionary(writer, entries); break;
-            case IEnumerable items: WriteList(writer, items); break;
-            default: WriteRecord(writer, value); break;
+            case IDictionary entries: WriteDictionary(writer, entries, longest); break;
+            case IEnumerable items: WriteList(writer, items, longest); break;
+            default: WriteRecord(writer, value, longest); break;
+        }
+
+        if (writer.BytesCommitted + writer.BytesPending > longest)
+        {
+            throw new JsonException($"The JSON is longer than {longest} bytes.");
         }
     }
 
-    static void WriteList(Utf8JsonWriter writer, IEnumerable items)
+    static void WriteList(Utf8JsonWriter writer, IEnumerable items, long longest)
     {
         writer.WriteStartArray();
         foreach (var item in items)
         {
-            WriteValue(writer, item, typeof(object));
+            WriteValue(writer, item, typeof(object), longest);
         }
 
         writer.WriteEndArray();
     }
 
-    static void WriteDictionary(Utf8JsonWriter writer, IDictionary entries)
+    static void WriteDictionary(Utf8JsonWriter writer, IDictionary entries, long longest)
     {
         writer.WriteStartObject();
         foreach (DictionaryEntry entry in entries)
         {
             writer.WritePropertyName($"{entry.Key}");
-            WriteValue(writer, entry.Value, typeof(object));
+            WriteValue(writer, entry.Value, typeof(object), longest);
         }
 
         writer.WriteEndObject();
     }
 
-    static void WriteRecord(Utf8JsonWriter writer, object record)
+    static void WriteRecord(Utf8JsonWriter writer, object record, long longest)
     {
         (record as IRecordHooks)?.BeforeWrite();
         writer.WriteStartObject();
         foreach (var member in RecordMembers.Of(record.GetType()))
         {
             writer.WritePropertyName(member.Name);
-            WriteValue(writer, member.Field.GetValue(record), member.Field.FieldType);
+            WriteValue(writer, member.Field.GetValue(record), member.Field.FieldType, longest);
         }
 
         writer.WriteEndObject();

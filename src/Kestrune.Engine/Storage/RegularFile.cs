@@ -19,4 +19,27 @@ public static class RegularFile
             return 0;
         }
     }
+
+    /// <summary>The bytes of a regular file of at most <paramref name="largest"/> bytes; null for anything else, for an empty
+    /// file, for one that grows while it is read, and for one that cannot be read. Nothing past the limit is read.</summary>
+    public static byte[]? Read(string path, long largest)
+    {
+        var size = SizeOf(path);
+        if (size == 0 || size > largest)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            var bytes = new byte[size + 1];
+            var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            return read is > 0 && read <= size ? bytes[..read] : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }

@@ -86,6 +86,27 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_document_that_a_damaged_save_swells_past_any_save_is_not_saved_and_its_text_is_kept_aside()
+    {
+        // Each empty prize is read as one with every member, many times as long.
+        var swollen = $$"""{"items": [{{string.Join(",", Enumerable.Repeat("{}", 30_000))}}]}""";
+        var saves = ServiceLocator.Find<PersistentDataManager>();
+        saves.Register(new PrizeLoader());
+        saves.Register(new StampLoader("Sound"));
+        Platform.Preferences.SetString("Prizes", swollen);
+        game.AllowError("The document \"Prizes\" is not saved: The JSON is longer than 1048576 bytes.");
+
+        saves.Load();
+        saves.Save();
+        saves.Save();
+
+        Assert.Equal(2, game.Logged.Count(entry => entry.Message.StartsWith("The document \"Prizes\" is not saved")));
+        Assert.Equal(swollen, game.Saved.Values["Prizes.unreadable"]);
+        Assert.False(game.Saved.Values.ContainsKey("Prizes"));
+        Assert.Equal("""{"since":"0"}""", game.Saved.Values["Sound"]);
+    }
+
+    [Fact]
     public void Migration_runs_the_versions_between_the_save_and_the_build_past_any_failure()
     {
         List<int> ran = [];
@@ -114,6 +135,25 @@ public sealed class ServiceTests : IDisposable
         protected override Stamp Capture() => new(TimeConvertor.DateTimeToUnixTimeStringUtc(Since));
 
         protected override void Restore(Stamp? saved) => Since = TimeConvertor.UnixTimeToDateTimeUtc(saved?.since ?? "0");
+    }
+
+    sealed class Prize
+    {
+        public int type = 1, amount = 100, boardTileIndex = 1, id = 1;
+    }
+
+    sealed class Prizes
+    {
+        public List<Prize> items = [];
+    }
+
+    sealed class PrizeLoader() : DocumentLoader<Prizes>("Prizes")
+    {
+        Prizes kept = new();
+
+        protected override Prizes Capture() => kept;
+
+        protected override void Restore(Prizes? saved) => kept = saved ?? new();
     }
 
     sealed class Change(Action run) : PersistentDataTransformer

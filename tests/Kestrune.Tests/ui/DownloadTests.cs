@@ -68,6 +68,50 @@ public sealed class DownloadTests : IDisposable
         Assert.Empty(Directory.GetFiles(Platform.DataFolder));
     }
 
+    public static TheoryData<string> NoCopies => ["pipe", "link to an endless device", "empty file", "sparse file longer than any download"];
+
+    [Theory]
+    [MemberData(nameof(NoCopies))]
+    public void What_stands_in_a_cache_files_place_but_is_no_copy_is_not_read_and_is_fetched_anew(string kind)
+    {
+        string Cached(int version)
+        {
+            var path = Path.Combine(Platform.DataFolder, Base.CacheFileName(server.Url, version));
+            Directory.CreateDirectory(Platform.DataFolder);
+            switch (kind)
+            {
+                case "pipe":
+                    Pipe.Make(path);
+                    break;
+                case "link to an endless device":
+                    File.CreateSymbolicLink(path, "/dev/zero");
+                    break;
+                default:
+                    using (var file = File.Create(path))
+                    {
+                        file.SetLength(kind == "empty file" ? 0 : (32 << 20) + 1);
+                    }
+
+                    break;
+            }
+
+            return path;
+        }
+
+        Cached(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal("hello", Await<HttpTransfer>(done => client.LoadFromCacheOrDownload(server.Url, 1, done)).Text);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 8 << 20);
+
+        var path = Cached(2);
+        Assert.Equal(path, Await<string>(done => client.GetFileFromCacheOrDownload(server.Url, 2, done)));
+        Assert.Equal("hello", File.ReadAllText(path));
+
+        server.Reply = "not asked again";
+        Assert.Equal("hello", Await<HttpTransfer>(done => client.LoadFromCacheOrDownload(server.Url, 1, done)).Text);
+        Assert.Equal(2, game.Device.Http.Calls.Count);
+    }
+
     T Await<T>(Action<Action<T>> start)
     {
         List<T> results = [];

@@ -68,4 +68,30 @@ public sealed class SecurityTests : IDisposable
         File.Delete(path);
         Assert.Equal("icons", AssetData.LoadEncrypted(2, path)?.type);
     }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to an endless device")]
+    [InlineData("empty file")]
+    public void A_plain_copy_that_is_no_regular_file_with_bytes_in_it_is_not_read_but_made_anew(string kind)
+    {
+        var path = Path.Combine(Platform.DataFolder, "bundle");
+        PlayerPrefsEx.SaveData("bundle", UiFixture.Bundle("icons"));
+        if (kind == "pipe")
+        {
+            Pipe.Make(path + ".cache");
+        }
+        else if (kind == "empty file")
+        {
+            File.WriteAllBytes(path + ".cache", []);
+        }
+        else
+        {
+            File.CreateSymbolicLink(path + ".cache", "/dev/zero");
+        }
+
+        Assert.Equal("icons", AssetData.LoadEncrypted(1, path)?.type);
+        File.Delete(path);
+        Assert.Equal("icons", AssetData.LoadEncrypted(2, path)?.type);
+    }
 }

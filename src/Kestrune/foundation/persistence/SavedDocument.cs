@@ -10,7 +10,33 @@ public static class SavedDocument
 
     public static void KeepAside(string key) => Platform.Preferences.SetString(BackupKey(key), Platform.Preferences.GetString(key));
 
-    public static void Write(string key, object document) => Platform.Preferences.SetString(key, RecordJson.Write(document));
+    /// <summary>
+    /// The longest document that is saved, in bytes. The game's largest, the levels', is some 13 kB; only a damaged save read back
+    /// into a service can make one longer, and a save that held it could be written or read again only at a great cost, or not at
+    /// all.
+    /// </summary>
+    public const long Longest = 1 << 20;
+
+    /// <summary>A document longer than <see cref="Longest"/> is logged and not saved; the text it came from is set aside.</summary>
+    public static void Write(string key, object document)
+    {
+        try
+        {
+            Platform.Preferences.SetString(key, RecordJson.Write(document, longest: Longest));
+        }
+        catch (JsonException error)
+        {
+            // That text is set aside only once: the next save must not write over the copy with nothing.
+            var aside = Platform.Preferences.HasKey(key);
+            var kept = aside ? $" Its last saved text is kept as \"{BackupKey(key)}\"." : "";
+            Log.Error($"The document \"{key}\" is not saved: {error.Message}{kept}");
+            if (aside)
+            {
+                KeepAside(key);
+                Platform.Preferences.Delete(key);
+            }
+        }
+    }
 
     /// <summary>Hands over the document, or null when there is none; an unreadable one is logged, set aside and counts as none.</summary>
     public static void Read<TDocument>(string key, Action<TDocument?> restore)

@@ -15,16 +15,27 @@ public sealed class AssetData
     /// <summary>The record in a bundle's encrypted bytes; null when their tag is wrong or they do not load.</summary>
     public static AssetData? LoadEncrypted(int id, byte[] src) => LoadOnce(id, () => Decrypt(src));
 
-    /// <summary>The record in an encrypted file. Its decrypted copy stays beside it and is not checked again.</summary>
+    /// <summary>
+    /// The record in an encrypted file. Its decrypted copy stays beside it and is not checked again. Neither is read unless it is
+    /// a regular file no longer than a download for the cache; a copy that is no such file is made anew.
+    /// </summary>
     public static AssetData? LoadEncrypted(int id, string path) => LoadOnce(id, () =>
     {
         var cache = path + ".cache";
-        if (!File.Exists(cache) && Decrypt(File.ReadAllBytes(path)) is { } payload)
+        if (RegularFile.Read(cache, Base.CachedDownloadLimit) is { } cached)
         {
-            PlayerPrefsEx.WriteWhole(cache, payload);
+            return cached;
         }
 
-        return File.Exists(cache) ? File.ReadAllBytes(cache) : null;
+        var file = RegularFile.Read(path, Base.CachedDownloadLimit)
+            ?? throw new IOException($"{path} is missing, empty, unreadable, no regular file or larger than any download.");
+        if (Decrypt(file) is not { } payload)
+        {
+            return null;
+        }
+
+        PlayerPrefsEx.WriteWhole(cache, payload);
+        return payload;
     });
 
     public static AssetData? GetAssetData(AssetBundle bundle, int id)

@@ -6,8 +6,8 @@ public partial class Base
 {
     const string ContentType = "Content-Type";
 
-    /// <summary>The longest picture or bundle, in bytes, that is fetched for the cache.</summary>
-    const long CachedDownloadLimit = 32 << 20;
+    /// <summary>The longest picture or bundle, in bytes, that is fetched for the cache, and so the longest that is read from it.</summary>
+    internal const long CachedDownloadLimit = 32 << 20;
 
     /// <summary>The name, in the data folder, of the cached copy of one version of an address.</summary>
     public static string CacheFileName(string url, int version) =>
@@ -54,7 +54,7 @@ public partial class Base
     {
         var path = CachePath(url, version);
         Log.Info("Finding file in cache " + path);
-        if (File.Exists(path))
+        if (RegularFile.SizeOf(path) is > 0 and <= CachedDownloadLimit)
         {
             callback(path);
             return;
@@ -70,17 +70,11 @@ public partial class Base
         ? header
         : new(header ?? []) { [ContentType] = "application/json", ["Cache-Control"] = "no-cache, no-store, must-revalidate" };
 
-    static HttpTransfer ReadFile(string path)
-    {
-        try
-        {
-            return new HttpTransfer().Complete(File.ReadAllBytes(path));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return new HttpTransfer().Fail(error.Message);
-        }
-    }
+    // Whatever stands under a cache file's name may be no copy of ours: a pipe would hold up the game, a device or a huge file
+    // would fill its memory. None of them is read, and an empty file is no copy either; the address is fetched anew in their place.
+    static HttpTransfer ReadFile(string path) => RegularFile.Read(path, CachedDownloadLimit) is { } bytes
+        ? new HttpTransfer().Complete(bytes)
+        : new HttpTransfer().Fail($"{path} is missing, empty, unreadable, no regular file or larger than {CachedDownloadLimit} bytes.");
 
     // The body goes to a file of its own as it arrives, and takes the cache file's name only once it is whole.
     void DownloadToCache(string url, int version, Action<float>? onProgress, Action<HttpTransfer> onDone)
