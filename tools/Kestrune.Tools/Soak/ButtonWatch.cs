@@ -1,11 +1,13 @@
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Kestrune.Tools;
 
 /// <summary>
-/// Finds the buttons whose press changes nothing: no popup or scene changes, no event is raised, no sound starts, the device is
-/// asked for nothing, no message is shown, its popup or scene shows the same nodes, and nothing that is saved changes within a
-/// while of the press.
+/// Finds the buttons whose press changes nothing. Each press is answered for what happens between it and the next press: within
+/// that time, or the first seconds if it is shorter, a press must change the popup or the scene, raise an event, start a sound, ask
+/// the device for something, show a message or change what is saved, or else change the look of its own popup or scene: which
+/// nodes show, and each one's text, place and size.
 /// </summary>
 sealed class ButtonWatch(GameDriver game)
 {
@@ -13,106 +15,152 @@ sealed class ButtonWatch(GameDriver game)
     const double Window = 2;
     const double LookEvery = 0.1;
 
-    const string Arrow = "An arrow moves its list or pages, which shows the same nodes, or has nowhere to go at the end.";
+    /// <summary>Stands for the name of any button.</summary>
+    const string AnyButton = "*";
+
+    /// <summary>Stands for the name of a tile of the coin shop, which is its product's.</summary>
+    const string Product = "(product)";
+
     const string Pending = "A purchase takes no second press before the store has answered the first.";
     const string Unready = "The daily chest takes no press before it is ready, nor while it opens.";
     const string OpenTile = "A harvest tile that is open has nothing to tell; only a locked one explains itself.";
+    const string ShelfEnd = "A harvest shelf's arrow has nowhere to move it at that end, nor where all of it shows.";
 
-    /// <summary>All the buttons that may do nothing when pressed, by the start of their name, with why and when.</summary>
-    static readonly (string Name, string Reason, Func<Node, GameDriver, bool> When)[] MayDoNothing =
+    /// <summary>
+    /// All the buttons that may do nothing when pressed, by their exact names, in which # stands for a whole number, with why and
+    /// when.
+    /// </summary>
+    static readonly Idle[] MayDoNothing =
     [
-        ("Level ", "A level of the map that is still locked only shows dimmed, and a lucky wheel is spun from the win before it.",
-            (node, _) => node.Get<LevelNodeIcon>() != null && LevelOf(node.Name) is { isUnlocked: false } or { IsLuckyWheel: true }),
-        ("Challenge ", "A challenge that cannot be played, locked or won, only shows its state.",
-            (node, _) => node.Get<ChallengeLevelNodeIcon>() is { closeState.Active: true } or { completedState.Active: true }),
-        ("Star ", "Choosing the score that is chosen already changes nothing.", (node, _) => IsChosenStar(node)),
-        ("Draw Pile Fan", "A draw waits for the cards in flight, and none follows the end of the match.",
+        new("Level #", "A level of the map that is still locked only shows dimmed.",
+            (node, _) => node.Get<LevelNodeIcon>() != null && LevelOf(node.Name) is { IsLuckyWheel: false, isUnlocked: false }),
+        new("Challenge #-#", "A challenge that is locked takes no tap. It shows its lock, or its stars where a lost document of the "
+            + "pyramids has locked its row again after it was won.",
+            (node, _) => node.Get<ChallengeLevelNodeIcon>() is { levelId: var id } && !Levels.GetLevelDataById(id).isUnlocked),
+        new("Star #", "Choosing the score that is chosen already changes nothing.", (node, _) => IsChosenStar(node)),
+        new("Draw Pile Fan", "A tap on the draw pile while cards are in flight is dropped, as the rules want, and none follows the "
+            + "end of the match.",
             (_, _) => ServiceLocator.Find<GameController>() is { IsMoving: true } or { IsPlaying: false }),
-        ("To yard", "The board stays while its die rolls or its lesson shows.",
+        new("To yard", "The board stays while its die rolls or its lesson shows.",
             (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { } board && !board.CanChangeState()),
-        ("Character", OpenTile, (node, _) => IsOpenTile(node)),
-        ("Building", OpenTile, (node, _) => IsOpenTile(node)),
-        ("Left ", Arrow, (_, _) => true),
-        ("Right ", Arrow, (_, _) => true),
-        ("Next page", Arrow, (_, _) => true),
-        ("Previous page", Arrow, (_, _) => true),
-        ("Next pyramid", Arrow, (_, _) => true),
-        ("Previous pyramid", Arrow, (_, _) => true),
-        ("Speech", "The bubble of a dialogue brings its next line, which changes only its text.", (_, _) => true),
-        ("common.buy", Pending, (_, game) => game.Device.Store.IsHolding),
-        ("coins_", Pending, (_, game) => game.Device.Store.IsHolding),
-        ("bundle_", Pending, (_, game) => game.Device.Store.IsHolding),
-        ("Chest", Unready, (node, _) => IsChestUnready(node)),
-        ("dailyReward.open", Unready, (node, _) => IsChestUnready(node)),
-        ("common.collect", Unready, (node, _) => IsChestUnready(node)),
-        ("freeCoin.survey", "The survey pays once; after that its tile only says that it is done.",
+        new("Character", OpenTile, (node, _) => IsOpenTile(node)),
+        new("Building", OpenTile, (node, _) => IsOpenTile(node)),
+        new("Left characters", ShelfEnd, (node, _) => IsShelfAtEnd(node)),
+        new("Right characters", ShelfEnd, (node, _) => IsShelfAtEnd(node)),
+        new("Left buildings", ShelfEnd, (node, _) => IsShelfAtEnd(node)),
+        new("Right buildings", ShelfEnd, (node, _) => IsShelfAtEnd(node)),
+        new("common.buy", Pending, (_, game) => game.Device.Store.IsHolding),
+        new(Product, Pending, (_, game) => game.Device.Store.IsHolding),
+        new("Chest", Unready, (node, _) => IsChestUnready(node)),
+        new("dailyReward.open", Unready, (node, _) => IsChestUnready(node)),
+        new("common.collect", Unready, (node, _) => IsChestUnready(node)),
+        new("freeCoin.survey", "The survey pays once; after that its tile only says that it is done.",
             (_, _) => ServiceLocator.Find<CreditManager>().IsClaimedRateReward()),
-        ("Event timer", "The board's clock only shows the time left, but for one warning a run in the event's last days.",
+        new("Event timer", "The board's clock only shows the time left, but for one warning a run in the event's last days.",
             (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { WarnsOfTheEnd: false }),
-        ("", "The developer scenes' benches tell what they do in the developer log.",
+        new(AnyButton, "The developer scenes' benches tell what they do in the developer log.",
             (node, _) => Coverage.DeveloperScenes.Contains(Scenes.CurrentName) && PanelOf(node).Get<UIState>() == null),
     ];
 
     readonly List<Press> presses = [];
-    int effects;
-    int deviceCalls;
-    Voice? lastVoice;
-    Node? lastToast;
 
-    /// <summary>Counts something that a press may have caused.</summary>
-    public void NoteEffect() => effects++;
+    /// <summary>The press whose listeners run now.</summary>
+    Press? clicking;
+
+    int heard;
+    int frames;
+
+    /// <summary>Counts an event of the game, which may be the doing of the presses before it.</summary>
+    public void NoteEvent() => heard++;
 
     public void OnClicking(Node node)
     {
-        if (node.Get<Button>() is { CanInteract: true }
-            && !MayDoNothing.Any(entry => node.Name.StartsWith(entry.Name, StringComparison.Ordinal) && entry.When(node, game)))
+        EndClick();
+
+        // From now on the game may be doing what this press asks, so each earlier one is judged by what came before it. Presses in
+        // one frame, and a run of presses of one button, share what follows them.
+        var pressed = node.Get<Button>();
+        foreach (var earlier in presses.Where(earlier => earlier.IsOpen && earlier.Frame < frames && earlier.Button != pressed))
         {
-            var panel = PanelOf(node);
-            presses.Add(new(node, node.Path, Time.Now, effects, panel, Shown(panel), new(game.Device.Preferences.Values)));
+            Settle(earlier);
         }
+
+        // A button whose own listener is switched off has said that it takes no press.
+        if (pressed is not { CanInteract: true, BoundEnabled: true } button || MayDoNothing.Any(idle => idle.Covers(node, game)))
+        {
+            return;
+        }
+
+        var panel = PanelOf(node);
+        clicking = new(button, node.Path, Time.Now, frames, panel, LookOf(panel), SignsNow(), new(game.Device.Preferences.Values));
+        presses.Add(clicking);
+
+        // Added now, this listener runs after all the others.
+        button.Clicked += EndClick;
     }
 
     /// <summary>Looks at the game after a frame, and answers the name of a button whose press has had no effect.</summary>
     public string? Look()
     {
-        var voices = game.Device.Audio.Voices;
-        if (voices.Count > 0 && voices[^1] != lastVoice)
+        // A listener that failed leaves the rest of its press to the frame.
+        EndClick();
+        frames++;
+        foreach (var press in presses.Where(press => press is { IsOpen: true, HasEffect: false } && Time.Now - press.LookedAt >= LookEvery))
         {
-            // Music loops by itself, and a new piece comes with a new scene, which counts already.
-            var fresh = voices.Skip(voices.IndexOf(lastVoice!) + 1);
-            effects += fresh.Any(voice => !voice.Loop) ? 1 : 0;
-            lastVoice = voices[^1];
-        }
-
-        // A link, another app, a purchase, an advert or a server is answered later, if at all.
-        var device = game.Device;
-        var calls = device.OtherApps.Links.Count + device.OtherApps.Intents.Count + device.Store.Asked.Count + device.Ads.Shown.Count
-            + device.Http.Calls.Count;
-        effects += calls != deviceCalls ? 1 : 0;
-        deviceCalls = calls;
-
-        var toasts = ServiceLocator.Has<InGameMessageLogger>() ? ServiceLocator.Find<InGameMessageLogger>() as EngineInGameMessageLogger : null;
-        var toast = toasts?.messageContainer.Children.LastOrDefault();
-        effects += toast != lastToast && toast != null ? 1 : 0;
-        lastToast = toast;
-
-        // A second press may turn back what the first did, so the panel is looked at every now and then.
-        foreach (var press in presses.Where(press => !press.HasShown && Time.Now - press.LookedAt >= LookEvery))
-        {
-            (press.HasShown, press.LookedAt) = (Shown(press.Panel) != press.Shown || !press.Button.IsRunning, Time.Now);
+            (press.HasEffect, press.LookedAt) = (HasChanged(press), Time.Now);
         }
 
         while (presses.Count > 0 && Time.Now - presses[0].At >= Window)
         {
             var press = presses[0];
             presses.RemoveAt(0);
-            if (press.Effects == effects && !press.HasShown && Shown(press.Panel) == press.Shown && !HasSavedChanged(press.Saved))
+            if (press.IsOpen)
             {
-                return $"A press of {press.Path} changed nothing within {Window} s.";
+                Settle(press);
+            }
+
+            if (!press.HasEffect)
+            {
+                return $"A press of {press.Path} at {press.At:F2} s changed nothing within {Window} s.";
             }
         }
 
         return null;
+    }
+
+    void EndClick()
+    {
+        if (clicking is { } press)
+        {
+            clicking = null;
+            press.Button.Clicked -= EndClick;
+            press.HasEffect = HasChanged(press);
+        }
+    }
+
+    void Settle(Press press)
+    {
+        press.IsOpen = false;
+        press.HasEffect = press.HasEffect || HasChanged(press) || HasSavedChanged(press.Saved);
+    }
+
+    /// <summary>Whether the game has done anything of note since the press, or the button's popup or scene looks otherwise.</summary>
+    bool HasChanged(Press press) => !press.Button.IsRunning || SignsNow() != press.Signs || LookOf(press.Panel) != press.Look;
+
+    /// <summary>What changes whenever the game does something of note that outlasts a frame.</summary>
+    Signs SignsNow()
+    {
+        var device = game.Device;
+        var toasts = ServiceLocator.Has<InGameMessageLogger>()
+            ? ServiceLocator.Find<InGameMessageLogger>() as EngineInGameMessageLogger
+            : null;
+
+        // Music loops by itself, and a new piece comes with a new scene.
+        return new(
+            heard, device.Audio.Voices.LastOrDefault(voice => !voice.Loop), toasts?.messageContainer.Children.LastOrDefault(),
+            device.OtherApps.Links.Count + device.OtherApps.Intents.Count + device.Store.Asked.Count + device.Ads.Shown.Count
+            + device.Http.Calls.Count,
+            game.TopPopup, Scenes.Root, Scenes.IsChanging);
     }
 
     /// <summary>Whether the lit stars show the score of this star already.</summary>
@@ -124,8 +172,25 @@ sealed class ButtonWatch(GameDriver game)
 
     static bool IsOpenTile(Node tile) => tile.Get<HarvestItem>() is { IsOpen: true };
 
+    /// <summary>Whether the shelf of the arrow shows its end on the arrow's side; the right arrow moves the shelf left.</summary>
+    static bool IsShelfAtEnd(Node arrow)
+    {
+        if (PanelOf(arrow).Get<Popup_Harvest>() is not { } popup)
+        {
+            return false;
+        }
+
+        var shelf = arrow.Name.EndsWith("buildings", StringComparison.Ordinal) ? popup.buildingScrollContent : popup.scrollContent;
+        var (view, rect, scale, at) = (shelf.Parent!.Rect, shelf.Rect, shelf.LocalScale.X, shelf.LocalPosition.X);
+        return arrow.Name.StartsWith("Right", StringComparison.Ordinal)
+            ? at + (rect.Max.X * scale) <= view.Max.X + 0.5f
+            : at + (rect.Min.X * scale) >= view.Min.X - 0.5f;
+    }
+
+    static LevelManager Levels => ServiceLocator.Find<LevelManager>();
+
     static LevelManager.LevelData? LevelOf(string levelNode) =>
-        int.TryParse(levelNode["Level ".Length..], out var id) ? ServiceLocator.Find<LevelManager>().GetLevelDataById(id) : null;
+        int.TryParse(levelNode["Level ".Length..], out var id) ? Levels.GetLevelDataById(id) : null;
 
     /// <summary>The popup that holds the button, or else its scene.</summary>
     static Node PanelOf(Node button)
@@ -139,11 +204,19 @@ sealed class ButtonWatch(GameDriver game)
         return node;
     }
 
-    /// <summary>Tells apart the sets of nodes that show in a panel.</summary>
-    static (int, long) Shown(Node panel)
+    /// <summary>Tells apart the looks of a panel: which nodes show, and each one's text, place and size.</summary>
+    static int LookOf(Node panel)
     {
-        var nodes = panel.Subtree();
-        return (nodes.Count, nodes.Sum(node => (long)RuntimeHelpers.GetHashCode(node)));
+        var look = new HashCode();
+        foreach (var node in panel.Subtree())
+        {
+            look.Add(RuntimeHelpers.GetHashCode(node));
+            look.Add(node.AnchoredPosition);
+            look.Add(node.LocalScale);
+            look.Add(node.Get<Label>()?.Text);
+        }
+
+        return look.ToHashCode();
     }
 
     bool HasSavedChanged(Dictionary<string, object> before)
@@ -152,13 +225,33 @@ sealed class ButtonWatch(GameDriver game)
         return now.Count != before.Count || now.Any(entry => !before.TryGetValue(entry.Key, out var old) || !old.Equals(entry.Value));
     }
 
-    /// <summary>One press, with what it may change as it was then; a button that goes changes what its panel shows.</summary>
-    sealed record Press(
-        Node Button, string Path, double At, int Effects, Node Panel, (int, long) Shown, Dictionary<string, object> Saved)
+    /// <summary>A button that may do nothing, by its name, where # stands for a whole number, and when.</summary>
+    sealed record Idle(string Name, string Reason, Func<Node, GameDriver, bool> When)
     {
-        public bool HasShown { get; set; }
+        readonly Regex pattern = new($"^{Regex.Escape(Name).Replace("\\#", "[0-9]+", StringComparison.Ordinal)}$");
 
-        /// <summary>The first look is right after the frame of the press, before a next press can turn it back.</summary>
+        public bool Covers(Node button, GameDriver game) => Fits(button) && When(button, game);
+
+        bool Fits(Node button) => Name switch
+        {
+            AnyButton => true,
+            Product => button.Get<ShopItem>() != null,
+            _ => pattern.IsMatch(button.Name),
+        };
+    }
+
+    readonly record struct Signs(int Heard, Voice? Sound, Node? Message, int DeviceCalls, UIState? Popup, Node Scene, bool IsChanging);
+
+    /// <summary>One press, with what it may change as it was then.</summary>
+    sealed record Press(
+        Button Button, string Path, double At, int Frame, Node Panel, int Look, Signs Signs, Dictionary<string, object> Saved)
+    {
+        public bool HasEffect { get; set; }
+
+        /// <summary>Whether no other button has been pressed since, so that what the game does now may be this press's doing.</summary>
+        public bool IsOpen { get; set; } = true;
+
+        /// <summary>The first look is right after the frame of the press.</summary>
         public double LookedAt { get; set; } = double.NegativeInfinity;
     }
 }
