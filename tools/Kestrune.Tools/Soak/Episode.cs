@@ -53,8 +53,8 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
         }
         catch (Exception error)
         {
-            Photograph();
-            throw new DriverException($"at input {made} ({Whereabouts()}): {(error is DriverException ? error.Message : error)}");
+            var picture = Photograph();
+            throw new DriverException($"at input {made} ({Whereabouts()}){picture}: {(error is DriverException ? error.Message : error)}");
         }
     }
 
@@ -153,11 +153,21 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
         }
     }
 
-    void Photograph()
+    /// <summary>Pictures the fault, if asked to. A picture that cannot be written says why, beside the fault.</summary>
+    string Photograph()
     {
-        if (Picture != null)
+        try
         {
-            game.Screenshot(Picture);
+            if (Picture != null)
+            {
+                game.Screenshot(Picture);
+            }
+
+            return "";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $" (no picture: {error.Message})";
         }
     }
 }
