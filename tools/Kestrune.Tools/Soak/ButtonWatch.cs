@@ -67,6 +67,9 @@ sealed class ButtonWatch(GameDriver game)
     /// <summary>The press whose listeners run now.</summary>
     Press? clicking;
 
+    /// <summary>The presses of one frame, or of one button one after another, which share what each of them does.</summary>
+    Run run = new();
+
     int heard;
     int frames;
 
@@ -77,13 +80,15 @@ sealed class ButtonWatch(GameDriver game)
     {
         EndClick();
 
-        // From now on the game may be doing what this press asks, so each earlier one is judged by what came before it. Presses in
-        // one frame, and a run of presses of one button, share what follows them.
+        // From now on the game may be doing what this press asks, so each earlier one is judged by what came before it.
         var pressed = node.Get<Button>();
-        foreach (var earlier in presses.Where(earlier => earlier.IsOpen && earlier.Frame < frames && earlier.Button != pressed))
+        if (frames != run.Frame && (pressed == null || pressed != run.Button))
         {
-            Settle(earlier);
+            presses.Where(earlier => earlier.IsOpen).ToList().ForEach(Settle);
+            run = new();
         }
+
+        (run.Button, run.Frame) = (pressed, frames);
 
         // A button whose own listener is switched off has said that it takes no press.
         if (pressed is not { CanInteract: true, BoundEnabled: true } button || MayDoNothing.Any(idle => idle.Covers(node, game)))
@@ -92,7 +97,7 @@ sealed class ButtonWatch(GameDriver game)
         }
 
         var panel = PanelOf(node);
-        clicking = new(button, node.Path, Time.Now, frames, panel, LookOf(panel), SignsNow(), new(game.Device.Preferences.Values));
+        clicking = new(button, node.Path, Time.Now, run, panel, LookOf(panel), SignsNow(), new(game.Device.Preferences.Values));
         presses.Add(clicking);
 
         // Added now, this listener runs after all the others.
@@ -105,9 +110,10 @@ sealed class ButtonWatch(GameDriver game)
         // A listener that failed leaves the rest of its press to the frame.
         EndClick();
         frames++;
-        foreach (var press in presses.Where(press => press is { IsOpen: true, HasEffect: false } && Time.Now - press.LookedAt >= LookEvery))
+        var due = presses.Where(press => press is { IsOpen: true, Run.HasEffect: false } && Time.Now - press.LookedAt >= LookEvery);
+        foreach (var press in due)
         {
-            (press.HasEffect, press.LookedAt) = (HasChanged(press), Time.Now);
+            (press.Run.HasEffect, press.LookedAt) = (HasChanged(press), Time.Now);
         }
 
         while (presses.Count > 0 && Time.Now - presses[0].At >= Window)
@@ -119,7 +125,7 @@ sealed class ButtonWatch(GameDriver game)
                 Settle(press);
             }
 
-            if (!press.HasEffect)
+            if (!press.Run.HasEffect)
             {
                 return $"A press of {press.Path} at {press.At:F2} s changed nothing within {Window} s.";
             }
@@ -134,14 +140,14 @@ sealed class ButtonWatch(GameDriver game)
         {
             clicking = null;
             press.Button.Clicked -= EndClick;
-            press.HasEffect = HasChanged(press);
+            press.Run.HasEffect = press.Run.HasEffect || HasChanged(press);
         }
     }
 
     void Settle(Press press)
     {
         press.IsOpen = false;
-        press.HasEffect = press.HasEffect || HasChanged(press) || HasSavedChanged(press.Saved);
+        press.Run.HasEffect = press.Run.HasEffect || HasChanged(press) || HasSavedChanged(press.Saved);
     }
 
     /// <summary>Whether the game has done anything of note since the press, or the button's popup or scene looks otherwise.</summary>
@@ -242,12 +248,22 @@ sealed class ButtonWatch(GameDriver game)
 
     readonly record struct Signs(int Heard, Voice? Sound, Node? Message, int DeviceCalls, UIState? Popup, Node Scene, bool IsChanging);
 
+    /// <summary>Presses that count as one: each one after the first is in the frame of the one before, or of the same button.</summary>
+    sealed class Run
+    {
+        /// <summary>The button of the last press.</summary>
+        public Button? Button { get; set; }
+
+        /// <summary>The frame of the last press.</summary>
+        public int Frame { get; set; } = -1;
+
+        public bool HasEffect { get; set; }
+    }
+
     /// <summary>One press, with what it may change as it was then.</summary>
     sealed record Press(
-        Button Button, string Path, double At, int Frame, Node Panel, int Look, Signs Signs, Dictionary<string, object> Saved)
+        Button Button, string Path, double At, Run Run, Node Panel, int Look, Signs Signs, Dictionary<string, object> Saved)
     {
-        public bool HasEffect { get; set; }
-
         /// <summary>Whether no other button has been pressed since, so that what the game does now may be this press's doing.</summary>
         public bool IsOpen { get; set; } = true;
 
