@@ -33,6 +33,23 @@ public sealed class SoakCheckTests : IDisposable
     }
 
     [Fact]
+    public void The_button_watch_names_a_button_that_shows_but_lets_taps_through()
+    {
+        var map = Scenes.Root.Find("Canvas")!;
+        var button = map.PictureButton("Passing", "ui/button-green", (0, 0), () => { }, (120, 56)).Node;
+        var group = button.Add(new CanvasGroup { BlocksPointer = false });
+
+        // Coming up, a control may take no tap for a moment.
+        game.Wait(0.5f);
+        group.BlocksPointer = true;
+        game.Wait(2);
+        group.BlocksPointer = false;
+        var fault = Assert.Throws<DriverException>(() => game.Wait(2));
+
+        Assert.Matches("^/MapSaga/Canvas/Passing has stood whole and enabled for 1 s, but lets every tap through.$", fault.Message);
+    }
+
+    [Fact]
     public void The_card_ledger_names_a_card_that_vanishes_from_the_draw_pile()
     {
         var match = game.OpenLevel(4).Draw();

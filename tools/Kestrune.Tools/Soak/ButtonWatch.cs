@@ -15,6 +15,9 @@ sealed class ButtonWatch(GameDriver game)
     const double Window = 2;
     const double LookEvery = 0.1;
 
+    /// <summary>Ample for a control that has come up to settle, as it takes no tap until then.</summary>
+    const double LongestPassing = 1;
+
     /// <summary>Stands for the name of any button.</summary>
     const string AnyButton = "*";
 
@@ -70,6 +73,10 @@ sealed class ButtonWatch(GameDriver game)
     /// <summary>The presses of one frame, or of one button one after another, which share what each of them does.</summary>
     Run run = new();
 
+    /// <summary>The buttons of the scene found letting taps through, since when and where they stood.</summary>
+    readonly Dictionary<Button, (double Since, Vector3 Place)> passingThrough = [];
+    double passingLookedAt;
+
     int heard;
     int frames;
 
@@ -110,6 +117,11 @@ sealed class ButtonWatch(GameDriver game)
         // A listener that failed leaves the rest of its press to the frame.
         EndClick();
         frames++;
+        if (LookForPassingThrough() is { } passing)
+        {
+            return passing;
+        }
+
         var due = presses.Where(press => press is { IsOpen: true, Run.HasEffect: false } && Time.Now - press.LookedAt >= LookEvery);
         foreach (var press in due)
         {
@@ -132,6 +144,60 @@ sealed class ButtonWatch(GameDriver game)
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Answers the name of a button of the scene that has stood still, whole and enabled, with no popup over it, and let every tap
+    /// through to what lies behind it for a while. A player's tap on it does nothing, and the soak's taps, which go only to what a
+    /// tap reaches, never try it.
+    /// </summary>
+    string? LookForPassingThrough()
+    {
+        if (Time.Now - passingLookedAt < LookEvery)
+        {
+            return null;
+        }
+
+        passingLookedAt = Time.Now;
+        if (game.TopPopup != null || Scenes.IsChanging)
+        {
+            passingThrough.Clear();
+            return null;
+        }
+
+        foreach (var button in Scenes.Root.Subtree().Select(node => node.Get<Button>()).OfType<Button>())
+        {
+            var place = button.Node.Position;
+            if (!IsPassingThrough(button) || (passingThrough.TryGetValue(button, out var seen) && seen.Place != place))
+            {
+                passingThrough.Remove(button);
+            }
+            else if (!passingThrough.TryAdd(button, (Time.Now, place)) && Time.Now - seen.Since >= LongestPassing)
+            {
+                return $"{button.Node.Path} has stood whole and enabled for {LongestPassing} s, but lets every tap through.";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the button shows whole and enabled, but a group that holds it lets taps through.</summary>
+    static bool IsPassingThrough(Button button)
+    {
+        var isPassing = false;
+        for (var node = button.Node; node != null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { } group)
+            {
+                isPassing |= !group.BlocksPointer;
+                if (group.Alpha < 1)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return isPassing && button is { IsRunning: true, CanInteract: true, BoundEnabled: true };
     }
 
     void EndClick()
