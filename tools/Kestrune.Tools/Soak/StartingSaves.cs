@@ -79,12 +79,10 @@ static class StartingSaves
         ServiceLocator.Find<ChunkManager>().SetLastPlayedChunk(chunk);
     }
 
-    // Now and then the lessons are due as well, from one of them on, as for a player whose record of them was lost.
     static SavedGame WithTipsToCome(SavedGame save, Random random)
     {
         var seen = RecordJson.Read<TutorialManagerPersistentLoader.Data>((string)save.Values["Tutorial"])!;
-        var lessonsDone = random.Chance(0.25) ? random.Next(OpeningLessons) : OpeningLessons;
-        seen.items = [.. seen.items.Where((_, index) => index < lessonsDone || (index >= OpeningLessons && random.Chance(0.3)))];
+        seen.items = [.. seen.items.Where((_, index) => index < OpeningLessons || random.Chance(0.3))];
         return new(new Dictionary<string, object>(save.Values) { ["Tutorial"] = RecordJson.Write(seen) });
     }
 }
