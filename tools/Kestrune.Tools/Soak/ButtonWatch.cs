@@ -27,6 +27,7 @@ sealed class ButtonWatch(GameDriver game)
     const string Pending = "A purchase takes no second press before the store has answered the first.";
     const string Unready = "The daily chest takes no press before it is ready, nor while it opens.";
     const string OpenTile = "A harvest tile that is open has nothing to tell; only a locked one explains itself.";
+    const string Decided = "The match's menu and its coin shop open nothing once the match is decided, as its end takes over.";
     const string ShelfEnd = "A harvest shelf's arrow has nowhere to move it at that end, nor where all of it shows.";
 
     /// <summary>
@@ -44,6 +45,8 @@ sealed class ButtonWatch(GameDriver game)
         new("Draw Pile Fan", "A tap on the draw pile while cards are in flight is dropped, as the rules want, and none follows the "
             + "end of the match.",
             (_, _) => ServiceLocator.Find<GameController>() is { IsMoving: true } or { IsPlaying: false }),
+        new("Menu", Decided, (node, _) => IsOnDecidedTable(node)),
+        new("Plus", Decided, (node, _) => IsOnDecidedTable(node)),
         new("To yard", "The board stays while its die rolls or its lesson shows.",
             (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { } board && !board.CanChangeState()),
         new("Character", OpenTile, (node, _) => IsOpenTile(node)),
@@ -241,6 +244,9 @@ sealed class ButtonWatch(GameDriver game)
         && lit.Index().All(shown => shown.Item.Active == shown.Index <= score);
 
     static bool IsChestUnready(Node button) => PanelOf(button).Get<Popup_DailyReward>() is { TakesPress: false };
+
+    static bool IsOnDecidedTable(Node button) =>
+        button.IsWithin(Scenes.Root) && Scenes.Find<GamePresenter>() is { IsDecided: true };
 
     static bool IsOpenTile(Node tile) => tile.Get<HarvestItem>() is { IsOpen: true };
 
