@@ -33,6 +33,17 @@ public sealed class SoakCheckTests : IDisposable
     }
 
     [Fact]
+    public void The_button_watch_names_a_dead_button_of_a_scene_whose_nodes_move_by_themselves()
+    {
+        var map = Scenes.Root.Find("Canvas")!;
+        map.PictureButton("Dead", "ui/button-blue", (0, 0), () => { }, (120, 56));
+
+        var fault = Assert.Throws<DriverException>(() => game.Wait(1).Tap("Dead").Wait(2.5f));
+
+        Assert.Matches("^A press of /MapSaga/Canvas/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+    }
+
+    [Fact]
     public void The_button_watch_names_a_button_that_shows_but_lets_taps_through()
     {
         var map = Scenes.Root.Find("Canvas")!;

@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Kestrune.Tools;
@@ -15,6 +15,9 @@ sealed class ButtonWatch(GameDriver game)
     const double Window = 2;
     const double LookEvery = 0.1;
 
+    /// <summary>How soon after a press a node that begins to move may be doing so because of it.</summary>
+    const double PressEcho = 0.5;
+
     /// <summary>Ample for a control that has come up to settle, as it takes no tap until then.</summary>
     const double LongestPassing = 1;
 
@@ -28,6 +31,7 @@ sealed class ButtonWatch(GameDriver game)
     const string Unready = "The daily chest takes no press before it is ready, nor while it opens.";
     const string OpenTile = "A harvest tile that is open has nothing to tell; only a locked one explains itself.";
     const string Decided = "The match's menu and its coin shop open nothing once the match is decided, as its end takes over.";
+    const string PagesEnd = "A pyramid's arrow has nowhere to turn the hub's pages once they head for that end; it hides there.";
     const string ShelfEnd = "A harvest shelf's arrow has nowhere to move it at that end, nor where all of it shows.";
 
     /// <summary>
@@ -47,6 +51,11 @@ sealed class ButtonWatch(GameDriver game)
             (_, _) => ServiceLocator.Find<GameController>() is { IsMoving: true } or { IsPlaying: false }),
         new("Menu", Decided, (node, _) => IsOnDecidedTable(node)),
         new("Plus", Decided, (node, _) => IsOnDecidedTable(node)),
+        new("Wild Card", "A wild card is refused, as the rules want, while a card is on its way to the discard pile, and none follows "
+            + "the end of the match.",
+            (_, _) => ServiceLocator.Find<GameController>() is { } match && (!match.IsPlaying || IsDiscardPileBusy(match))),
+        new("Next pyramid", PagesEnd, (node, _) => IsHubAtEnd(node)),
+        new("Previous pyramid", PagesEnd, (node, _) => IsHubAtEnd(node)),
         new("To yard", "The board stays while its die rolls or its lesson shows.",
             (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { } board && !board.CanChangeState()),
         new("Character", OpenTile, (node, _) => IsOpenTile(node)),
@@ -80,6 +89,12 @@ sealed class ButtonWatch(GameDriver game)
     readonly Dictionary<Button, (double Since, Vector3 Place)> passingThrough = [];
     double passingLookedAt;
 
+    /// <summary>The shapes of the nodes of the scene and the popup in front after the last frame, and which of them are moving.</summary>
+    Dictionary<Node, int> lastShapes = [];
+    readonly HashSet<Node> movingByThemselves = [];
+    readonly HashSet<Node> movingAfterPress = [];
+    double pressedAt = double.NegativeInfinity;
+
     int heard;
     int frames;
 
@@ -100,14 +115,16 @@ sealed class ButtonWatch(GameDriver game)
 
         (run.Button, run.Frame) = (pressed, frames);
 
+        pressedAt = Time.Now;
+
         // A button whose own listener is switched off has said that it takes no press.
         if (pressed is not { CanInteract: true, BoundEnabled: true } button || MayDoNothing.Any(idle => idle.Covers(node, game)))
         {
             return;
         }
 
-        var panel = PanelOf(node);
-        clicking = new(button, node.Path, Time.Now, run, panel, LookOf(panel), SignsNow(), new(game.Device.Preferences.Values));
+        var (panel, saved) = (PanelOf(node), new Dictionary<string, object>(game.Device.Preferences.Values));
+        clicking = new(button, node.Path, Time.Now, run, panel, LookOf(panel), [.. movingByThemselves], SignsNow(), saved);
         presses.Add(clicking);
 
         // Added now, this listener runs after all the others.
@@ -131,6 +148,7 @@ sealed class ButtonWatch(GameDriver game)
             (press.Run.HasEffect, press.LookedAt) = (HasChanged(press), Time.Now);
         }
 
+        WatchMotion();
         while (presses.Count > 0 && Time.Now - presses[0].At >= Window)
         {
             var press = presses[0];
@@ -220,7 +238,7 @@ sealed class ButtonWatch(GameDriver game)
     }
 
     /// <summary>Whether the game has done anything of note since the press, or the button's popup or scene looks otherwise.</summary>
-    bool HasChanged(Press press) => !press.Button.IsRunning || SignsNow() != press.Signs || LookOf(press.Panel) != press.Look;
+    bool HasChanged(Press press) => !press.Button.IsRunning || SignsNow() != press.Signs || LooksOtherwise(press);
 
     /// <summary>What changes whenever the game does something of note that outlasts a frame.</summary>
     Signs SignsNow()
@@ -244,6 +262,14 @@ sealed class ButtonWatch(GameDriver game)
         && lit.Index().All(shown => shown.Item.Active == shown.Index <= score);
 
     static bool IsChestUnready(Node button) => PanelOf(button).Get<Popup_DailyReward>() is { TakesPress: false };
+
+    /// <summary>The rules' own reason to refuse a wild card, which they keep to themselves.</summary>
+    static bool IsDiscardPileBusy(GameController match) =>
+        typeof(GameController).GetProperty("IsDiscardPileBusy", BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(match) is true;
+
+    /// <summary>Whether the hub's pages show, or are on their way to, the end that the arrow points to.</summary>
+    static bool IsHubAtEnd(Node arrow) => Scenes.Find<HubPresenter>() is { horizontalScrollSnap: var pages }
+        && (arrow.Name == "Next pyramid" ? pages.Page >= pages.Content.Children.Count - 1 : pages.Page <= 0);
 
     static bool IsOnDecidedTable(Node button) =>
         button.IsWithin(Scenes.Root) && Scenes.Find<GamePresenter>() is { IsDecided: true };
@@ -274,7 +300,7 @@ sealed class ButtonWatch(GameDriver game)
     static Node PanelOf(Node button)
     {
         var node = button;
-        while (node.Parent != null && node.Get<UIState>() == null)
+        while (node.Parent != null && node != Scenes.Root && node.Get<UIState>() == null)
         {
             node = node.Parent;
         }
@@ -282,19 +308,46 @@ sealed class ButtonWatch(GameDriver game)
         return node;
     }
 
-    /// <summary>Tells apart the looks of a panel: which nodes show, and each one's text, place and size.</summary>
-    static int LookOf(Node panel)
+    /// <summary>The look of a panel: which nodes show, and each one's shape.</summary>
+    static Dictionary<Node, int> LookOf(Node panel) => panel.Subtree().ToDictionary(node => node, ShapeOf);
+
+    /// <summary>Tells apart a node's text, place and size.</summary>
+    static int ShapeOf(Node node) => HashCode.Combine(node.AnchoredPosition, node.LocalScale, node.Get<Label>()?.Text);
+
+    /// <summary>Whether other nodes show in the panel than at the press, or one has changed since that was not moving by itself.</summary>
+    static bool LooksOtherwise(Press press)
     {
-        var look = new HashCode();
-        foreach (var node in panel.Subtree())
+        var shown = press.Panel.Subtree();
+        return shown.Count != press.Look.Count || shown.Exists(node =>
+            !press.Look.TryGetValue(node, out var shape) || (shape != ShapeOf(node) && !press.Moving.Contains(node)));
+    }
+
+    /// <summary>
+    /// Notes which nodes of the scene and of the popup in front keep moving or changing from frame to frame, and whether each one
+    /// began with no press just before, as an idle animation does.
+    /// </summary>
+    void WatchMotion()
+    {
+        Dictionary<Node, int> shapes = [];
+        foreach (var panel in new[] { Scenes.Root, game.TopPopup?.Node }.OfType<Node>())
         {
-            look.Add(RuntimeHelpers.GetHashCode(node));
-            look.Add(node.AnchoredPosition);
-            look.Add(node.LocalScale);
-            look.Add(node.Get<Label>()?.Text);
+            panel.Subtree().ForEach(node => shapes[node] = ShapeOf(node));
         }
 
-        return look.ToHashCode();
+        foreach (var (node, shape) in shapes)
+        {
+            if (!lastShapes.TryGetValue(node, out var last) || last == shape)
+            {
+                movingByThemselves.Remove(node);
+                movingAfterPress.Remove(node);
+            }
+            else if (!movingByThemselves.Contains(node) && !movingAfterPress.Contains(node))
+            {
+                _ = Time.Now - pressedAt > PressEcho ? movingByThemselves.Add(node) : movingAfterPress.Add(node);
+            }
+        }
+
+        lastShapes = shapes;
     }
 
     bool HasSavedChanged(Dictionary<string, object> before)
@@ -333,8 +386,10 @@ sealed class ButtonWatch(GameDriver game)
     }
 
     /// <summary>One press, with what it may change as it was then.</summary>
+    /// <remarks>The nodes that were moving by themselves as it came count for nothing.</remarks>
     sealed record Press(
-        Button Button, string Path, double At, Run Run, Node Panel, int Look, Signs Signs, Dictionary<string, object> Saved)
+        Button Button, string Path, double At, Run Run, Node Panel, Dictionary<Node, int> Look, HashSet<Node> Moving, Signs Signs,
+        Dictionary<string, object> Saved)
     {
         /// <summary>Whether no other button has been pressed since, so that what the game does now may be this press's doing.</summary>
         public bool IsOpen { get; set; } = true;
