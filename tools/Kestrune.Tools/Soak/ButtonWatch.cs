@@ -15,8 +15,8 @@ sealed class ButtonWatch(GameDriver game)
     const double Window = 2;
     const double LookEvery = 0.1;
 
-    /// <summary>How soon after a press a node that begins to move may be doing so because of it.</summary>
-    const double PressEcho = 0.5;
+    /// <summary>How soon after an input a node that begins to move may be doing so because of it.</summary>
+    const double InputEcho = 0.5;
 
     /// <summary>Ample for a control that has come up to settle, as it takes no tap until then.</summary>
     const double LongestPassing = 1;
@@ -92,11 +92,14 @@ sealed class ButtonWatch(GameDriver game)
     /// <summary>The shapes of the nodes of the scene and the popup in front after the last frame, and which of them are moving.</summary>
     Dictionary<Node, int> lastShapes = [];
     readonly HashSet<Node> movingByThemselves = [];
-    readonly HashSet<Node> movingAfterPress = [];
-    double pressedAt = double.NegativeInfinity;
+    readonly HashSet<Node> movingAfterInput = [];
+    double inputAt = double.NegativeInfinity;
 
     int heard;
     int frames;
+
+    /// <summary>Hears of an input, a press or any other, after which what begins to move may be its doing.</summary>
+    public void NoteInput() => inputAt = Time.Now;
 
     /// <summary>Counts an event of the game, which may be the doing of the presses before it.</summary>
     public void NoteEvent() => heard++;
@@ -115,7 +118,7 @@ sealed class ButtonWatch(GameDriver game)
 
         (run.Button, run.Frame) = (pressed, frames);
 
-        pressedAt = Time.Now;
+        NoteInput();
 
         // A button whose own listener is switched off has said that it takes no press.
         if (pressed is not { CanInteract: true, BoundEnabled: true } button || MayDoNothing.Any(idle => idle.Covers(node, game)))
@@ -324,7 +327,7 @@ sealed class ButtonWatch(GameDriver game)
 
     /// <summary>
     /// Notes which nodes of the scene and of the popup in front keep moving or changing from frame to frame, and whether each one
-    /// began with no press just before, as an idle animation does.
+    /// began with no input just before, as an idle animation does.
     /// </summary>
     void WatchMotion()
     {
@@ -339,11 +342,11 @@ sealed class ButtonWatch(GameDriver game)
             if (!lastShapes.TryGetValue(node, out var last) || last == shape)
             {
                 movingByThemselves.Remove(node);
-                movingAfterPress.Remove(node);
+                movingAfterInput.Remove(node);
             }
-            else if (!movingByThemselves.Contains(node) && !movingAfterPress.Contains(node))
+            else if (!movingByThemselves.Contains(node) && !movingAfterInput.Contains(node))
             {
-                _ = Time.Now - pressedAt > PressEcho ? movingByThemselves.Add(node) : movingAfterPress.Add(node);
+                _ = Time.Now - inputAt > InputEcho ? movingByThemselves.Add(node) : movingAfterInput.Add(node);
             }
         }
 

@@ -46,7 +46,9 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
                 }
 
                 Trace($"{made} {Whereabouts()}:");
-                Trace($"  {NextInput()()}");
+                var input = NextInput();
+                referee.NoteInput();
+                Trace($"  {input()}");
                 coverage.Count("input");
                 Wait();
             }

@@ -51,6 +51,9 @@ sealed class Referee : EventListener
         }
     }
 
+    /// <summary>Hears of an input before it is made.</summary>
+    public void NoteInput() => buttons.NoteInput();
+
     /// <summary>Looks at the game after a frame.</summary>
     public void Look()
     {
