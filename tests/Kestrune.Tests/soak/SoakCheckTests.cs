@@ -38,7 +38,7 @@ public sealed class SoakCheckTests : IDisposable
         var map = Scenes.Root.Find("Canvas")!;
         map.PictureButton("Dead", "ui/button-blue", (0, 0), () => { }, (120, 56));
 
-        var fault = Assert.Throws<DriverException>(() => game.Wait(1).Tap("Dead").Wait(2.5f));
+        var fault = Assert.Throws<DriverException>(() => game.Wait(1.5f).Tap("Dead").Wait(2.5f));
 
         Assert.Matches("^A press of /MapSaga/Canvas/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
     }

@@ -15,8 +15,8 @@ sealed class ButtonWatch(GameDriver game)
     const double Window = 2;
     const double LookEvery = 0.1;
 
-    /// <summary>How soon after an input a node that begins to move may be doing so because of it.</summary>
-    const double InputEcho = 0.5;
+    /// <summary>How long a node has to go on moving with no input to count as moving by itself.</summary>
+    const double IdleMotion = 1;
 
     /// <summary>Ample for a control that has come up to settle, as it takes no tap until then.</summary>
     const double LongestPassing = 1;
@@ -91,14 +91,14 @@ sealed class ButtonWatch(GameDriver game)
 
     /// <summary>The shapes of the nodes of the scene and the popup in front after the last frame, and which of them are moving.</summary>
     Dictionary<Node, int> lastShapes = [];
+    readonly Dictionary<Node, double> movingSince = [];
     readonly HashSet<Node> movingByThemselves = [];
-    readonly HashSet<Node> movingAfterInput = [];
     double inputAt = double.NegativeInfinity;
 
     int heard;
     int frames;
 
-    /// <summary>Hears of an input, a press or any other, after which what begins to move may be its doing.</summary>
+    /// <summary>Hears of an input, a press or any other, after which what moves may be its doing.</summary>
     public void NoteInput() => inputAt = Time.Now;
 
     /// <summary>Counts an event of the game, which may be the doing of the presses before it.</summary>
@@ -326,8 +326,8 @@ sealed class ButtonWatch(GameDriver game)
     }
 
     /// <summary>
-    /// Notes which nodes of the scene and of the popup in front keep moving or changing from frame to frame, and whether each one
-    /// began with no input just before, as an idle animation does.
+    /// Notes which nodes of the scene and of the popup in front keep moving or changing from frame to frame, and which of them have
+    /// gone on for a while with no input, as an idle animation does and what an input set moving does not.
     /// </summary>
     void WatchMotion()
     {
@@ -341,12 +341,12 @@ sealed class ButtonWatch(GameDriver game)
         {
             if (!lastShapes.TryGetValue(node, out var last) || last == shape)
             {
+                movingSince.Remove(node);
                 movingByThemselves.Remove(node);
-                movingAfterInput.Remove(node);
             }
-            else if (!movingByThemselves.Contains(node) && !movingAfterInput.Contains(node))
+            else if (Time.Now - Math.Max(movingSince.TryAdd(node, Time.Now) ? Time.Now : movingSince[node], inputAt) >= IdleMotion)
             {
-                _ = Time.Now - inputAt > InputEcho ? movingByThemselves.Add(node) : movingAfterInput.Add(node);
+                movingByThemselves.Add(node);
             }
         }
 
