@@ -95,6 +95,27 @@ public sealed class CommandLineTests
             OptionRanges.Mistake(Parse(line.Program, string.Join(' ', line.Words)), line.Program)));
     }
 
+    [Fact]
+    public void The_soak_refuses_a_file_where_its_folder_of_pictures_would_be()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            foreach (var folder in new[] { file, Path.Combine(file, "pictures") })
+            {
+                Assert.Equal(
+                    $"tools: --trace takes a folder for the pictures of faults, and {file} is a file. See 'tools soak --help'.",
+                    OptionRanges.Mistake(Parse("tools", $"soak --trace {folder}"), "tools"));
+            }
+
+            Assert.Null(OptionRanges.Mistake(Parse("tools", $"soak --trace {Path.GetDirectoryName(file)}"), "tools"));
+        }
+        finally
+        {
+            System.IO.File.Delete(file);
+        }
+    }
+
     /// <summary>Reads a line whose words are parted by blanks; '' is an empty word, and {blank} a word of one blank.</summary>
     static ParseResult Parse(string program, string line) =>
         (program == "kestrune" ? PlayCommand.Create() : ToolCommands.Create()).Parse(line.Split(' ')

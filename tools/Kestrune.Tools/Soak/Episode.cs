@@ -6,11 +6,15 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     /// <summary>After so many seconds without an effect the mischief stops, since a restart would hide a freeze.</summary>
     const float Patience = 7;
 
-    /// <summary>Bookmarks, tips and notices seen, a tap counter and flags that follow from the clock wait for the next save.</summary>
+    /// <summary>
+    /// Bookmarks, tips and notices seen, a tap counter, flags that follow from the clock and the shop test scene's switch of the
+    /// daily chest, which is the developer's and not the player's, wait for the next save.
+    /// </summary>
     static readonly string[] Bookkeeping =
     [
         "Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max", "Tutorial.", "NumberOfInvitation",
         "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward", "LOBoardEvent.isCurrentStartPopupDisplayed", "RateUs",
+        "DailyReward.isExternallyDailyRewardAvailable",
     ];
 
     readonly Hand hand = new(game, random, hobby);
@@ -42,15 +46,17 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
                 }
 
                 Trace($"{made} {Whereabouts()}:");
-                Trace($"  {NextInput()()}");
+                var input = NextInput();
+                referee.NoteInput();
+                Trace($"  {input()}");
                 coverage.Count("input");
                 Wait();
             }
         }
         catch (Exception error)
         {
-            Photograph();
-            throw new DriverException($"at input {made} ({Whereabouts()}): {(error is DriverException ? error.Message : error)}");
+            var picture = Photograph();
+            throw new DriverException($"at input {made} ({Whereabouts()}){picture}: {(error is DriverException ? error.Message : error)}");
         }
     }
 
@@ -149,11 +155,21 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
         }
     }
 
-    void Photograph()
+    /// <summary>Pictures the fault, if asked to. A picture that cannot be written says why, beside the fault.</summary>
+    string Photograph()
     {
-        if (Picture != null)
+        try
         {
-            game.Screenshot(Picture);
+            if (Picture != null)
+            {
+                game.Screenshot(Picture);
+            }
+
+            return "";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $" (no picture: {error.Message})";
         }
     }
 }

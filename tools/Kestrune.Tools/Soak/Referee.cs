@@ -11,7 +11,6 @@ sealed class Referee : EventListener
     readonly List<string> oncePerScene = [];
     Node? scene;
     UIState? popup;
-    UIState? topPopup;
     TutorialPage? page;
     (int Coins, int Dice) purse;
     bool isEntryPaid;
@@ -33,7 +32,7 @@ sealed class Referee : EventListener
     public void OnEvent(GameEvent evt, object? sender)
     {
         ledger?.Note(evt);
-        buttons.NoteEffect();
+        buttons.NoteEvent();
         switch (evt)
         {
             case MatchCardGameEvent or DiscardFromDeckGameEvent or UndoGameEvent or PowerUpEvent:
@@ -51,6 +50,9 @@ sealed class Referee : EventListener
                 break;
         }
     }
+
+    /// <summary>Hears of an input before it is made.</summary>
+    public void NoteInput() => buttons.NoteInput();
 
     /// <summary>Looks at the game after a frame.</summary>
     public void Look()
@@ -88,8 +90,6 @@ sealed class Referee : EventListener
             game.Stage.Input.Clicking += buttons.OnClicking;
         }
 
-        buttons.NoteEffect();
-
         if (isEntryPaid && Scenes.CurrentName != nameof(SceneName.Loading))
         {
             fault ??= Scenes.CurrentName != nameof(SceneName.Game) ? "An entry was charged, but no match began." : null;
@@ -106,12 +106,6 @@ sealed class Referee : EventListener
         // Escape asks "leave?" even where everything else is stuck, so that question proves nothing.
         var top = game.TopPopup is Popup_Confirmation ? popup : game.TopPopup;
         var now = (ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()), Dice);
-        if (game.TopPopup != topPopup)
-        {
-            topPopup = game.TopPopup;
-            buttons.NoteEffect();
-        }
-
         if (top != popup || now != purse)
         {
             (popup, purse, effectAt) = (top, now, Time.Now);

@@ -13,6 +13,13 @@ static class SoakCommand
         var inputs = Trials.Count("--inputs", 20_000, "How many inputs to make.");
         var (seed, threads) = (Trials.Seed(inputs, EpisodesOf), Trials.Threads());
         Option<string> trace = new("--trace") { Description = "Print every input, and leave a picture of each fault in this folder." };
+        trace.Validators.Add(given =>
+        {
+            if (given.Tokens is [{ Value: var folder }] && FileInTheWay(folder) is { } file)
+            {
+                given.AddError($"--trace takes a folder for the pictures of faults, and {file} is a file.");
+            }
+        });
         Option<bool> everywhere = new("--everywhere") { Description = "Also fail when a scene or a reachable popup was not reached." };
         System.CommandLine.Command command = new("soak", "Mix good play with mischief, and watch for errors, freezes and lost progress.")
         {
@@ -41,6 +48,20 @@ static class SoakCommand
             new Episode(game, random, coverage) { Picture = traceFolder == null ? null : Path.Combine(traceFolder, $"soak-{seed}.png") }
                 .Play(Math.Min(InputsPerEpisode, inputs - ((seed - firstSeed) * InputsPerEpisode)));
         }
+    }
+
+    /// <summary>The file that stands where the folder or one of the folders above it would be, if any.</summary>
+    static string? FileInTheWay(string folder)
+    {
+        for (var path = Path.GetFullPath(folder.Length == 0 ? "." : folder); path != null; path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+
+        return null;
     }
 
     static int EpisodesOf(int inputs) => inputs <= 0 ? 0 : ((inputs - 1) / InputsPerEpisode) + 1;

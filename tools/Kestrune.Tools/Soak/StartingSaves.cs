@@ -55,15 +55,24 @@ static class StartingSaves
         }
     }
 
-    // Any number of each open pyramid's levels, from the bottom up; the rewards are left for the hub to pay.
+    // Any number of each open pyramid's levels, from the bottom up. A row opens as the hub pays for the one below it, as in play,
+    // and the last row's reward is left for the hub to pay.
     static void WinChallenges(Random random)
     {
-        var levels = ServiceLocator.Find<LevelManager>();
+        var (levels, pyramids) = (ServiceLocator.Find<LevelManager>(), ServiceLocator.Find<PyramidManager>());
         var (level, chunk) = (levels.LastPlayedLevel(), ServiceLocator.Find<ChunkManager>().LastPlayedChunk());
-        foreach (var pyramid in ServiceLocator.Find<PyramidManager>().GetAllData().Where(pyramid => pyramid.isUnlocked))
+        foreach (var pyramid in pyramids.GetAllData().Where(pyramid => pyramid.isUnlocked))
         {
             var challenges = levels.GetPyramidLevels(pyramid.id).OrderBy(challenge => challenge.Index).ToList();
-            challenges.SkipLast(1).Take(random.OneOf(0, 0, 4, challenges.Count)).ForEach(won => Saves.Win(won.id));
+            foreach (var won in challenges.SkipLast(1).Take(random.OneOf(0, 0, 4, challenges.Count)))
+            {
+                if (!won.isUnlocked)
+                {
+                    pyramids.FinishRowOfPyramid(pyramid.id, levels.GetRowNumberOfLevel(won.id) - 1);
+                }
+
+                Saves.Win(won.id);
+            }
         }
 
         levels.SetLastPlayedLevel(level);

@@ -1,0 +1,75 @@
+using System.Reflection;
+using Kestrune.Tools;
+
+namespace Kestrune.Tests;
+
+/// <summary>The soak's referee, shown faults planted in a small fixture, so that no change can blind one of its checks unseen.</summary>
+public sealed class SoakCheckTests : IDisposable
+{
+    readonly GameDriver game = GameDriver.Start(Saves.AfterTutorial);
+
+    public SoakCheckTests()
+    {
+        Referee referee = new(game, new());
+        game.Stepped += _ => referee.Look();
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_button_watch_names_a_dead_button_pressed_just_before_a_live_one_beside_it()
+    {
+        var popup = UIManager.Instance.OpenPopup<Popup_Credits>().Setup().Node;
+        var mark = popup.Picture("ui/dot", (0, -120)).Node;
+        popup.PictureButton("Live", "ui/button-green", (120, 0), () => mark.Active = !mark.Active, (120, 56));
+        popup.PictureButton("Dead", "ui/button-blue", (-120, 0), () => { }, (120, 56));
+
+        // Alone, the live button passes; right after it, the dead one's press is its own.
+        game.Wait(1).Tap("Live").Wait(2.5f).Tap("Live").Wait(0.3f);
+        var fault = Assert.Throws<DriverException>(() => game.Tap("Dead").Wait(0.3f).Tap("Live").Wait(2.5f));
+
+        Assert.Matches("^A press of /.*/Popup_Credits/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+    }
+
+    [Fact]
+    public void The_button_watch_names_a_dead_button_of_a_scene_whose_nodes_move_by_themselves()
+    {
+        var map = Scenes.Root.Find("Canvas")!;
+        map.PictureButton("Dead", "ui/button-blue", (0, 0), () => { }, (120, 56));
+
+        var fault = Assert.Throws<DriverException>(() => game.Wait(1.5f).Tap("Dead").Wait(2.5f));
+
+        Assert.Matches("^A press of /MapSaga/Canvas/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+    }
+
+    [Fact]
+    public void The_button_watch_names_a_button_that_shows_but_lets_taps_through()
+    {
+        var map = Scenes.Root.Find("Canvas")!;
+        var button = map.PictureButton("Passing", "ui/button-green", (0, 0), () => { }, (120, 56)).Node;
+        var group = button.Add(new CanvasGroup { BlocksPointer = false });
+
+        // Coming up, a control may take no tap for a moment.
+        game.Wait(0.5f);
+        group.BlocksPointer = true;
+        game.Wait(2);
+        group.BlocksPointer = false;
+        var fault = Assert.Throws<DriverException>(() => game.Wait(2));
+
+        Assert.Matches("^/MapSaga/Canvas/Passing has stood whole and enabled for 1 s, but lets every tap through.$", fault.Message);
+    }
+
+    [Fact]
+    public void The_card_ledger_names_a_card_that_vanishes_from_the_draw_pile()
+    {
+        var match = game.OpenLevel(4).Draw();
+        var deck = (List<Card>)typeof(GameController).GetField("deck", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(match.Rules.Game)!;
+
+        deck.RemoveAt(deck.Count - 1);
+        var fault = Assert.Throws<DriverException>(() => match.Draw());
+
+        Assert.StartsWith("The piles hold ", fault.Message);
+    }
+}
