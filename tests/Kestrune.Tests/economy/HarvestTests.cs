@@ -28,6 +28,30 @@ public class HarvestTests : EconomyTest
     }
 
     [Fact]
+    public void A_kill_after_any_write_of_the_harvest_keeps_its_salary_and_the_piggy_banks_share_together()
+    {
+        Start();
+        var before = (Coins, Piggy: Find<PiggyBankManager>().TotalPiggyBankCoins());
+        var disks = new List<IReadOnlyDictionary<string, object>>();
+        void Keep() => disks.Add(Device.Preferences.OnDisk);
+        Device.Preferences.Flushed += Keep;
+        Game.Tap("Harvest");
+        DoubleTap("common.collect");
+        Device.Preferences.Flushed -= Keep;
+        var after = (Coins, Piggy: Find<PiggyBankManager>().TotalPiggyBankCoins());
+        Assert.Equal((before.Coins + Salary, before.Piggy + (int)(Salary * 0.3f)), after);
+
+        var restarts = disks.Select(disk =>
+        {
+            Device.Preferences.Reopen(disk);
+            Restart();
+            return (Coins, Piggy: Find<PiggyBankManager>().TotalPiggyBankCoins());
+        }).Distinct();
+
+        Assert.Equal([before, after], restarts.Order());
+    }
+
+    [Fact]
     public void A_wheel_prize_ends_the_wait_on_the_open_map()
     {
         Assert.False(Start().Tap("Harvest").Tap("common.collect").Wait(3).CanTap("Harvest"));

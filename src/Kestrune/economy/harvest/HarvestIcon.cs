@@ -60,16 +60,17 @@ public sealed class HarvestIcon : Component
         ServiceLocator.Find<SoundManager>().PlayGeneralClick();
     }
 
-    public void AddPiggyBankCoins() => ServiceLocator.Find<PiggyBankManager>()
-        .ApplyPiggyBankCoinsForHarvest(Harvests.CurrentHarvestAmount(), _ => map?.ShowPiggyBankAnimation());
-
     static string GetDoubleDigitTime(int part) => $"{part:00}";
 
     void Collect()
     {
-        Harvests.Harvest();
+        var piggyBankCoins = Harvests.Harvest();
         map?.ShowHarvestAnimation();
-        AddPiggyBankCoins();
+        if (piggyBankCoins != null)
+        {
+            map?.ShowPiggyBankAnimation();
+        }
+
         Setup();
     }
 }

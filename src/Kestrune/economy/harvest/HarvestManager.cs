@@ -42,8 +42,9 @@ public sealed class HarvestManager : Service
 
     public TimeSpan RemainingTime() => IntervalTimeSpan() - ElapsedTime();
 
-    /// <summary>Pays the salary and restarts the timer; callers check that it is available.</summary>
-    public void Harvest()
+    /// <summary>Pays the salary, with the piggy bank's share of it, and restarts the timer; callers check that it is available.</summary>
+    /// <returns>The coins that went into the piggy bank, or none when the bank is not available.</returns>
+    public int? Harvest()
     {
         var inventory = ServiceLocator.Find<ConsumableInventory>();
         var amount = CurrentHarvestAmount();
@@ -54,6 +55,9 @@ public sealed class HarvestManager : Service
         }
 
         inventory.Add(new ConsumableCoin(), amount);
+
+        // The bank's share is of the salary before any doubling, and goes into the one save below, so that a kill keeps both or neither.
+        var piggyBankCoins = ServiceLocator.Find<PiggyBankManager>().TakeShareOfHarvest(CurrentHarvestAmount());
         this.Raise(new MapHarvestEvent(MathExtra.UniqueNumberString()));
         lastHarvestTime = Platform.Clock.UtcNow;
         externallyHarvestAvailable = false;
@@ -63,6 +67,7 @@ public sealed class HarvestManager : Service
         var notifications = ServiceLocator.Find<NotificationManager>();
         notifications.CancelAllNotification();
         notifications.SetNotification((long)RemainingTime().TotalSeconds, ReminderTitle, ReminderText, -1);
+        return piggyBankCoins;
     }
 
     /// <summary>What the next harvest pays before any doubling.</summary>

@@ -33,8 +33,9 @@ public sealed class PiggyBankManager : Service
     public void ApplyPiggyBankCoinsForPyramidRowPass(float winReward, Action<int>? onAppliedAction) =>
         ApplyPiggyBankCoins(winReward, Config.pyramidRowPassModifier, onAppliedAction);
 
-    public void ApplyPiggyBankCoinsForHarvest(float winReward, Action<int>? onAppliedAction) =>
-        ApplyPiggyBankCoins(winReward, Config.harvestModifier, onAppliedAction);
+    /// <summary>Adds the share of a harvest without saving, for the harvest, which saves it with the salary.</summary>
+    /// <returns>The coins that fitted, or none when the bank is not available.</returns>
+    public int? TakeShareOfHarvest(float harvest) => TakeShare(harvest, Config.harvestModifier);
 
     public void AddLevelPiggyBankCoins(int coinsToAdd)
     {
