@@ -7,7 +7,8 @@ namespace Kestrune.Tools;
 /// Finds the buttons whose press changes nothing. Each press is answered for what happens between it and the next press: within
 /// that time, or the first seconds if it is shorter, a press must change the popup or the scene, raise an event, start a sound, ask
 /// the device for something, show a message or change what is saved, or else change the look of its own popup or scene: which
-/// nodes show, and each one's text, place and size.
+/// nodes show, and each one's text, place and size, leaving out what moves by itself. It also finds the buttons that show and are
+/// enabled but let every tap through, which no press of the soak's reaches.
 /// </summary>
 sealed class ButtonWatch(GameDriver game)
 {
