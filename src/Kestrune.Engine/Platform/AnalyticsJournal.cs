@@ -51,12 +51,46 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
                 KeepNewest(maxBytes / 2);
             }
 
-            File.AppendAllLines(path, [line]);
+            using var journal = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+            DropTornLine(journal);
+            journal.Write(Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The analytics journal could not be written: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// Cuts a last line that has no end, as a kill or a full disk in the middle of an append leaves it, so that the next report is
+    /// not glued to it; the journal is no longer than its cap here, so that is all that is ever read back. Leaves the position at
+    /// the end.
+    /// </summary>
+    static void DropTornLine(FileStream journal)
+    {
+        var end = journal.Length;
+        var piece = new byte[4096];
+        while (end > 0)
+        {
+            var start = Math.Max(0, end - piece.Length);
+            journal.Position = start;
+            var read = piece.AsSpan(0, (int)(end - start));
+            journal.ReadExactly(read);
+            if (read.LastIndexOf((byte)'\n') is var lineEnd and >= 0)
+            {
+                end = start + lineEnd + 1;
+                break;
+            }
+
+            end = start;
+        }
+
+        if (end < journal.Length)
+        {
+            journal.SetLength(end);
+        }
+
+        journal.Position = end;
     }
 
     // Only the tail is read, so that a journal of any size, even one long line, costs no more than the part that is kept.

@@ -107,6 +107,28 @@ public class WebAnalyticsTests
         Assert.Equal("buy", JsonElement.Parse(File.ReadLines(path).Single()).GetProperty("report").GetProperty("name").GetString());
     }
 
+    // A kill or a full disk in the middle of an append leaves a line without its end, which the next report must not be glued to.
+    [Theory]
+    [InlineData(2, 500)]
+    [InlineData(0, 30)]
+    public void A_line_cut_short_is_dropped_and_the_lines_before_it_kept(int whole, int torn)
+    {
+        using var game = GameDriver.Bare();
+        var path = Path.Combine(game.Device.Folder, "analytics.jsonl");
+        var journal = new AnalyticsJournal(path, game.Device.Clock, maxBytes: 2000);
+        Directory.CreateDirectory(game.Device.Folder);
+        for (var i = 0; i < whole; i++)
+        {
+            journal.LogEvent("early", ("index", i));
+        }
+
+        File.AppendAllText(path, $$"""{"time":"2026-01-01","service":"app","report":{"name":"{{new string('x', torn)}}""");
+        journal.LogEvent("late");
+
+        var names = File.ReadLines(path).Select(line => JsonElement.Parse(line).GetProperty("report").GetProperty("name").GetString());
+        Assert.Equal([.. Enumerable.Repeat("early", whole), "late"], names);
+    }
+
     static List<WebEventHit> Events(GameDriver game, string category) =>
         [.. game.Device.Analytics.WebHits.OfType<WebEventHit>().Where(hit => hit.Category == category)];
 }

@@ -239,6 +239,23 @@ sealed class CrashesCommand(string folder, string tearer)
         CheckNextStart(mayHaveMovedMore: !isProgram);
     }
 
+    /// <summary>The analytics journal is appended to in place: a kill may cut its last line short, but leaves every line before it whole.</summary>
+    void CheckJournal()
+    {
+        var journal = Path.Combine(folder, "analytics.jsonl");
+        foreach (var line in File.Exists(journal) ? File.ReadAllText(journal).Split('\n').SkipLast(1) : [])
+        {
+            try
+            {
+                JsonNode.Parse(line);
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                throw new DriverException($"A line of the analytics journal is no report: {line[..Math.Min(line.Length, 120)]}");
+            }
+        }
+    }
+
     /// <summary>
     /// Kills the process soon after its <paramref name="writes"/>th write to a file of the folder, or once <paramref name="patience"/>
     /// has passed if fewer come, and answers why it could not, if it could not.
@@ -290,6 +307,7 @@ sealed class CrashesCommand(string folder, string tearer)
 
     void CheckNextStart(bool mayHaveMovedMore)
     {
+        CheckJournal();
         var left = Directory.GetFiles(folder);
         using var preferences = FilePreferences.Open(folder);
         if (Directory.GetFiles(folder).Except(left).ToArray() is [var aside, ..])
