@@ -113,6 +113,34 @@ public sealed class TutorPlacementTests
         Assert.Equal(Camera.DesignedFieldOfView, Camera.Main!.FieldOfView);
     }
 
+    /// <summary>
+    /// A tornado chosen at the start is spent only when its card is drawn, so its tip opens then, over the cards that it blows
+    /// away, and not with the two-value card's introduction.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1000)]
+    public void The_tornados_tip_opens_as_its_card_is_drawn_and_stands_clear(int width, int height)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(5).WithTutorialsDue("big-card", "tornado"));
+        var walk = new Walk(game);
+        game.Stage.Resize(width, height);
+        var match = game.OpenLevel(5, new ConsumableTornado());
+        game.WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look(wide: true));
+        Assert.Equal(["big-card-1"], walk.Seen);
+
+        while (game.Tutorial == null && match.Rules.Game.DeckCount > 0)
+        {
+            match.Draw();
+        }
+
+        Assert.Equal(0, ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableTornado()));
+        game.FollowTutorial(walk.Look(wide: true));
+        walk.AssertClear("big-card", "tornado");
+        game.Wait(0.1f);
+        Assert.Equal(Camera.DesignedFieldOfView, Camera.Main!.FieldOfView);
+    }
+
     [Theory]
     [InlineData("big-card", 5, 1280, 720, 1600, 700)]
     [InlineData("match-hud", 4, 1600, 700, 720, 1100)]
