@@ -79,23 +79,48 @@ static class TutorialShots
                 album.Take(game.Wait(1), $"tutorial-level-5-{width}x{height}-{++order}-{game.Tutorial?.TutorialId}"));
             album.Take(game.Wait(1), $"tutorial-level-5-{width}x{height}-{++order}-after");
         }
+
+        // A tornado chosen at the start is spent, and its tip opens, only when its card is drawn.
+        foreach (var (width, height) in new[] { (1280, 720), (1600, 1000) })
+        {
+            using var game = GameDriver.Start(Saves.AtLevel(5).WithTutorialsDue("big-card", "tornado"));
+            game.Stage.Resize(width, height);
+            var match = game.OpenLevel(5, new ConsumableTornado());
+            game.WaitUntil(() => game.Tutorial != null).FollowTutorial();
+            while (game.Tutorial == null && match.Rules.Game.DeckCount > 0)
+            {
+                match.Draw();
+            }
+
+            game.FollowTutorial(() => album.Take(game.Wait(1), $"tutorial-level-5-{width}x{height}-tornado-drawn"));
+        }
     }
 
+    /// <summary>The challenges' tips; the mission's two in a taller window too, where the mission tracker has more room around it.</summary>
     [Shots]
     static void ChallengeTips(Album album)
     {
-        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("challenges", "hub", "mission", "mission-tracker"));
-        var shoot = EachPageOnce(album, game);
-        game.Wait(1).FollowTutorial(shoot).Tap("Challenges").WaitForScene("Hub").Wait(1).FollowTutorial(shoot);
-        game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(shoot).Tap("mission.start").Wait(2).FollowTutorial(shoot);
+        using (var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("challenges", "hub", "mission", "mission-tracker")))
+        {
+            var shoot = EachPageOnce(album, game);
+            game.Wait(1).FollowTutorial(shoot).Tap("Challenges").WaitForScene("Hub").Wait(1).FollowTutorial(shoot);
+            game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(shoot).Tap("mission.start").Wait(2).FollowTutorial(shoot);
+        }
+
+        using (var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission", "mission-tracker")))
+        {
+            game.Stage.Resize(1600, 1000);
+            var shoot = EachPageOnce(album, game, "-1600x1000");
+            game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(shoot).Tap("mission.start").Wait(2).FollowTutorial(shoot);
+        }
     }
 
-    static Action EachPageOnce(Album album, GameDriver game)
+    static Action EachPageOnce(Album album, GameDriver game, string suffix = "")
     {
         HashSet<string> taken = [];
         return () =>
         {
-            var name = $"tutorial-{game.Tutorial?.TutorialId}-{game.Tutorial?.currentPage?.tutorialStep:00}";
+            var name = $"tutorial-{game.Tutorial?.TutorialId}-{game.Tutorial?.currentPage?.tutorialStep:00}{suffix}";
             if (game.Tutorial != null && taken.Add(name))
             {
                 album.Take(game.Wait(1), name);

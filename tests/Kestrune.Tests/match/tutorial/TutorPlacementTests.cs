@@ -50,6 +50,20 @@ public sealed class TutorPlacementTests
         }
     }
 
+    /// <summary>Under the match's bar the speech leaves no room for an arrow to the mission tracker; a ring shows it instead.</summary>
+    [Theory]
+    [InlineData(1600, 1000)]
+    [InlineData(1024, 768)]
+    public void The_first_challenges_tips_lead_the_eye_to_the_mission_in_other_windows_too(int width, int height)
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission", "mission-tracker"));
+        var walk = new Walk(game);
+        game.Stage.Resize(width, height);
+        game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(walk.Look());
+        game.Tap("mission.start").WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look(wide: true));
+        walk.AssertClear("mission", "mission-tracker");
+    }
+
     [Fact]
     public void In_a_tall_window_the_wide_speech_of_a_match_lies_in_the_band_above_the_table()
     {
@@ -109,6 +123,34 @@ public sealed class TutorPlacementTests
 
         Assert.Equal([$"{booster}-1", "big-card-1"], walk.Seen);
         walk.AssertClear(booster, "big-card");
+        game.Wait(0.1f);
+        Assert.Equal(Camera.DesignedFieldOfView, Camera.Main!.FieldOfView);
+    }
+
+    /// <summary>
+    /// A tornado chosen at the start is spent only when its card is drawn, so its tip opens then, over the cards that it blows
+    /// away, and not with the two-value card's introduction.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1000)]
+    public void The_tornados_tip_opens_as_its_card_is_drawn_and_stands_clear(int width, int height)
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(5).WithTutorialsDue("big-card", "tornado"));
+        var walk = new Walk(game);
+        game.Stage.Resize(width, height);
+        var match = game.OpenLevel(5, new ConsumableTornado());
+        game.WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look(wide: true));
+        Assert.Equal(["big-card-1"], walk.Seen);
+
+        while (game.Tutorial == null && match.Rules.Game.DeckCount > 0)
+        {
+            match.Draw();
+        }
+
+        Assert.Equal(0, ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableTornado()));
+        game.FollowTutorial(walk.Look(wide: true));
+        walk.AssertClear("big-card", "tornado");
         game.Wait(0.1f);
         Assert.Equal(Camera.DesignedFieldOfView, Camera.Main!.FieldOfView);
     }
@@ -189,14 +231,20 @@ public sealed class TutorPlacementTests
             .Where(control => control.Graphic != null).Select(control => (control.Name, Graphic: control.Graphic!));
         // The page's own arrow or hand must leave its words readable.
         var pointers = page.Node.AllBelow<Image>()
-            .Where(image => image.Node.IsRunning && image.Node.Name is "ui/arrow-up" or "ui/arrow-down" or "ui/hand")
+            .Where(image => image.Node.IsRunning && image.Node.Name is "ui/arrow-up" or "ui/arrow-down" or "ui/hand" or "ui/outline")
             .Select(image => OnScreen(image.Node, image.HitRect)).ToList();
+        // An element that the page marks shows a pointer that stands clear of the speech, where the eye is led to it.
+        var marked = page.Node.AllBelow<Image>().Count(image => image.Node.IsRunning && image.Node.Name == "ui/glow");
+        var unmarked = marked > 0 && !pointers.Exists(pointer => !speech.Exists(pointer.Overlaps))
+            ? new[] { "the element it marks, with no pointer clear of the speech" }
+            : [];
         var words = page.Node.AllBelow<Label>().Where(label => label.Node.IsRunning && label.Text.Length > 0)
             .Select(label => (Name: $"the words «{label.Text[..Math.Min(12, label.Text.Length)]}…»", Rect: OnScreen(label.Node, Inked(label))));
         return [.. cards.Concat(controls)
             .Where(shown => shown.Graphic.Node.IsRunning && speech.Any(OnScreen(shown.Graphic.Node, shown.Graphic.HitRect).Overlaps))
             .Select(shown => shown.Name)
             .Concat(words.Where(word => pointers.Any(word.Rect.Overlaps)).Select(word => $"{word.Name} under its pointer"))
+            .Concat(unmarked)
             .Select(hidden => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {hidden}")];
     }
 

@@ -79,7 +79,8 @@ sealed class PageBuilder<TPage>
 
         if (!clickable && Speech is { } speech)
         {
-            pointer.Add(new KeepsOffWords { Words = speech.Message.Node, Arrow = pointer.FindBelow<Image>()! });
+            var ring = Front.Picture("ui/outline").Node.Add(new Rings { Finder = element.Finder }).Node.Hidden();
+            pointer.Add(new KeepsOffWords { Words = speech.Message.Node, Arrow = pointer.FindBelow<Image>()!, Ring = ring });
         }
 
         return this;
@@ -118,7 +119,8 @@ sealed class PageBuilder<TPage>
 
 /// <summary>
 /// Leaves an arrow out where it would fall on the speech's words, as under an element of the match's bar whose speech lies in the
-/// band right below it: the glow still marks the element. The arrow's whole nudge counts, so that it does not flicker.
+/// band right below it, and rings the element in its place: the glow lies mostly behind the speech there. The arrow's whole nudge
+/// counts, so that it does not flicker.
 /// </summary>
 sealed class KeepsOffWords : Component
 {
@@ -129,13 +131,50 @@ sealed class KeepsOffWords : Component
 
     public required Image Arrow { get; init; }
 
-    protected override void OnLateUpdate() =>
-        Arrow.Node.Active = !InWorld(Arrow.Node, Arrow.HitRect.Grown(Reach)).Overlaps(InWorld(Words, Words.Rect));
+    public required Node Ring { get; init; }
 
-    static Rect InWorld(Node node, Rect rect)
+    protected override void OnLateUpdate()
+    {
+        Arrow.Node.Active = !InWorld(Arrow.Node, Arrow.HitRect.Grown(Reach)).Overlaps(InWorld(Words, Words.Rect));
+        Ring.Active = !Arrow.Node.Active;
+    }
+
+    internal static Rect InWorld(Node node, Rect rect)
     {
         var (min, max) = (node.ToWorld(rect.Min.WithZ(0)).Flat(), node.ToWorld(rect.Max.WithZ(0)).Flat());
         return new(Vector2.Min(min, max), Vector2.Abs(max - min));
+    }
+}
+
+/// <summary>A frame just around what an element draws, which may still be moving when the page opens. It beats as an arrow does.</summary>
+sealed class Rings : Component
+{
+    /// <summary>The room between the element and the frame's inner edge, small enough to keep clear of a speech right below.</summary>
+    const float Margin = 8;
+
+    Node? element;
+
+    public required ElementFinder Finder { get; init; }
+
+    protected override void OnEnable() => OnLateUpdate();
+
+    protected override void OnStart() =>
+        Node.Require<Image>().FadeTo(0.5f, 0.45f).Ease(Ease.InOutSine).Loops(Tween.Forever, LoopStyle.BackAndForth);
+
+    protected override void OnLateUpdate()
+    {
+        element ??= Finder.Find();
+        var drawn = element?.AllBelow<Image>().Where(image => image.Node.IsRunning && image.Node.WorldScale.X > 0)
+            .Select(image => KeepsOffWords.InWorld(image.Node, image.HitRect)).ToList();
+        if (drawn is not [_, ..])
+        {
+            return;
+        }
+
+        var (min, max) = (drawn.Select(rect => rect.Min).Aggregate(Vector2.Min), drawn.Select(rect => rect.Max).Aggregate(Vector2.Max));
+        var scale = Node.Parent!.WorldScale.Flat();
+        Node.Position = ((min + max) / 2).WithZ(0);
+        Node.Size = ((max - min) / scale) + new Vector2(2 * Margin);
     }
 }
 
