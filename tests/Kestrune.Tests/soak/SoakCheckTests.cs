@@ -38,9 +38,27 @@ public sealed class SoakCheckTests : IDisposable
         var map = Scenes.Root.Find("Canvas")!;
         map.PictureButton("Dead", "ui/button-blue", (0, 0), () => { }, (120, 56));
 
-        var fault = Assert.Throws<DriverException>(() => game.Wait(1.5f).Tap("Dead").Wait(2.5f));
+        // The map's offer counts down once a second, and is known for a clock once it has ticked twice.
+        var fault = Assert.Throws<DriverException>(() => game.Wait(2.5f).Tap("Dead").Wait(2.5f));
 
         Assert.Matches("^A press of /MapSaga/Canvas/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+    }
+
+    [Fact]
+    public void The_button_watch_names_a_dead_button_beside_a_clock_and_passes_one_that_sets_the_clock()
+    {
+        var popup = UIManager.Instance.OpenPopup<Popup_Credits>().Setup().Node;
+        var left = 90;
+        var clock = popup.Label("01:30", TextStyle.Body, (0, -120), (160, 40));
+        clock.Repeat(0.7f, 0.7f, () => clock.Text = $"{--left / 60:00}:{left % 60:00}");
+        popup.PictureButton("Later", "ui/button-green", (120, 0), () => clock.Text = $"{(left += 30) / 60:00}:{left % 60:00}", (120, 56));
+        popup.PictureButton("Dead", "ui/button-blue", (-120, 0), () => { }, (120, 56));
+
+        // Setting the clock off its beat is a press's doing, its ticks are its own, and after a press it has to tick twice again.
+        game.Wait(1.6f).Tap("Later").Wait(2.5f).Tap("Later").Wait(1.6f);
+        var fault = Assert.Throws<DriverException>(() => game.Tap("Dead").Wait(2.5f));
+
+        Assert.Matches("^A press of /.*/Popup_Credits/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
     }
 
     [Fact]

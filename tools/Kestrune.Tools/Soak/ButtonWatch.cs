@@ -7,8 +7,9 @@ namespace Kestrune.Tools;
 /// Finds the buttons whose press changes nothing. Each press is answered for what happens between it and the next press: within
 /// that time, or the first seconds if it is shorter, a press must change the popup or the scene, raise an event, start a sound, ask
 /// the device for something, show a message or change what is saved, or else change the look of its own popup or scene: which
-/// nodes show, and each one's text, place and size, leaving out what moves by itself. It also finds the buttons that show and are
-/// enabled but let every tap through, which no press of the soak's reaches.
+/// nodes show, and each one's text, place and size, leaving out what moves by itself and what changes by itself on a steady beat,
+/// as a clock does. It also finds the buttons that show and are enabled but let every tap through, which no press of the soak's
+/// reaches.
 /// </summary>
 sealed class ButtonWatch(GameDriver game)
 {
@@ -18,6 +19,9 @@ sealed class ButtonWatch(GameDriver game)
 
     /// <summary>How long a node has to go on moving with no input to count as moving by itself.</summary>
     const double IdleMotion = 1;
+
+    /// <summary>How far a change may fall from a clock's beat beyond the longest frame of the time between its changes.</summary>
+    const double BeatSlack = 1e-3;
 
     /// <summary>Ample for a control that has come up to settle, as it takes no tap until then.</summary>
     const double LongestPassing = 1;
@@ -94,6 +98,7 @@ sealed class ButtonWatch(GameDriver game)
     Dictionary<Node, int> lastShapes = [];
     readonly Dictionary<Node, double> movingSince = [];
     readonly HashSet<Node> movingByThemselves = [];
+    readonly Dictionary<Node, Beat> beats = [];
     double inputAt = double.NegativeInfinity;
 
     int heard;
@@ -128,7 +133,8 @@ sealed class ButtonWatch(GameDriver game)
         }
 
         var (panel, saved) = (PanelOf(node), new Dictionary<string, object>(game.Device.Preferences.Values));
-        clicking = new(button, node.Path, Time.Now, run, panel, LookOf(panel), [.. movingByThemselves], SignsNow(), saved);
+        HashSet<Node> clocks = [.. beats.Where(beat => beat.Value.Period != null).Select(beat => beat.Key)];
+        clicking = new(button, node.Path, Time.Now, run, panel, LookOf(panel), [.. movingByThemselves], clocks, SignsNow(), saved);
         presses.Add(clicking);
 
         // Added now, this listener runs after all the others.
@@ -141,6 +147,9 @@ sealed class ButtonWatch(GameDriver game)
         // A listener that failed leaves the rest of its press to the frame.
         EndClick();
         frames++;
+
+        // What changed in this frame by itself is known before any press is answered for it.
+        WatchMotion();
         if (LookForPassingThrough() is { } passing)
         {
             return passing;
@@ -152,7 +161,6 @@ sealed class ButtonWatch(GameDriver game)
             (press.Run.HasEffect, press.LookedAt) = (HasChanged(press), Time.Now);
         }
 
-        WatchMotion();
         while (presses.Count > 0 && Time.Now - presses[0].At >= Window)
         {
             var press = presses[0];
@@ -318,13 +326,23 @@ sealed class ButtonWatch(GameDriver game)
     /// <summary>Tells apart a node's text, place and size.</summary>
     static int ShapeOf(Node node) => HashCode.Combine(node.AnchoredPosition, node.LocalScale, node.Get<Label>()?.Text);
 
-    /// <summary>Whether other nodes show in the panel than at the press, or one has changed since that was not moving by itself.</summary>
-    static bool LooksOtherwise(Press press)
+    /// <summary>
+    /// Whether other nodes show in the panel than at the press, or one has changed since that was not moving by itself, nor a clock
+    /// that has kept its beat since.
+    /// </summary>
+    bool LooksOtherwise(Press press)
     {
         var shown = press.Panel.Subtree();
         return shown.Count != press.Look.Count || shown.Exists(node =>
-            !press.Look.TryGetValue(node, out var shape) || (shape != ShapeOf(node) && !press.Moving.Contains(node)));
+            !press.Look.TryGetValue(node, out var shape) || (shape != ShapeOf(node) && !IsOwnDoing(node, press)));
     }
+
+    /// <summary>
+    /// Whether a node's change since the press is its own: it was moving by itself then, or it was a clock then and has changed
+    /// only on its beat since. A change off the beat, such as a press that sets a clock anew, is the press's.
+    /// </summary>
+    bool IsOwnDoing(Node node, Press press) => press.Moving.Contains(node)
+        || (press.Clocks.Contains(node) && beats.TryGetValue(node, out var beat) && beat.OffBeatAt < press.At);
 
     /// <summary>
     /// Notes which nodes of the scene and of the popup in front keep moving or changing from frame to frame, and which of them have
@@ -340,7 +358,13 @@ sealed class ButtonWatch(GameDriver game)
 
         foreach (var (node, shape) in shapes)
         {
-            if (!lastShapes.TryGetValue(node, out var last) || last == shape)
+            var isChanged = lastShapes.TryGetValue(node, out var last) && last != shape;
+            if (lastShapes.ContainsKey(node))
+            {
+                KeepBeat(node, isChanged);
+            }
+
+            if (!isChanged)
             {
                 movingSince.Remove(node);
                 movingByThemselves.Remove(node);
@@ -351,7 +375,49 @@ sealed class ButtonWatch(GameDriver game)
             }
         }
 
+        beats.Keys.Where(node => !shapes.ContainsKey(node)).ToList().ForEach(node => beats.Remove(node));
         lastShapes = shapes;
+    }
+
+    /// <summary>
+    /// Follows the changes of a node that come after a frame without one. Two of them with no input between set its beat, and it is
+    /// a clock for as long as each next one comes a beat after the last, give or take the longest frame between them.
+    /// </summary>
+    void KeepBeat(Node node, bool isChanged)
+    {
+        if (!beats.TryGetValue(node, out var beat))
+        {
+            if (isChanged)
+            {
+                beats[node] = new() { LastChange = Time.Now, OffBeatAt = Time.Now, WasChanged = true };
+            }
+
+            return;
+        }
+
+        beat.LongestFrame = Math.Max(beat.LongestFrame, Time.Delta);
+        var (since, slack) = (Time.Now - beat.LastChange, Math.Max(beat.Slack, beat.LongestFrame) + BeatSlack);
+        if (isChanged && !beat.WasChanged)
+        {
+            if (beat.Period is not { } period || Math.Abs(since - period) > slack)
+            {
+                beat.OffBeatAt = Time.Now;
+                beat.Period = inputAt >= beat.LastChange ? null : since;
+            }
+            else
+            {
+                beat.Period = since;
+            }
+
+            (beat.LastChange, beat.Slack, beat.LongestFrame) = (Time.Now, beat.LongestFrame, 0);
+        }
+        else if (beat.Period is { } period && since > period + slack)
+        {
+            // A clock that has stopped is a clock no more.
+            beat.Period = null;
+        }
+
+        beat.WasChanged = isChanged;
     }
 
     bool HasSavedChanged(Dictionary<string, object> before)
@@ -375,6 +441,28 @@ sealed class ButtonWatch(GameDriver game)
         };
     }
 
+    /// <summary>When a node has changed after a frame without a change, and how often it does so by itself.</summary>
+    sealed class Beat
+    {
+        public double LastChange { get; set; }
+
+        /// <summary>
+        /// The time between its last two changes while it is a clock: they came with no input between them, or on its beat.
+        /// </summary>
+        public double? Period { get; set; }
+
+        /// <summary>The longest frame between the last two changes, which may have made the later one late.</summary>
+        public double Slack { get; set; }
+
+        /// <summary>The longest frame since the last change.</summary>
+        public double LongestFrame { get; set; }
+
+        /// <summary>When a change last came with no beat, or off it.</summary>
+        public double OffBeatAt { get; set; }
+
+        public bool WasChanged { get; set; }
+    }
+
     readonly record struct Signs(int Heard, Voice? Sound, Node? Message, int DeviceCalls, UIState? Popup, Node Scene, bool IsChanging);
 
     /// <summary>Presses that count as one: each one after the first is in the frame of the one before, or of the same button.</summary>
@@ -390,10 +478,13 @@ sealed class ButtonWatch(GameDriver game)
     }
 
     /// <summary>One press, with what it may change as it was then.</summary>
-    /// <remarks>The nodes that were moving by themselves as it came count for nothing.</remarks>
+    /// <remarks>
+    /// The nodes that were moving by themselves as it came count for nothing, and so do the clocks of the time for as long as they
+    /// keep their beats.
+    /// </remarks>
     sealed record Press(
-        Button Button, string Path, double At, Run Run, Node Panel, Dictionary<Node, int> Look, HashSet<Node> Moving, Signs Signs,
-        Dictionary<string, object> Saved)
+        Button Button, string Path, double At, Run Run, Node Panel, Dictionary<Node, int> Look, HashSet<Node> Moving,
+        HashSet<Node> Clocks, Signs Signs, Dictionary<string, object> Saved)
     {
         /// <summary>Whether no other button has been pressed since, so that what the game does now may be this press's doing.</summary>
         public bool IsOpen { get; set; } = true;
