@@ -360,9 +360,9 @@ public sealed partial class GamePresenter
 
     /// <summary>Pays the end of the match and answers its reward, doubled when a double credit was spent on it, and the total that its
     /// popup lists: all that the match brought in.</summary>
-    /// <remarks>The credits of the match were paid as play earned them, so the end pays only what the reward leaves of them. A reward
-    /// smaller than those credits takes none of them back, and the total is then the credits. A double credit is spent only where it
-    /// adds coins.</remarks>
+    /// <remarks>The credits of the match were paid as play earned them, so the end pays only what the reward comes to beyond them. A
+    /// reward smaller than those credits takes none of them back, and the total is then the credits. A double credit is spent only
+    /// where it adds coins.</remarks>
     (int Total, int Reward, bool IsDoubled) PayReward(float reward)
     {
         var (rounded, credits) = ((int)MathF.Ceiling(reward), statsController.TableauCredits());
