@@ -94,6 +94,8 @@ public class MatchPayoutTests : EconomyTest
     }
 
     /// <summary>The coin counter before a match, less the entry, plus the total that the win popup lists, is the counter after it.</summary>
+    /// <param name="creditShare">When above 0, each card matched from the table pays this share of the entry, which can bring in more
+    /// than the win reward.</param>
     [Theory]
     [InlineData(false, 0)]
     [InlineData(false, 1)]
@@ -101,7 +103,15 @@ public class MatchPayoutTests : EconomyTest
     [InlineData(true, 1)]
     // The first challenge as it ships pays a level part and a mission part with fractions of a coin.
     [InlineData(true, 0, true)]
-    public void A_win_moves_the_coin_counter_by_the_total_of_its_popup_and_no_more(bool isChallenge, int doubleCredits, bool isShipped = false)
+    // Credits beyond the reward and its double: the total is the credits, and the double credit, which would add nothing, is kept.
+    [InlineData(false, 0, false, 1f)]
+    [InlineData(false, 1, false, 1f)]
+    // Credits beyond the reward but short of its double: the double credit is spent, and the level's line is below 0.
+    [InlineData(false, 1, false, 0.2f)]
+    // A challenge's reward counts its credits, so however many there are, the total is its reward.
+    [InlineData(true, 1, false, 1f)]
+    public void A_win_moves_the_coin_counter_by_the_total_of_its_popup_and_no_more(
+        bool isChallenge, int doubleCredits, bool isShipped = false, float creditShare = 0)
     {
         Start(Saves.HubOpen.WithStock(new ConsumableDoubleCredit(), doubleCredits));
         var node = isChallenge ? "Challenge 1-15" : "Level 12";
@@ -118,6 +128,11 @@ public class MatchPayoutTests : EconomyTest
         var before = Counter();
         Game.Tap(node).WaitUntil(() => Game.TopPopup is LevelStartPopup);
         var entry = Number(Game.TopPopup is Popup_LevelStart start ? start.levelEntryCoin : Game.Find<Popup_ChallengeLevelStart>().coinText);
+        if (creditShare > 0)
+        {
+            Find<ChunkManager>().Current.config.tableauCreditSequence = [(int)(creditShare * entry)];
+        }
+
         var match = Game.Tap("Play").WaitForMatch();
         Assert.Equal(before - entry, Counter());
         if (isChallenge)
@@ -138,12 +153,17 @@ public class MatchPayoutTests : EconomyTest
                 win.doubleCredit),
             var other => throw new InvalidOperationException($"{other} is not a win popup."),
         };
-        Assert.True(match.Rules.Stats.TableauCredits() > 0);
-        Assert.Equal(doubleCredits == 1, badge.Active);
-        // The lines add up to the total, which a double credit doubles.
-        Assert.Equal(Number(total), (doubleCredits + 1) * lines.Sum(Number));
+        var (reward, credits) = ((int)MathF.Ceiling(match.Presenter.rewardController.WinReward()), match.Rules.Stats.TableauCredits());
+        var isDoubled = doubleCredits == 1 && 2 * reward > credits;
+        Assert.True(credits > 0);
+        Assert.Equal(creditShare > 0 && !isChallenge, credits > reward);
+        Assert.Equal(isDoubled, badge.Active);
+        // The lines add up to the total, which a double credit doubles, and the total is all that the match brought in.
+        var factor = isDoubled ? 2 : 1;
+        Assert.Equal(Number(total), factor * lines.Sum(Number));
+        Assert.Equal(Math.Max(factor * reward, credits), Number(total));
         var after = before - entry + Number(total);
-        Assert.Equal((after, 0), (Counter(), Stock<ConsumableDoubleCredit>()));
+        Assert.Equal((after, doubleCredits - factor + 1), (Counter(), Stock<ConsumableDoubleCredit>()));
         Restart();
         Assert.Equal(after, Coins);
 

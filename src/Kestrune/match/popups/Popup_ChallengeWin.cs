@@ -62,9 +62,9 @@ public sealed class Popup_ChallengeWin : WinPopup
         Count(levelClearanceReward, rewards.levelClearenceRewardWin);
         // Two parts with fractions, each rounded up, can come to a coin more than the total; the mission's line shows what the total
         // leaves, so that the lines add up to it.
-        var total = RoundedUp(rewards.WinReward());
-        Count(endChallengeReward, Math.Max(0, total - RoundedUp(rewards.CreditsCollected()) - RoundedUp(rewards.levelClearenceRewardWin)));
-        Count(totalReward, Win.Reward);
+        var rest = UndoubledTotal - RoundedUp(rewards.CreditsCollected()) - RoundedUp(rewards.levelClearenceRewardWin);
+        Count(endChallengeReward, Math.Max(0, rest));
+        Count(totalReward, Win.Total);
         doubleCredit.Active = IsDoubled;
     }
 }

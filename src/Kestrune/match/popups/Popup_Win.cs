@@ -93,9 +93,12 @@ public sealed class Popup_Win : WinPopup
 
     void SetLabels()
     {
-        Count(creditsCollectedLabel, rewardController.CreditsCollected());
-        Count(levelClearanceRewardLabel, rewardController.LevelClearanceReward());
-        Count(totalRewardLabel, Win.Reward);
+        // The level's line is what the total, before a double credit doubled it, leaves after the credits collected. Where play paid
+        // more credits than the reward, the total is those credits, and the line is less than 0 by the draw pile's value.
+        var collected = RoundedUp(rewardController.CreditsCollected());
+        Count(creditsCollectedLabel, collected);
+        Count(levelClearanceRewardLabel, UndoubledTotal - collected);
+        Count(totalRewardLabel, Win.Total);
         doubleCredit.Active = IsDoubled;
     }
 

@@ -15,6 +15,9 @@ public abstract class WinPopup : ResultPopup
     /// <summary>Whether a double credit was spent on the reward.</summary>
     protected bool IsDoubled => Win.IsDoubled;
 
+    /// <summary>The total before a double credit doubled it; the popup's lines add up to it.</summary>
+    protected int UndoubledTotal => Win.Total / (IsDoubled ? 2 : 1);
+
     protected void ShowStars()
     {
         foreach (var star in starObjects.Take(Win.Stars))

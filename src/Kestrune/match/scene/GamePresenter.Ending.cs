@@ -256,7 +256,7 @@ public sealed partial class GamePresenter
         levels.SetLevelStar(levels.Current.id, stars);
         levels.CurrentLevelWon();
 
-        var (amount, isDoubled) = PayReward(rewardController.WinReward());
+        var (total, amount, isDoubled) = PayReward(rewardController.WinReward());
 
         // The dice, those of the rules' win among them, and the piggy bank's share go into the one save below, so that a kill keeps
         // all of the win or none of it.
@@ -272,7 +272,7 @@ public sealed partial class GamePresenter
         }
 
         SaveAll();
-        return new(stars, amount, isDoubled, piggyBankCoins);
+        return new(stars, total, amount, isDoubled, piggyBankCoins);
     }
 
     /// <summary>Pays a bomb's loss in one save, with the streak coins that would have landed in the blast.</summary>
@@ -353,25 +353,29 @@ public sealed partial class GamePresenter
     int PayLoss(bool isCleared, bool isSatisfied)
     {
         rewardController.CalculateRewardAmount(isWon: false, isCleared, isSatisfied);
-        (var amount, WasLossDoubled) = PayReward(rewardController.ActualRewardAmount());
+        // A loss's reward counts all its credits, so its total is its reward.
+        (_, var amount, WasLossDoubled) = PayReward(rewardController.ActualRewardAmount());
         return amount;
     }
 
-    /// <summary>Pays the end of the match, doubled by a double credit when one is held, and answers the total that its popup lists.</summary>
-    /// <remarks>The total counts the credits of the match, which were paid as play earned them, so the end pays only the rest of it.
-    /// A total smaller than those credits takes none of them back.</remarks>
-    (int Total, bool IsDoubled) PayReward(float reward)
+    /// <summary>Pays the end of the match and answers its reward, doubled when a double credit was spent on it, and the total that its
+    /// popup lists: all that the match brought in.</summary>
+    /// <remarks>The credits of the match were paid as play earned them, so the end pays only what the reward comes to beyond them. A
+    /// reward smaller than those credits takes none of them back, and the total is then the credits. A double credit is spent only
+    /// where it adds coins.</remarks>
+    (int Total, int Reward, bool IsDoubled) PayReward(float reward)
     {
-        var total = (int)MathF.Ceiling(reward);
-        var isDoubled = Inventory.Has(new ConsumableDoubleCredit(), 1);
+        var (rounded, credits) = ((int)MathF.Ceiling(reward), statsController.TableauCredits());
+        var isDoubled = 2 * rounded > credits && Inventory.Has(new ConsumableDoubleCredit(), 1);
         if (isDoubled)
         {
             Inventory.Consume(new ConsumableDoubleCredit(), 1);
-            total *= 2;
+            rounded *= 2;
         }
 
-        Inventory.Add(new ConsumableCoin(), Math.Max(0, total - statsController.TableauCredits()));
-        return (total, isDoubled);
+        var total = Math.Max(rounded, credits);
+        Inventory.Add(new ConsumableCoin(), total - credits);
+        return (total, rounded, isDoubled);
     }
 
     void Choose(BlackboardItem intent, AnalyticsParam step, bool winStatus)
