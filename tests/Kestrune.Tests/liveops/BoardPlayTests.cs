@@ -193,6 +193,7 @@ public class BoardPlayTests
         Assert.Equal(2, Board.DiceCount);
 
         Assert.Contains("Popup_LiveopsDiceEnd", RollUntilOutOfDice());
+        game.Restart().OpenBoard();
         Raise(new LiveOpsDiceBought(1));
         Assert.DoesNotContain("Popup_LiveopsDiceEnd", RollUntilOutOfDice());
 

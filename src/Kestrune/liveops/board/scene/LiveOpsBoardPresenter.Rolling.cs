@@ -55,7 +55,10 @@ public sealed partial class LiveOpsBoardPresenter
         if (ShownDice == 0 && !manager.IsDiceEndPopupShown)
         {
             AddUiCommand(() => UIManager.Instance.OpenPopup<Popup_LiveopsDiceEnd>());
+
+            // The roll was saved before this, so the mark that the player has been told needs a save of its own.
             manager.IsDiceEndPopupShown = true;
+            manager.SaveEventData();
         }
     }
 
