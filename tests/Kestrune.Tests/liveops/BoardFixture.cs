@@ -44,13 +44,15 @@ static class BoardFixture
     public static GameDriver OpenBoard(this GameDriver game) =>
         game.Tap("Board event").WaitForScene("LiveOpsBoard").WaitUntil(() => game.CanTap("Back"));
 
-    /// <summary>Rolls and waits until the move and its effects are over; a given number spends no die.</summary>
+    /// <summary>Rolls and waits until the pin stops and the move's effects are over; a given number spends no die.</summary>
     public static GameDriver Roll(this GameDriver game, int number = 0)
     {
         var board = game.Find<LiveOpsBoardPresenter>();
         board.fakeRandom = number;
         var from = Board.CurrentPinIndex;
-        return game.Tap("board.roll").WaitUntil(() => Board.CurrentPinIndex != from).Wait(2.2f);
+        game.Tap("board.roll").WaitUntil(() => Board.CurrentPinIndex != from);
+        var stop = board.boardTiles[Board.CurrentPinIndex];
+        return game.WaitUntil(() => Vector3.Distance(board.pin.LocalPosition, stop.LocalPosition) < 1e-3f).Wait(2.2f);
     }
 
     /// <summary>Closes all popups and names them, the top one first.</summary>

@@ -110,6 +110,75 @@ public class BoardPlayTests
         Assert.Equal((2, 1, 21, coins + 1001), (Board.CurrentPinIndex, Board.CurrentLapIndex, Board.DiceCount, Coins));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_roll_is_kept_whole_whatever_frame_the_game_is_killed_in(bool endsTheEvent)
+    {
+        // The second of the first two rolls runs from the first prize to the second: a six that ends the lap on tile 2.
+        var config = Event();
+        var prizes = config.boardConfig.lapsToLevelUpConfigs[0].tilePrizesForEachLap[0].prizes;
+        (prizes[0].boardTileIndex, prizes[1].boardTileIndex) = (2, 8);
+        using var game = StartWith(Veteran, config).OpenBoard().Roll(20);
+        var (presenter, harvest) = (game.Find<LiveOpsBoardPresenter>(), ServiceLocator.Find<HarvestManager>());
+        presenter.fakeRandom = 0;
+        if (endsTheEvent)
+        {
+            // The last level's lap, on a number that spends no die.
+            game.Roll(6).ClosePopups();
+            presenter.fakeRandom = 22;
+        }
+        else
+        {
+            Board.IsSecondBoardPrizeClaimed = false;
+        }
+
+        var before = Outcome();
+        var disks = new List<IReadOnlyDictionary<string, object>>();
+        game.Stepped += KeepAfterFrame;
+        game.Device.Preferences.Flushed += Keep;
+        game.Tap("board.roll");
+        var tumbling = presenter.diceCounter.Text;
+        game.Wait(1);
+
+        // The counter shows the die spent as the roll starts, and the six's die once it is at rest.
+        Assert.Equal(endsTheEvent ? ("21", "21") : ("19", "20"), (tumbling, presenter.diceCounter.Text));
+        game.WaitUntil(presenter.CanChangeState).Wait(3);
+        game.Stepped -= KeepAfterFrame;
+        game.Device.Preferences.Flushed -= Keep;
+        Assert.IsType(endsTheEvent ? typeof(Popup_LiveopsAllLapsFinish) : typeof(Popup_LiveopsLapFinish), game.TopPopup);
+
+        game.Restart().Wait(1);
+        var ended = Outcome();
+        Assert.Equal(
+            endsTheEvent ? (21, 0, 1, true, "1", before.Coins + 10000, before.Harvest + 70) : (20, 2, 1, false, "1", before.Coins + 1001, before.Harvest),
+            (ended.Dice, ended.Pin, ended.Level, ended.IsDone, ended.Claimed, ended.Coins, ended.Harvest));
+        var outcomes = disks.Select(disk =>
+        {
+            game.Device.Preferences.Reopen(disk);
+            game.Restart().Wait(1);
+            return Outcome();
+        }).ToList();
+
+        // A disk from before the roll's save shows the board as it was; every later one, the whole roll.
+        Assert.Equal([ended], outcomes.SkipWhile(outcome => outcome == before).Distinct());
+
+        void KeepAfterFrame(TimeSpan _) => Keep();
+
+        void Keep()
+        {
+            if (disks.Count == 0 || disks[^1] != game.Device.Preferences.OnDisk)
+            {
+                disks.Add(game.Device.Preferences.OnDisk);
+            }
+        }
+
+        (int Dice, int Pin, int Level, int Laps, bool IsDone, string Claimed, int Coins, int Harvest, string Goods) Outcome() =>
+            (Board.DiceCount, Board.CurrentPinIndex, Board.CurrentLapIndex, Board.CurrentLapsDone, Board.CurrentBoardEventData.isDone,
+                string.Join(",", Board.ClaimedTilePrizes), Coins, harvest.CurrentHarvestAmount(), string.Join(", ", ServiceLocator
+                    .Find<ConsumableInventory>().GetInventoryItems().Select(stock => $"{stock.Key.GetType().Name} {stock.Value}").Order()));
+    }
+
     [Fact]
     public void A_six_wins_a_die_and_running_out_is_explained_only_once()
     {
@@ -124,6 +193,7 @@ public class BoardPlayTests
         Assert.Equal(2, Board.DiceCount);
 
         Assert.Contains("Popup_LiveopsDiceEnd", RollUntilOutOfDice());
+        game.Restart().OpenBoard();
         Raise(new LiveOpsDiceBought(1));
         Assert.DoesNotContain("Popup_LiveopsDiceEnd", RollUntilOutOfDice());
 

@@ -61,6 +61,41 @@ public sealed class LiveOpsBoardController
 
     public void AddTileLapPrizes() => Lay(GetCurrentLapPrize().TilePrizesForEachLap.ElementAtOrDefault(CurrentLapsDone) ?? []);
 
+    /// <summary>
+    /// Rolls, moves the pin and pays the six, the tile it lands on and the building level that the move completes,
+    /// all in the one save that spends the die; the screen shows them as the die and the pin come to rest.
+    /// </summary>
+    /// <param name="number">Unless it is 0, the number to move by, and no die is spent.</param>
+    public BoardMove RollAndMove(int number = 0) => manager.SaveOnceAfter(() =>
+    {
+        var steps = number != 0 ? number : RollTheDice(HighestFace + 1);
+        var from = CurrentBoardTileIndex;
+        var dice = manager.DiceCount;
+        IncreaseCurrentIndexBy(steps);
+        if (steps == HighestFace)
+        {
+            ClaimDiceNumber6Prize();
+        }
+
+        var diceOfTheSix = manager.DiceCount - dice;
+        var tilePrize = GetCurrentIndexTilePrize() is { isActive: true } prize ? prize : null;
+        if (tilePrize != null)
+        {
+            ClaimCurrentIndexTilePrize();
+        }
+
+        LiveOpsLapPrize? level = null;
+        if (DoesHaveLapPrizesToGet())
+        {
+            level = GetCurrentLapPrize();
+            ClaimLapPrize();
+            AddTileLapPrizes();
+        }
+
+        UpdateCurrentEventStats();
+        return new BoardMove(from, steps, diceOfTheSix, manager.DiceCount - dice - diceOfTheSix, tilePrize, level);
+    });
+
     /// <summary>Spends a die and answers a number from 1 up to, but short of, <paramref name="maxNumber"/>.</summary>
     public int RollTheDice(int maxNumber)
     {
@@ -186,3 +221,10 @@ public sealed class LiveOpsBoardController
         return null;
     }
 }
+
+/// <summary>A roll that is booked and saved, and what the screen has still to show of it.</summary>
+/// <param name="DiceOfTheSix">The dice that a six won, shown when the die comes to rest.</param>
+/// <param name="DiceOfTheLanding">The dice that the tile and the building level paid, shown when the pin stops.</param>
+/// <param name="TilePrize">The prize picked up on the tile the pin stops on, if any.</param>
+/// <param name="Level">The building level that the move completed, if any.</param>
+public sealed record BoardMove(int From, int Steps, int DiceOfTheSix, int DiceOfTheLanding, LiveOpsBoardPrize? TilePrize, LiveOpsLapPrize? Level);

@@ -9,14 +9,15 @@ public sealed partial class LiveOpsBoardPresenter
     const float JumpTime = 0.3f;
     const float RestOnTile = 0.2f;
 
-    /// <summary>What the die will show, until it has come to rest.</summary>
-    int? tumblingNumber;
+    /// <summary>Dice that are booked and saved but not yet shown: those of a six while the die tumbles, of a tile while the pin moves.</summary>
+    int diceOnTheWay;
 
     public void RollDiceBtnOnClick()
     {
         if (!isDiceBtnClickable || board.IsDone)
         {
-            Toast(board.IsDone ? EventIsOver : NotNow);
+            // The last roll books the end of the event as it starts, but the event is over only once the pin stops.
+            Toast(isDiceBtnClickable ? EventIsOver : NotNow);
             return;
         }
 
@@ -24,58 +25,47 @@ public sealed partial class LiveOpsBoardPresenter
         RollTheDice();
     }
 
-    // The die of a roll under way is spent and saved, so its move is finished at once rather than lost.
-    protected override void OnQuit()
-    {
-        if (tumblingNumber is { } number)
-        {
-            HandleDiceNumber6Prize(number);
-        }
-
-        if (!isDiceBtnClickable)
-        {
-            OnPinMoveEnd();
-        }
-    }
-
+    // The roll is saved whole before the die tumbles, so a kill or a close at any point of it loses nothing.
     void RollTheDice()
     {
-        var number = fakeRandom != 0 ? fakeRandom : board.RollTheDice(LiveOpsBoardController.HighestFace + 1);
-        var from = board.CurrentBoardTileIndex;
-        board.IncreaseCurrentIndexBy(number);
+        var move = board.RollAndMove(fakeRandom);
+        diceOnTheWay = move.DiceOfTheSix + move.DiceOfTheLanding;
+        ShowDiceCount();
         sounds.PlayDiceRoll();
-        tumblingNumber = number;
-        dice3D.RollToNumber(number, HandleDiceNumber6Prize);
+        dice3D.RollToNumber(move.Steps, number => ShowDiceNumber6Prize(number, move));
         After(PinStartsAfter, () =>
         {
             TryToShowDiceEndPopupWhereNeeded();
-            MoveThePin(from, number);
+            MoveThePin(move);
         });
     }
 
-    void HandleDiceNumber6Prize(int number)
+    void ShowDiceNumber6Prize(int number, BoardMove move)
     {
-        tumblingNumber = null;
         if (number == LiveOpsBoardController.HighestFace)
         {
-            board.ClaimDiceNumber6Prize();
+            diceOnTheWay -= move.DiceOfTheSix;
+            ShowDiceCount();
             AddUiCommand(() => Open<Popup_LiveopsDice6Prize>());
         }
     }
 
     void TryToShowDiceEndPopupWhereNeeded()
     {
-        if (!board.HaveAnyDiceToRoll() && !manager.IsDiceEndPopupShown)
+        if (ShownDice == 0 && !manager.IsDiceEndPopupShown)
         {
             AddUiCommand(() => UIManager.Instance.OpenPopup<Popup_LiveopsDiceEnd>());
+
+            // The roll was saved before this, so the mark that the player has been told needs a save of its own.
             manager.IsDiceEndPopupShown = true;
+            manager.SaveEventData();
         }
     }
 
-    void MoveThePin(int from, int steps)
+    void MoveThePin(BoardMove move)
     {
         var walk = this.Sequence();
-        foreach (var tile in GetTilesToCross(from, steps))
+        foreach (var tile in GetTilesToCross(move.From, move.Steps))
         {
             // In the board's own space, so that the pin stays on course while the board slides.
             walk.Append(pin.JumpLocalTo(tile.LocalPosition, JumpHeight / Screen.WorldUnit, 1, JumpTime))
@@ -83,20 +73,28 @@ public sealed partial class LiveOpsBoardPresenter
                 .AppendInterval(RestOnTile);
         }
 
-        walk.OnComplete(OnPinMoveEnd);
+        walk.OnComplete(() => OnPinMoveEnd(move));
     }
 
     IEnumerable<Node> GetTilesToCross(int from, int steps) =>
         Enumerable.Range(from + 1, steps).Select(index => boardTiles[index % boardTiles.Count]);
 
-    void OnPinMoveEnd()
+    // Shows what the roll booked: the prizes, the building level and the end of the event.
+    void OnPinMoveEnd(BoardMove move)
     {
         isDiceBtnClickable = true;
         PopupQDependenciesCounter++;
-        CheckAndClaimTilePrize();
-        if (board.DoesHaveLapPrizesToGet())
+        diceOnTheWay -= move.DiceOfTheLanding;
+        ShowDiceCount();
+        if (move.TilePrize is { } prize)
         {
-            CompleteLevel(Level);
+            ShowTilePrizeClaimed(prize);
+            AddUiCommand(() => Open<Popup_LiveopsGetPrize>().Setup(prize.amount, prize.icon));
+        }
+
+        if (move.Level is { } level)
+        {
+            CompleteLevel(level);
         }
 
         if (board.IsDone)
@@ -107,25 +105,13 @@ public sealed partial class LiveOpsBoardPresenter
         ShowLapPrizes();
         UpdateLapCounter();
         ChangeHouseSpriteAccordingToLevel(Level.BuildingLevel - 1);
-        board.UpdateCurrentEventStats();
         PopupQDependenciesCounter--;
-    }
-
-    void CheckAndClaimTilePrize()
-    {
-        if (board.GetCurrentIndexTilePrize() is { isActive: true } prize)
-        {
-            board.ClaimCurrentIndexTilePrize();
-            ShowTilePrizeClaimed(prize);
-            AddUiCommand(() => Open<Popup_LiveopsGetPrize>().Setup(prize.amount, prize.icon));
-        }
     }
 
     void CompleteLevel(LiveOpsLapPrize level)
     {
         var building = GetBuildingSpriteForLevel(level.BuildingLevel);
         AddUiCommand(() => Open<Popup_LiveopsLapFinish>().Setup(level.EndPrizes, building, level.BuildingLevel));
-        board.ClaimLapPrize();
         RefreshTilePrizes();
     }
 

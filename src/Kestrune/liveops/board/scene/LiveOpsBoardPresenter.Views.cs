@@ -57,7 +57,6 @@ public sealed partial class LiveOpsBoardPresenter
     void RefreshTilePrizes()
     {
         PopupQDependenciesCounter++;
-        board.AddTileLapPrizes();
         TilesWaveAnimation().OnComplete(() => PopupQDependenciesCounter--);
         if (!board.IsDone)
         {

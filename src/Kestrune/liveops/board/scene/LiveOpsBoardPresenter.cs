@@ -56,8 +56,8 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
 
     LiveOpsLapPrize Level => board.GetCurrentLapPrize();
 
-    /// <summary>Whether the board may slide away for the yard.</summary>
-    public bool CanChangeState() => (isDiceBtnClickable || board.IsDone) && !isShowingTutorial;
+    /// <summary>Whether the board may slide away for the yard: not while the pin moves, even on the roll that ends the event.</summary>
+    public bool CanChangeState() => isDiceBtnClickable && !isShowingTutorial;
 
     public void OnEvent(GameEvent evt, object? sender) => isShowingTutorial = evt switch
     {
@@ -68,7 +68,7 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
 
     public void BackToMapBtnOnClick()
     {
-        // The die is already spent, but the move is saved only when the pin stops.
+        // The roll is saved, but the scene waits for the pin to show where it stops.
         if (!isDiceBtnClickable)
         {
             Toast(NotNow);
@@ -149,11 +149,19 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
         manager.RegisterDiceCountChangeCallback(EnableOrDisableDiceBtnAccordingToDiceCount, owner: this);
     }
 
-    void UpdateDiceCounter() => diceCounter.Text = Money.Grouped(board.GetDiceCount());
+    int ShownDice => Math.Max(board.GetDiceCount() - diceOnTheWay, 0);
+
+    void UpdateDiceCounter() => diceCounter.Text = Money.Grouped(ShownDice);
+
+    void ShowDiceCount()
+    {
+        UpdateDiceCounter();
+        EnableOrDisableDiceBtnAccordingToDiceCount();
+    }
 
     void EnableOrDisableDiceBtnAccordingToDiceCount()
     {
-        diceBtn.Interactable = board.HaveAnyDiceToRoll();
+        diceBtn.Interactable = ShownDice > 0;
         if (diceBtn.Interactable)
         {
             dice3D.SwitchOn();
