@@ -3,7 +3,7 @@ namespace Kestrune.Ui;
 /// <summary>The toast list, drawn above every popup.</summary>
 /// <remarks>
 /// It hangs from the top of the screen, below the bar of coins; while a popup is open it stands on the bottom edge instead, since
-/// a popup's title lies where the top one would be.
+/// a popup's title lies where the top one would be. A toast that is up moves as a popup opens or closes under it.
 /// </remarks>
 public static class ToastLayout
 {
@@ -21,7 +21,7 @@ public static class ToastLayout
             messageContainer = list,
             capacity = 3,
             logLiveTime = 3,
-            beforeShowing = () => Place(list, overPopup: ServiceLocator.Has<UIManager>() && UIManager.Instance.CurrentPopup != null),
+            place = () => Place(list, overPopup: ServiceLocator.Has<UIManager>() && UIManager.Instance.CurrentPopup != null),
         });
     }
 
