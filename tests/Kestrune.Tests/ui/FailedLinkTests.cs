@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Kestrune.Tests;
 
-/// <summary>A link or a store page that no program takes is told to the player, and a toast stands clear of any popup's title.</summary>
+/// <summary>A link or a store page that no program takes is told to the player, clear of the popup's title.</summary>
 public sealed class FailedLinkTests : IDisposable
 {
     readonly GameDriver game = GameDriver.Start(Saves.HubOpen);
@@ -36,35 +36,6 @@ public sealed class FailedLinkTests : IDisposable
         game.Device.OtherApps.Answer(true);
         Assert.DoesNotContain(Message, game.Step().ShownTexts);
     }
-
-    public static TheoryData<string> Popups => ["settings", "free coins", "rate us", "update", "confirmation with banner"];
-
-    // A toast can come before any popup: the failed save on the splash, or a word from the board. It must not stay where it was
-    // first placed once a popup opens under it, nor at the bottom once the popup has gone.
-    [Theory]
-    [MemberData(nameof(Popups))]
-    public void A_toast_that_is_up_moves_clear_of_a_popup_that_opens_under_it_and_back_when_it_closes(string name)
-    {
-        ServiceLocator.Find<InGameMessageLogger>().Log(Message, 8);
-        var toast = Scenes.FindAll<Image>().Single(image => image.Sprite?.Name == "ui/toast");
-        var alone = OnScreen(toast, after: 0.5f);
-
-        var popup = Open(name);
-        var title = popup.Node.AllBelow<Image>().First(image => image.Sprite?.Name == "ui/ribbon" && image.Node.IsRunning);
-        Assert.False(OnScreen(toast, after: 0.5f).Overlaps(OnScreen(title)), $"The message lies on the title of {popup.GetType().Name}.");
-
-        UIManager.Instance.ClosePopup(closeAll: true);
-        Assert.Equal(alone, OnScreen(toast, after: 0.5f));
-    }
-
-    UIState Open(string name) => name switch
-    {
-        "settings" => UIManager.Instance.OpenPopup<Popup_Setting>().Setup(),
-        "free coins" => game.Tap("Free coins").Step().TopPopup!,
-        "rate us" => UIManager.Instance.OpenPopup<Popup_RateUs>().Setup(_ => { }),
-        "update" => UIManager.Instance.OpenPopup<Popup_UpdateAvailable>().Setup(),
-        _ => UIManager.Instance.OpenPopup<Popup_Confirmation>().SetWithBanner(),
-    };
 
     void Press(string control)
     {
@@ -101,13 +72,7 @@ public sealed class FailedLinkTests : IDisposable
         }
     }
 
-    Rect OnScreen(Image image, float after)
-    {
-        game.Wait(after);
-        return OnScreen(image);
-    }
-
-    static Rect OnScreen(Image image)
+    internal static Rect OnScreen(Image image)
     {
         var rect = image.HitRect;
         var corners = new[] { rect.Min, rect.Max }.Select(corner => Camera.WorldToScreen(image.Node.ToWorld(corner.WithZ(0)))).ToList();
