@@ -54,6 +54,18 @@ static class UiShots
         album.Take(game.Wait(0.6f).Tap("Star 5").Tap("rateUs.submit").Step().Wait(0.5f), "rate-us-not-opened");
     }
 
+    // A toast that came before the popup: the full disk told on the way to the map, then the settings and a win over it.
+    [Shots]
+    static void ToastBeforePopup(Album album)
+    {
+        using var game = GameDriver.Start(Saves.HubOpen, device => device.Preferences.Failing = FlushFailure.DiskFull);
+        album.Take(game, "unsaved-on-map");
+        UIManager.Instance.OpenPopup<Popup_Setting>().Setup();
+        album.TakePopup(game, "unsaved");
+        game.Escape();
+        album.Take(game.Wait(0.5f), "unsaved-after-settings");
+    }
+
     [Shots]
     static void KitPieces(Album album)
     {

@@ -10,8 +10,11 @@ public sealed class EngineInGameMessageLogger : Component, InGameMessageLogger
     public required int capacity;
     public required float logLiveTime;
 
-    /// <summary>Runs before each toast shows, to place the list for what is on the screen then.</summary>
-    public Action? beforeShowing;
+    /// <summary>
+    /// Places the list for what is on the screen: before each toast shows, and on each frame while one is up, since a popup may open
+    /// or close under a toast that is already shown.
+    /// </summary>
+    public Action? place;
 
     readonly List<LogMessage> logs = [];
     int testCounter;
@@ -20,7 +23,7 @@ public sealed class EngineInGameMessageLogger : Component, InGameMessageLogger
 
     public void Log(string message, float seconds)
     {
-        beforeShowing?.Invoke();
+        place?.Invoke();
         if (logs.Count >= capacity)
         {
             logs[0].ClearSelf();
@@ -30,6 +33,14 @@ public sealed class EngineInGameMessageLogger : Component, InGameMessageLogger
     }
 
     public void RemoveLog(LogMessage log) => logs.Remove(log);
+
+    protected override void OnLateUpdate()
+    {
+        if (logs.Count > 0)
+        {
+            place?.Invoke();
+        }
+    }
 
     public void LogTest() => Log(TestMessage + testCounter++);
 
