@@ -54,7 +54,8 @@ static class UiShots
         album.Take(game.Wait(0.6f).Tap("Star 5").Tap("rateUs.submit").Step().Wait(0.5f), "rate-us-not-opened");
     }
 
-    // A toast that came before the popup: the full disk told on the way to the map, then the settings and a win over it.
+    // A toast that came before the popup: the full disk told on the way to the map, then the settings over it; a word given in a
+    // match, then the win popup over it.
     [Shots]
     static void ToastBeforePopup(Album album)
     {
@@ -64,6 +65,12 @@ static class UiShots
         album.TakePopup(game, "unsaved");
         game.Escape();
         album.Take(game.Wait(0.5f), "unsaved-after-settings");
+
+        var match = game.Wait(4).OpenLevel(12).Settle();
+        ServiceLocator.Find<InGameMessageLogger>().Log("سکه کافی ندارید.", 120);
+        album.Take(game.Wait(0.5f), "toast-in-match");
+        match.PlayWinningLine().Game.WaitForPopup<Popup_Win>();
+        album.TakePopup(game.Wait(3), "toast-before-win");
     }
 
     [Shots]
