@@ -78,7 +78,9 @@ sealed class ButtonWatch(GameDriver game)
             (_, _) => ServiceLocator.Find<CreditManager>().IsClaimedRateReward()),
         new("Event timer", "The board's clock only shows the time left, but for one warning a run in the event's last days.",
             (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { WarnsOfTheEnd: false }),
-        new(AnyButton, "The developer scenes' benches tell what they do in the developer log.",
+        new(AnyButton, "The developer scenes are tried by hand, and much of what they do shows where the watch does not look: a "
+            + "choice on the simulator's bench only in its button's colour, a banner asked for in its picture or nowhere, and a "
+            + "locked house of the two maps takes no tap.",
             (node, _) => Coverage.DeveloperScenes.Contains(Scenes.CurrentName) && PanelOf(node).Get<UIState>() == null),
     ];
 
