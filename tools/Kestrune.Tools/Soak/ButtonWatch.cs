@@ -371,7 +371,8 @@ sealed class ButtonWatch(GameDriver game)
                 movingSince.Remove(node);
                 movingByThemselves.Remove(node);
             }
-            else if (Time.Now - Math.Max(movingSince.TryAdd(node, Time.Now) ? Time.Now : movingSince[node], inputAt) >= IdleMotion)
+            else if (Time.Now - Math.Max(movingSince.TryAdd(node, Time.Now) ? Time.Now : movingSince[node], inputAt) >= IdleMotion
+                && !IsGliding(node))
             {
                 movingByThemselves.Add(node);
             }
@@ -380,6 +381,10 @@ sealed class ButtonWatch(GameDriver game)
         beats.Keys.Where(node => !shapes.ContainsKey(node)).ToList().ForEach(node => beats.Remove(node));
         lastShapes = shapes;
     }
+
+    /// <summary>Whether a scroll view carries the node on after a drag, however long it takes to come to rest: the drag's doing.</summary>
+    static bool IsGliding(Node node) =>
+        node.Parent?.Get<ScrollView>() is { } scroll && scroll.Content == node && (scroll.IsDragging || scroll.Velocity != Vector2.Zero);
 
     /// <summary>
     /// Follows the changes of a node that come after a frame without one. Two of them with no input between set its beat, and it is
