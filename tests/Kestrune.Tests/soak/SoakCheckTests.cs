@@ -62,6 +62,28 @@ public sealed class SoakCheckTests : IDisposable
     }
 
     [Fact]
+    public void The_button_watch_takes_a_shelf_that_glides_on_after_a_drag_for_no_idle_motion()
+    {
+        var popup = UIManager.Instance.OpenPopup<Popup_Credits>().Setup().Node;
+        var shelf = popup.ScrollRow((0, -100), (300, 80));
+        for (var tile = 0; tile < 12; tile++)
+        {
+            shelf.Content.Picture("ui/tile-blue", default, (70, 70));
+        }
+
+        var content = shelf.Content;
+        popup.PictureButton("Slide", "ui/button-green", (120, 60), () => content.MoveXTo(content.Position.X + 0.5f, 0.2f), (120, 56));
+        popup.PictureButton("Dead", "ui/button-blue", (-120, 60), () => { }, (120, 56));
+        var from = game.Wait(1).PointOn(shelf.Node)!.Value;
+
+        // A flick glides on for more than a second; what a press does to the shelf meanwhile is the press's.
+        game.Drag(from, from + new Vector2(150, 0), frames: 2).Wait(1.2f).Tap("Slide").Wait(2.5f);
+        var fault = Assert.Throws<DriverException>(() => game.Tap("Dead").Wait(2.5f));
+
+        Assert.Matches("^A press of /.*/Popup_Credits/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+    }
+
+    [Fact]
     public void The_button_watch_names_a_button_that_shows_but_lets_taps_through()
     {
         var map = Scenes.Root.Find("Canvas")!;

@@ -78,7 +78,9 @@ sealed class ButtonWatch(GameDriver game)
             (_, _) => ServiceLocator.Find<CreditManager>().IsClaimedRateReward()),
         new("Event timer", "The board's clock only shows the time left, but for one warning a run in the event's last days.",
             (_, _) => Scenes.Find<LiveOpsBoardPresenter>() is { WarnsOfTheEnd: false }),
-        new(AnyButton, "The developer scenes' benches tell what they do in the developer log.",
+        new(AnyButton, "The developer scenes are tried by hand, and much of what they do shows where the watch does not look: a "
+            + "choice on the simulator's bench only in its button's colour, a banner asked for in its picture or nowhere, and a "
+            + "locked house of the two maps takes no tap.",
             (node, _) => Coverage.DeveloperScenes.Contains(Scenes.CurrentName) && PanelOf(node).Get<UIState>() == null),
     ];
 
@@ -369,7 +371,8 @@ sealed class ButtonWatch(GameDriver game)
                 movingSince.Remove(node);
                 movingByThemselves.Remove(node);
             }
-            else if (Time.Now - Math.Max(movingSince.TryAdd(node, Time.Now) ? Time.Now : movingSince[node], inputAt) >= IdleMotion)
+            else if (Time.Now - Math.Max(movingSince.TryAdd(node, Time.Now) ? Time.Now : movingSince[node], inputAt) >= IdleMotion
+                && !IsGliding(node))
             {
                 movingByThemselves.Add(node);
             }
@@ -378,6 +381,10 @@ sealed class ButtonWatch(GameDriver game)
         beats.Keys.Where(node => !shapes.ContainsKey(node)).ToList().ForEach(node => beats.Remove(node));
         lastShapes = shapes;
     }
+
+    /// <summary>Whether a scroll view carries the node on after a drag, however long it takes to come to rest: the drag's doing.</summary>
+    static bool IsGliding(Node node) =>
+        node.Parent?.Get<ScrollView>() is { } scroll && scroll.Content == node && (scroll.IsDragging || scroll.Velocity != Vector2.Zero);
 
     /// <summary>
     /// Follows the changes of a node that come after a frame without one. Two of them with no input between set its beat, and it is

@@ -24,6 +24,9 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     float[] frameTimes = [];
     int inputsInScene;
 
+    /// <summary>The lesson last read before it was answered.</summary>
+    TutorialSuite? read;
+
     /// <summary>When set, every input is printed and a fault is pictured in this file.</summary>
     public string? Picture { get; init; }
 
@@ -112,6 +115,12 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
             var frameTime = random.OneOf(frameTimes);
             game.Step(1, frameTime);
             left -= frameTime;
+
+            // A player may read a lesson for longer than the controls under it take to come up and settle.
+            if (game.TopPopup is TutorialSuite lesson && lesson != read)
+            {
+                (read, left) = (lesson, left + random.OneOf(0, 0, 1.5f, 3));
+            }
         }
         while (left > 0 && !game.Stage.QuitRequested);
     }
