@@ -201,6 +201,27 @@ public class BoardPlayTests
     }
 
     [Fact]
+    public void A_die_won_on_a_tile_reaches_the_counter_as_the_pin_stops_there()
+    {
+        var config = Event();
+        config.boardConfig.lapsToLevelUpConfigs[0].tilePrizesForEachLap[0].prizes
+            .Add(new() { type = LiveOpsBoardPrizeType.Dice, amount = 1, boardTileIndex = 4 });
+        using var game = StartWith(Veteran, config).OpenBoard();
+        var presenter = game.Find<LiveOpsBoardPresenter>();
+        var (dice, shown) = (Board.DiceCount, presenter.diceCounter.Text);
+
+        // A number that spends no die, so that the counter stays as it was while the pin walks.
+        presenter.fakeRandom = 4;
+        game.Tap("board.roll").Wait(3);
+        Assert.True(Board.DiceCount > dice);
+        Assert.Equal(shown, presenter.diceCounter.Text);
+
+        game.WaitUntil(presenter.CanChangeState);
+        Assert.Equal($"{Board.DiceCount}", presenter.diceCounter.Text);
+        Assert.Equal(["Popup_LiveopsGetPrize"], game.ClosePopups());
+    }
+
+    [Fact]
     public void The_die_comes_to_rest_with_the_rolled_face_in_front()
     {
         using var game = StartWith(Veteran, Event()).OpenBoard();
