@@ -15,6 +15,13 @@ public interface IPreferences
 
     void Delete(string key);
 
+    /// <summary>
+    /// For a value that cannot be read: keeps it under its key plus ".unreadable", where no save writes over it, logs the problem,
+    /// and puts the earlier copy's value of the key in its place where that copy holds one. Answers whether it did; the key is
+    /// missing otherwise, and also when the earlier copy's value, set aside in turn, cannot be read either.
+    /// </summary>
+    bool SetAside(string key, string problem);
+
     /// <summary>Writes every value; a failure leaves the disk as it was and is kept in <see cref="FlushFailure"/>.</summary>
     void Flush();
 

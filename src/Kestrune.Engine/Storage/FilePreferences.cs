@@ -21,6 +21,12 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     readonly Action<Stream, byte[]> write;
     byte[] onDisk = [];
 
+    /// <summary>The earlier copy as it was read, to be put back where a file with a value that can't be read took its place.</summary>
+    byte[]? earlier;
+
+    /// <summary>Whether the earlier copy on the disk is still the one that was read.</summary>
+    bool isEarlierOnDisk;
+
     FilePreferences(string folder, FileStream folderLock, Action beforeSwap, Func<string, bool> syncFolder, Action<Stream, byte[]> write) =>
         (this.folder, this.folderLock, this.beforeSwap, this.syncFolder, this.write) = (folder, folderLock, beforeSwap, syncFolder, write);
 
@@ -29,6 +35,8 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     string PreviousFile => Path.Combine(folder, "preferences.previous.json");
 
     string TemporaryFile => Path.Combine(folder, "preferences.tmp");
+
+    string EarlierTemporaryFile => Path.Combine(folder, "preferences.previous.tmp");
 
     /// <summary>Reads the folder's preferences, and keeps other copies of the game out of it until disposed.</summary>
     /// <param name="folder">The data folder.</param>
@@ -46,9 +54,14 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             preferences = new(
                 folder, Lock(folder), beforeSwap ?? (() => { }), syncFolder ?? DiskFolder.Sync, write ?? ((file, bytes) => file.Write(bytes)));
-            if (!preferences.TryLoad(preferences.CurrentFile))
+            if (preferences.TryLoad(preferences.CurrentFile, preferences.Values, out var noKind))
             {
-                preferences.TryLoad(preferences.PreviousFile);
+                preferences.LoadEarlier(noKind);
+            }
+            else
+            {
+                // Its members of no kind are left as their texts, for their readers to set aside: no copy before it is known.
+                preferences.TryLoad(preferences.PreviousFile, preferences.Values, out _);
             }
 
             return preferences;
@@ -79,9 +92,28 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
             }
 
             beforeSwap();
-            if (File.Exists(CurrentFile))
+            if (HasFoundDamage)
+            {
+                // The current file holds the value that can't be read, and so may an earlier copy written since the start: the good
+                // copy read at the start goes back first, so that a stop between the two steps leaves what the start found.
+                if (earlier != null && !isEarlierOnDisk)
+                {
+                    using (var file = File.Create(EarlierTemporaryFile))
+                    {
+                        write(file, earlier);
+                        file.Flush(flushToDisk: true);
+                    }
+
+                    File.Move(EarlierTemporaryFile, PreviousFile, overwrite: true);
+                    isEarlierOnDisk = true;
+                }
+
+                File.Move(TemporaryFile, CurrentFile, overwrite: true);
+            }
+            else if (File.Exists(CurrentFile))
             {
                 File.Replace(TemporaryFile, CurrentFile, PreviousFile);
+                isEarlierOnDisk = false;
             }
             else
             {
@@ -90,7 +122,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
 
             // The new name is only an entry of the folder's, which a power cut may lose until the folder is synced too.
             syncFolder(folder);
-            (onDisk, FlushFailure) = (bytes, null);
+            (onDisk, FlushFailure, HasFoundDamage) = (bytes, null, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -115,16 +147,19 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     // A begun file would hold space on a full disk; the old file stays the one that a start reads.
     void RemoveTemporaryFile()
     {
-        try
+        foreach (var temporary in (string[])[TemporaryFile, EarlierTemporaryFile])
         {
-            if (File.Exists(TemporaryFile))
+            try
             {
-                File.Delete(TemporaryFile);
+                if (File.Exists(temporary))
+                {
+                    File.Delete(temporary);
+                }
             }
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The unfinished save {TemporaryFile} could not be removed: {error.Message}");
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The unfinished save {temporary} could not be removed: {error.Message}");
+            }
         }
     }
 
@@ -143,8 +178,12 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         }
     }
 
-    bool TryLoad(string file)
+    /// <summary>Reads a file into <paramref name="values"/>, or sets it aside where it is no JSON object. A member that is no text and no
+    /// whole number, such as true, null, 5.5 or an object, is kept as its JSON text, and its key listed in <paramref name="noKind"/>.
+    /// </summary>
+    bool TryLoad(string file, Dictionary<string, object> values, out List<string> noKind)
     {
+        noKind = [];
         if (!File.Exists(file))
         {
             return false;
@@ -154,28 +193,68 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         var size = RegularFile.SizeOf(file);
         if (size is 0 or > Largest)
         {
-            SetAside(file, size == 0 ? "is empty or no regular file" : $"is larger than any save, at {size} bytes,");
+            SetFileAside(file, size == 0 ? "is empty or no regular file" : $"is larger than any save, at {size} bytes,");
             return false;
         }
 
         try
         {
             var bytes = ReadWhole(file, size);
-            foreach (var member in JsonElement.Parse(bytes.AsSpan(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0))
-                .EnumerateObject())
-            {
-                Values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetInt32();
-            }
-
+            Read(bytes, values, noKind);
             onDisk = file == CurrentFile ? bytes : [];
             return true;
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            Values.Clear();
-            SetAside(file, "is damaged");
+            values.Clear();
+            SetFileAside(file, "is damaged");
             return false;
         }
+    }
+
+    static void Read(byte[] bytes, Dictionary<string, object> values, List<string> noKind)
+    {
+        var json = JsonElement.Parse(bytes.AsSpan(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0));
+        foreach (var member in json.EnumerateObject())
+        {
+            values[member.Name] = member.Value switch
+            {
+                { ValueKind: JsonValueKind.String } text => text.GetString()!,
+                { ValueKind: JsonValueKind.Number } number when number.TryGetInt32(out var whole) => whole,
+                var other => Listed(other.GetRawText(), member.Name, noKind),
+            };
+        }
+
+        static string Listed(string text, string key, List<string> noKind)
+        {
+            noKind.Add(key);
+            return text;
+        }
+    }
+
+    /// <summary>Reads the earlier copy, whose values stand in for those of the newer one that can't be read, and sets aside at once
+    /// each member of no kind that it holds. A damaged earlier copy is only logged: the next save replaces it, as it always has.
+    /// </summary>
+    void LoadEarlier(List<string> noKind)
+    {
+        var bytes = RegularFile.Read(PreviousFile, Largest);
+        try
+        {
+            if (bytes != null)
+            {
+                List<string> ignored = [];
+                Read(bytes, Earlier, ignored);
+                ignored.ForEach(key => Earlier.Remove(key));
+                (earlier, isEarlierOnDisk) = (bytes, true);
+            }
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            Earlier.Clear();
+            Log.Warning($"The earlier copy {PreviousFile} is damaged, and no value of it can stand in for one that can't be read.");
+        }
+
+        noKind.Where(Earlier.ContainsKey).ToList().ForEach(key => SetAside(key, "it is no text and no whole number"));
     }
 
     // Bytes past the size that the file had a moment ago are not read: the file has changed, and what it holds is no save.
@@ -187,7 +266,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         return read <= size ? bytes[..read] : throw new JsonException($"{file} grew while it was read.");
     }
 
-    void SetAside(string file, string problem)
+    void SetFileAside(string file, string problem)
     {
         var aside = Enumerable.InfiniteSequence(1, 1)
             .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))

@@ -3,11 +3,20 @@ namespace Kestrune.Engine;
 /// <summary>Preferences held in memory; a subclass gives <see cref="Flush"/> somewhere to write.</summary>
 public class MemoryPreferences : IPreferences
 {
+    readonly HashSet<string> setAside = [];
+
     /// <summary>Every value, each a <see cref="string"/> or an <see cref="int"/>.</summary>
     public Dictionary<string, object> Values { get; } = [];
 
+    /// <summary>The values of the earlier copy of the save, of the same kinds; each stands in for a value that cannot be read.</summary>
+    public Dictionary<string, object> Earlier { get; } = [];
+
     /// <summary>Where a value that could not be read is kept, since the next save replaces it.</summary>
     public static string AsideKey(string key) => key + ".unreadable";
+
+    /// <summary>Whether a value has been found unreadable since the last flush that reached the disk. Every file written before
+    /// holds that value, so none of them may become the earlier copy.</summary>
+    protected bool HasFoundDamage { get; set; }
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -15,14 +24,14 @@ public class MemoryPreferences : IPreferences
     {
         null => fallback,
         string text => text,
-        _ => SetAside(key, "a number where a text belongs", fallback),
+        _ => SetAside(key, "it is a number where a text belongs") ? GetString(key, fallback) : fallback,
     };
 
     public int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) switch
     {
         null => fallback,
         int number => number,
-        _ => SetAside(key, "a text where a number belongs", fallback),
+        _ => SetAside(key, "it is a text where a number belongs") ? GetInt(key, fallback) : fallback,
     };
 
     public void SetString(string key, string value) => Values[key] = value;
@@ -37,12 +46,40 @@ public class MemoryPreferences : IPreferences
     {
     }
 
-    // A value of the wrong kind is damage like any other: it is told, and kept where the next save cannot write over it.
-    T SetAside<T>(string key, string problem, T fallback)
+    // Damage is told, and kept where the next save cannot write over it. A value that the earlier copy stood in for and that can't
+    // be read either leaves the aside copy alone: that holds the newer text.
+    public bool SetAside(string key, string problem)
     {
-        Values[AsideKey(key)] = Values[key];
-        Values.Remove(key);
-        Log.Error($"The saved value \"{key}\" cannot be read and is kept as \"{AsideKey(key)}\": it is {problem}.");
-        return fallback;
+        HasFoundDamage = true;
+        if (!setAside.Add(key))
+        {
+            Values.Remove(key);
+            Log.Error($"The earlier copy of the saved value \"{key}\" cannot be read either, and counts as missing: {problem}.");
+            return false;
+        }
+
+        if (Values.Remove(key, out var damaged))
+        {
+            Values[AsideKey(key)] = damaged;
+        }
+
+        var isReplaced = Earlier.TryGetValue(key, out var earlier);
+        if (isReplaced)
+        {
+            Values[key] = earlier!;
+        }
+
+        var outcome = isReplaced ? "the earlier copy's is used" : "it counts as missing";
+        Log.Error($"The saved value \"{key}\" cannot be read and is kept as \"{AsideKey(key)}\"; {outcome}: {problem}.");
+        return isReplaced;
+    }
+
+    /// <summary>Forgets every value and every finding, as a new start does.</summary>
+    protected void Clear()
+    {
+        Values.Clear();
+        Earlier.Clear();
+        setAside.Clear();
+        HasFoundDamage = false;
     }
 }

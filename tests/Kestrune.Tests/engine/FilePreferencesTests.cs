@@ -31,7 +31,6 @@ public sealed class FilePreferencesTests : IDisposable
     [InlineData("\0\0\0\0")]
     [InlineData("{ \"coins\": 2")]
     [InlineData("[]")]
-    [InlineData("{ \"stray\": 1, \"coins\": 2.5 }")]
     public void A_damaged_file_is_set_aside_each_time_and_the_previous_one_is_used(string damage)
     {
         Save(1);
@@ -45,6 +44,79 @@ public sealed class FilePreferencesTests : IDisposable
             Assert.Equal(new() { ["coins"] = 1 }, preferences.Values);
             Assert.Equal(Enumerable.Repeat(damage, round), Directory.GetFiles(folder, "*damaged*").Select(File.ReadAllText));
         }
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("5.5")]
+    [InlineData("3000000000")]
+    [InlineData("{ \"coins\": 2 }")]
+    [InlineData("[2]")]
+    public void A_member_of_no_kind_is_taken_from_the_earlier_copy_or_else_left_as_its_text_and_the_rest_is_kept(string member)
+    {
+        using var game = GameDriver.Bare().AllowError("\"coins\" cannot be read");
+        Save(1);
+        Save(2);
+        File.WriteAllText(Current, $$"""{ "level": 12, "coins": {{member}} }""");
+
+        using (var preferences = FilePreferences.Open(folder))
+        {
+            Assert.Equal(new() { ["level"] = 12, ["coins"] = 1, ["coins.unreadable"] = member }, preferences.Values);
+        }
+
+        File.Delete(Path.Combine(folder, "preferences.previous.json"));
+        using var alone = FilePreferences.Open(folder);
+        Assert.Equal(new() { ["level"] = 12, ["coins"] = member }, alone.Values);
+        Assert.Equal(0, alone.GetInt("coins"));
+        Assert.Equal(new() { ["level"] = 12, ["coins.unreadable"] = member }, alone.Values);
+        Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_with_a_value_that_cannot_be_read_never_becomes_the_earlier_copy(bool isFoundAfterASave)
+    {
+        using var game = GameDriver.Bare().AllowError("\"Levels\" cannot be read");
+        var earlier = Saved(new() { ["Levels"] = "11", ["coins"] = 6666 });
+        var newer = Saved(new() { ["Levels"] = "spoilt", ["coins"] = 7777 });
+        using var preferences = FilePreferences.Open(folder);
+        if (isFoundAfterASave)
+        {
+            preferences.SetString("DeviceUniqueId", "1");
+            preferences.Flush();
+            Assert.Equal(newer, File.ReadAllText(Earlier));
+        }
+
+        Assert.True(preferences.SetAside("Levels", "it is cut"));
+        preferences.Flush();
+
+        Assert.Equal(earlier, File.ReadAllText(Earlier));
+        Assert.Equal((6666, 7777), (JsonElement.Parse(earlier).GetProperty("coins").GetInt32(), preferences.GetInt("coins")));
+        Assert.Equal(("11", "spoilt"), (preferences.GetString("Levels"), preferences.GetString("Levels.unreadable")));
+        Assert.Equal(File.ReadAllText(Current), Serialized(preferences));
+
+        // Once the current file holds every value, it becomes the earlier copy as usual.
+        var whole = File.ReadAllText(Current);
+        preferences.SetInt("coins", 7778);
+        preferences.Flush();
+        Assert.Equal(whole, File.ReadAllText(Earlier));
+        Assert.Equal(["preferences.json", "preferences.previous.json"], Directory.GetFiles(folder, "preferences*").Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_value_that_cannot_be_read_in_either_copy_counts_as_missing_and_keeps_the_newer_text()
+    {
+        using var game = GameDriver.Bare().AllowError("cannot be read");
+        Saved(new() { ["Levels"] = 11 });
+        Saved(new() { ["Levels"] = 12 });
+        using var preferences = FilePreferences.Open(folder);
+
+        Assert.Equal("", preferences.GetString("Levels"));
+
+        Assert.Equal(new() { ["Levels.unreadable"] = 12 }, preferences.Values);
+        Assert.Equal(2, game.Logged.Count(entry => entry.Message.Contains("\"Levels\" cannot be read")));
     }
 
     [Fact]
@@ -242,6 +314,41 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     sealed class KilledException : Exception;
+
+    string Earlier => Path.Combine(folder, "preferences.previous.json");
+
+    // Saves the values as the only ones, and answers the file's text.
+    string Saved(Dictionary<string, object> values)
+    {
+        using var preferences = FilePreferences.Open(folder);
+        preferences.Values.Clear();
+        foreach (var (key, value) in values)
+        {
+            preferences.Values[key] = value;
+        }
+
+        preferences.Flush();
+        return File.ReadAllText(Current);
+    }
+
+    string Serialized(FilePreferences preferences)
+    {
+        var copy = Path.Combine(folder, "copy");
+        Directory.CreateDirectory(copy);
+        using (var other = FilePreferences.Open(copy))
+        {
+            foreach (var (key, value) in preferences.Values)
+            {
+                other.Values[key] = value;
+            }
+
+            other.Flush();
+        }
+
+        var text = File.ReadAllText(Path.Combine(copy, "preferences.json"));
+        Directory.Delete(copy, recursive: true);
+        return text;
+    }
 
     void Save(int coins)
     {

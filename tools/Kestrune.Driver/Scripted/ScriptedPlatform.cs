@@ -7,6 +7,9 @@ public sealed class ScriptedPlatform : IDisposable
 
     public ScriptedPreferences Preferences { get; } = new();
 
+    /// <summary>Preferences that the game uses in place of <see cref="Preferences"/>, such as those of a real data folder.</summary>
+    public IPreferences? OtherPreferences { get; set; }
+
     public ScriptedHttp Http { get; } = new();
 
     public ScriptedOtherApps OtherApps { get; } = new();
@@ -36,7 +39,7 @@ public sealed class ScriptedPlatform : IDisposable
     public PlatformServices Services() => new()
     {
         Clock = Clock,
-        Preferences = Preferences,
+        Preferences = OtherPreferences ?? Preferences,
         Http = Http,
         OtherApps = OtherApps,
         Notifications = Notifications,

@@ -20,14 +20,19 @@ public sealed class ScriptedPreferences : MemoryPreferences
         Flushed?.Invoke();
     }
 
-    /// <summary>Starts over from what a disk holds.</summary>
-    public void Reopen(IReadOnlyDictionary<string, object> disk)
+    /// <summary>Starts over from what a disk holds, with an earlier copy of it where one is given.</summary>
+    public void Reopen(IReadOnlyDictionary<string, object> disk, IReadOnlyDictionary<string, object>? earlier = null)
     {
         OnDisk = disk;
-        Values.Clear();
+        Clear();
         foreach (var (key, value) in disk)
         {
             Values[key] = value;
+        }
+
+        foreach (var (key, value) in earlier ?? new Dictionary<string, object>())
+        {
+            Earlier[key] = value;
         }
     }
 }

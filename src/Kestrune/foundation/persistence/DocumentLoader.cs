@@ -12,7 +12,8 @@ public abstract class DocumentLoader<TDocument>(string key) : PersistentDataLoad
     protected abstract TDocument Capture();
 
     /// <summary>Copies a document into the service; null stands for a missing or unreadable one.</summary>
-    /// <remarks>Convert texts before changing the service: after a <see cref="FormatException"/> this runs again with null.</remarks>
+    /// <remarks>Convert texts before changing the service: after a <see cref="FormatException"/> this runs again, with the earlier
+    /// copy's document or with null.</remarks>
     protected abstract void Restore(TDocument? saved);
 
     /// <summary>For a document of which only a part can be used: the next save would drop the rest for good.</summary>

@@ -38,7 +38,10 @@ public static class SavedDocument
         }
     }
 
-    /// <summary>Hands over the document, or null when there is none; an unreadable one is logged, set aside and counts as none.</summary>
+    /// <summary>
+    /// Hands over the document, or null when there is none. An unreadable one is logged and set aside, and the earlier copy's text of
+    /// it, where the preferences hold one, is read in its place; where there is none, or that can't be read either, it counts as none.
+    /// </summary>
     public static void Read<TDocument>(string key, Action<TDocument?> restore)
         where TDocument : class
     {
@@ -49,10 +52,14 @@ public static class SavedDocument
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException)
         {
-            Log.Error($"The saved document \"{key}\" cannot be read and is kept as \"{BackupKey(key)}\": {error.Message}");
-            KeepAside(key);
-            Platform.Preferences.Delete(key);
-            restore(null);
+            if (Platform.Preferences.SetAside(key, error.Message))
+            {
+                Read(key, restore);
+            }
+            else
+            {
+                restore(null);
+            }
         }
     }
 }
