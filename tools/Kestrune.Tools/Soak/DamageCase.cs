@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Kestrune.Tools;
 
-/// <summary>One damaged start. The game must reach the map, keep what it cannot read, lose nothing else, and be playable.</summary>
+/// <summary>One damaged start. The game must reach the map, keep what it cannot read, lose nothing else, and be playable. Where an
+/// undamaged earlier copy lies beside the save, what the game cannot read it must take from that copy, and so lose nothing at all.
+/// </summary>
 sealed class DamageCase(int seed, Coverage tally)
 {
     const int Players = 24;
@@ -87,7 +89,8 @@ sealed class DamageCase(int seed, Coverage tally)
         tally.Count("documents");
         victim = random.Weighted(player.DocumentsByFields);
         var damaged = vandal.Damage((string)player.Save.Values[victim]);
-        return Start(new(new Dictionary<string, object>(player.Save.Values) { [victim] = damaged }));
+        var earlier = random.Chance(0.5) ? player.Save.Values : null;
+        return Start(new(new Dictionary<string, object>(player.Save.Values) { [victim] = damaged }), earlier);
     }
 
     GameDriver DamageFile()
@@ -113,7 +116,7 @@ sealed class DamageCase(int seed, Coverage tally)
             SavedState.Require(SavedState.Changes(player.Save, loaded), "The previous file was not loaded");
         }
 
-        return Start(loaded);
+        return Start(loaded, preferences.Earlier);
     }
 
     GameDriver DamageReply()
@@ -126,10 +129,10 @@ sealed class DamageCase(int seed, Coverage tally)
         return Checked(game, loaded => SavedState.Require(SavedState.Changes(player.Loaded, loaded).Outside(told), "It also changed"));
     }
 
-    GameDriver Start(SavedGame save)
+    GameDriver Start(SavedGame save, IReadOnlyDictionary<string, object>? earlier)
     {
         var damaged = player.Save.Values.Keys.Where(key => !player.Save.Values[key].Equals(save.Values.GetValueOrDefault(key))).ToList();
-        var game = player.Launch(save);
+        var game = player.Launch(save, earlier: earlier);
         // A document that does not parse, and a value of the wrong kind, are both reported under their key.
         damaged.ForEach(key => game.AllowError($"\"{key}\" cannot be read"));
         if (damaged.Contains("Chunks"))
@@ -141,10 +144,18 @@ sealed class DamageCase(int seed, Coverage tally)
         return Checked(game, loaded =>
         {
             damaged.Intersect(player.Documents).ForEach(key => RequireKept(key, save.Values.GetValueOrDefault(key), game, loaded));
-            derived = [.. damaged.SelectMany(key => Derived.GetValueOrDefault(key, []))];
+
+            // A value that could not be read at all is the earlier copy's, where that copy holds it, and must load as that does.
+            List<string> recovered = [.. damaged.Where(key =>
+                earlier?.ContainsKey(key) == true && game.Logged.Exists(entry => entry.Message.Contains($"\"{key}\" cannot be read and")))];
+            recovered.ForEach(_ => tally.Count("fromEarlier"));
+            var lost = damaged.Except(recovered).ToList();
+            derived = [.. lost.SelectMany(key => Derived.GetValueOrDefault(key, []))];
             var changes = SavedState.Changes(player.Loaded, loaded)
-                .Where(change => !damaged.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)));
-            SavedState.Require(changes.Outside(SavedState.DecidedAtStart), "It also changed");
+                .Where(change => !lost.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)));
+            SavedState.Require(
+                changes.Outside(SavedState.DecidedAtStart),
+                recovered.Count > 0 ? "It took the earlier copy's document, and yet changed" : "It also changed");
         });
     }
 
@@ -201,9 +212,13 @@ sealed class DamageCase(int seed, Coverage tally)
             return player with { Loaded = SavedState.AfterLoading(undamaged) };
         }
 
-        public GameDriver Launch(SavedGame save, Func<Func<HttpCall, HttpTransfer>, Func<HttpCall, HttpTransfer>>? meddle = null) =>
+        public GameDriver Launch(
+            SavedGame save,
+            Func<Func<HttpCall, HttpTransfer>, Func<HttpCall, HttpTransfer>>? meddle = null,
+            IReadOnlyDictionary<string, object>? earlier = null) =>
             GameDriver.Launch(save, device =>
             {
+                device.Preferences.Reopen(save.Values, earlier);
                 Func<HttpCall, HttpTransfer> usual = new LocalInfoResponder(device.Clock, device.Preferences).Send;
                 (device.Clock.UtcNow, device.Http.Server) = (Now, meddle?.Invoke(usual) ?? usual);
             });
