@@ -50,7 +50,7 @@ public class MemoryPreferences : IPreferences
     // be read either leaves the aside copy alone: that holds the newer text.
     public bool SetAside(string key, string problem)
     {
-        HasFoundDamage = true;
+        (HasFoundDamage, problem) = (true, problem.TrimEnd('.'));
         if (!setAside.Add(key))
         {
             Values.Remove(key);
