@@ -105,18 +105,22 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(["preferences.json", "preferences.previous.json"], Directory.GetFiles(folder, "preferences*").Select(Path.GetFileName).Order());
     }
 
-    [Fact]
-    public void A_value_that_cannot_be_read_in_either_copy_counts_as_missing_and_keeps_the_newer_text()
+    [Theory]
+    [InlineData("{ \"Levels\": 11 }", 2)]
+    [InlineData("{ \"Levels\": \"1", 1)]
+    public void A_value_that_cannot_be_read_in_either_copy_counts_as_missing_and_keeps_the_newer_text(string earlier, int told)
     {
         using var game = GameDriver.Bare().AllowError("cannot be read");
-        Saved(new() { ["Levels"] = 11 });
         Saved(new() { ["Levels"] = 12 });
+        Saved(new() { ["Levels"] = 12 });
+        File.WriteAllText(Earlier, earlier);
         using var preferences = FilePreferences.Open(folder);
 
         Assert.Equal("", preferences.GetString("Levels"));
 
         Assert.Equal(new() { ["Levels.unreadable"] = 12 }, preferences.Values);
-        Assert.Equal(2, game.Logged.Count(entry => entry.Message.Contains("\"Levels\" cannot be read")));
+        Assert.Equal(told, game.Logged.Count(entry => entry.Message.Contains("\"Levels\" cannot be read")));
+        Assert.Equal(earlier, File.ReadAllText(Earlier));
     }
 
     [Fact]

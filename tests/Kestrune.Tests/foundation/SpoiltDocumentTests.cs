@@ -55,7 +55,7 @@ public sealed class SpoiltDocumentTests
                 $"{because}: the earlier copy lost the document");
             Assert.True(Kept(spoilt, name) == disk[$"{key}.unreadable"], $"{because}: the spoilt text was not kept");
             var lost = copies.LoadedNewer.Keys.Where(other => other != key && copies.LoadedNewer[other] != disk.GetValueOrDefault(other));
-            Assert.True(lost.Order().SequenceEqual(copies.Derived(key)), $"{because}: these of the newer file changed: {string.Join(", ", lost)}");
+            Assert.True(!lost.Any(), $"{because}: these of the newer file changed: {string.Join(", ", lost)}");
         }
     }
 
@@ -139,12 +139,6 @@ public sealed class SpoiltDocumentTests
         public Dictionary<string, string> LoadedNewer { get; } = Loaded(newer);
 
         public Dictionary<string, string> LoadedEarlier { get; } = Loaded(earlier);
-
-        /// <summary>The documents that a start derives from others, and so changes where one of those is the earlier copy's.</summary>
-        public IEnumerable<string> Derived(string key) => key switch
-        {
-            _ => [],
-        };
 
         static Dictionary<string, string> Loaded(SavedGame save)
         {
