@@ -270,7 +270,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
                 throw new DriverException($"The kill left a damaged file, which the next start set aside as {Path.GetFileName(aside)}.");
             }
 
-            var (coins, piggy) = Start(new(preferences.Values));
+            var (coins, piggy) = Start(new(preferences.Values), "The kill changed");
             moved = piggy;
             if (coins + piggy != Wealth || (piggy != before && !(mayHaveMovedMore && piggy == before + 1)))
             {
@@ -279,7 +279,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
         }
 
         earlierCopies += earlier == null ? 0 : 1;
-        if (earlier != null && Start(earlier) is var (earlierCoins, earlierPiggy) && (earlierCoins + earlierPiggy != Wealth || earlierPiggy > moved))
+        if (earlier != null && Start(earlier, "The kill changed, in the copy kept of the save before,") is var (earlierCoins, earlierPiggy) && (earlierCoins + earlierPiggy != Wealth || earlierPiggy > moved))
         {
             throw new DriverException(
                 $"{moved} coins had been moved, but the copy kept of the save before holds {earlierPiggy} in the bank and {earlierCoins} in the purse.");
@@ -287,7 +287,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     }
 
     /// <summary>Starts the game from a save, and answers the coins that it finds in the purse and in the piggy bank.</summary>
-    (int Coins, int Piggy) Start(SavedGame save)
+    (int Coins, int Piggy) Start(SavedGame save, string changed)
     {
         using var game = GameDriver.Launch(save);
         var loaded = SavedState.AfterLoading(game);
@@ -296,7 +296,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
         // A start may also begin the day's count of free videos afresh, and save that.
         string[] expected =
             ["ConsumableInventory.dataList.Coin", "PiggyBankManager.", "LOBoardEvent.", "FreeCoinAdItem.", .. SavedState.DecidedAtStart];
-        SavedState.Require(SavedState.Changes(original, loaded).Outside(expected), "The kill changed");
+        SavedState.Require(SavedState.Changes(original, loaded).Outside(expected), changed);
         return (Inventory.GetStockNumber(new ConsumableCoin()), Piggy.TotalPiggyBankCoins());
     }
 }

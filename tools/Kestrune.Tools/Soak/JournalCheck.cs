@@ -57,7 +57,7 @@ static class JournalCheck
 
         throw new DriverException(
             $"The analytics journal held {before.Count} reports in {held} bytes before the kill, and {before.Count - lost.Count} of "
-            + $"them in their order after it. The first missing: {Brief(lost.FirstOrDefault(before[0]))}");
+            + $"them after it, or not in their order. The first missing: {Brief(lost.FirstOrDefault(before[0]))}");
     }
 
     static long Bytes(IEnumerable<string> lines) => lines.Sum(line => Encoding.UTF8.GetByteCount(line) + 1L);
