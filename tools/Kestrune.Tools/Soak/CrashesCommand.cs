@@ -12,9 +12,10 @@ namespace Kestrune.Tools;
 /// which moves coins from the purse to the piggy bank and saves in every frame, saying how far it has got. By turns a kill comes soon
 /// after a write to any file of the folder, or in the middle of one: that write puts down only part of its bytes and the process dies
 /// in it, from inside (<c>TornWrite.c</c>). Either way it is whatever the store calls its files and however it writes them, and the
-/// next start reads the very files that the kill left.
+/// next start reads the very files that the kill left, and so does a start that finds the current save lost, from the copy of the one
+/// before. A run in which no process died in a write has tried nothing, and fails.
 /// </remarks>
-sealed class CrashesCommand(string folder, string tearer)
+sealed class CrashesCommand(string folder, WriteTearer tearer)
 {
     const int Wealth = 1_000_000;
 
@@ -34,9 +35,10 @@ sealed class CrashesCommand(string folder, string tearer)
 
     readonly SavedGame original = Saves.HubOpen.WithCoins(Wealth);
     readonly SortedDictionary<string, int> killedAfterWriting = new(StringComparer.Ordinal);
-    readonly SortedDictionary<string, int> killedInWriting = new(StringComparer.Ordinal);
     int moved;
+    string[] journal = [];
     int quietStarts;
+    int earlierCopies;
 
     static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
 
@@ -59,70 +61,38 @@ sealed class CrashesCommand(string folder, string tearer)
     static int Run(int kills, int firstSeed)
     {
         using var scratch = new ScriptedPlatform();
-        var tools = Directory.CreateTempSubdirectory("kestrune-crashes-");
-        try
+        using var tearer = WriteTearer.Build();
+        if (tearer == null)
         {
-            if (BuildTearer(tools.FullName) is not { } tearer)
-            {
-                return 2;
-            }
+            return 2;
+        }
 
-            var crashes = new CrashesCommand(scratch.Folder, tearer);
-            crashes.Install();
-            var faults = Trials.Run(
-                firstSeed, kills, threads: 1, crashes.Crash, seed => $"crashes --kills {seed - firstSeed + 1} --seed {firstSeed}");
-            Console.WriteLine(new JsonObject
-            {
-                ["kills"] = kills,
-                ["killedAfterWriting"] = Counts(crashes.killedAfterWriting),
-                ["killedInWriting"] = Counts(crashes.killedInWriting),
-                ["quietStarts"] = crashes.quietStarts,
-                ["faults"] = faults,
-            }.ToJsonString());
-            return faults > 0 ? 1 : 0;
-        }
-        finally
+        var crashes = new CrashesCommand(scratch.Folder, tearer);
+        crashes.Install();
+        var faults = Trials.Run(
+            firstSeed, kills, threads: 1, crashes.Crash, seed => $"crashes --kills {seed - firstSeed + 1} --seed {firstSeed}");
+
+        // Without a torn write the run has not tried the store at its weakest, and would pass a save that writes over its own file.
+        if (tearer.Idle is { } idle)
         {
-            tools.Delete(recursive: true);
+            Console.WriteLine($"FAULT {idle}\nRepeat with: crashes --kills {kills} --seed {firstSeed}\n");
+            faults++;
         }
+
+        Console.WriteLine(new JsonObject
+        {
+            ["kills"] = kills,
+            ["killedAfterWriting"] = Counts(crashes.killedAfterWriting),
+            ["killedInWriting"] = Counts(tearer.Torn),
+            ["quietStarts"] = crashes.quietStarts,
+            ["earlierCopies"] = crashes.earlierCopies,
+            ["faults"] = faults,
+        }.ToJsonString());
+        return faults > 0 ? 1 : 0;
     }
 
     static JsonObject Counts(SortedDictionary<string, int> counts) =>
         new(counts.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
-
-    /// <summary>Compiles the library that tears a write, or says in a line why it cannot and answers null.</summary>
-    static string? BuildTearer(string folder)
-    {
-        var (source, library) = (Path.Combine(folder, "TornWrite.c"), Path.Combine(folder, "torn-write.so"));
-        using (var resource = typeof(CrashesCommand).Assembly.GetManifestResourceStream("TornWrite.c")!)
-        using (var file = File.Create(source))
-        {
-            resource.CopyTo(file);
-        }
-
-        ProcessStartInfo compile = new("cc", ["-shared", "-fPIC", "-O2", "-Wall", "-Werror", "-o", library, source, "-ldl"])
-        {
-            RedirectStandardError = true,
-        };
-        try
-        {
-            using var compiler = Process.Start(compile)!;
-            var complaints = compiler.StandardError.ReadToEnd();
-            compiler.WaitForExit();
-            if (compiler.ExitCode == 0)
-            {
-                return library;
-            }
-
-            Console.Error.WriteLine($"crashes: the C compiler could not build the write tearer: {complaints.Trim()}");
-        }
-        catch (System.ComponentModel.Win32Exception error)
-        {
-            Console.Error.WriteLine($"crashes: the write tearer needs a C compiler, cc: {error.Message}");
-        }
-
-        return null;
-    }
 
     static int SaveForEver(string folder)
     {
@@ -175,11 +145,11 @@ sealed class CrashesCommand(string folder, string tearer)
         if (tearing)
         {
             // A quarter of the torn writes put down nothing at all, as a kill just as the write begins.
-            start.Environment["LD_PRELOAD"] = tearer;
-            start.Environment["KESTRUNE_TEAR_FOLDER"] = Path.GetFullPath(folder);
-            start.Environment["KESTRUNE_TEAR_AT"] = $"{random.Next(1, (isProgram ? TornStartWrites : PlayWrites) + 1)}";
-            start.Environment["KESTRUNE_TEAR_KEEP"] = $"{(random.Chance(0.25) ? 0 : random.Next(1, 1000))}";
+            tearer.Arm(
+                start, folder, random.Next(1, (isProgram ? TornStartWrites : PlayWrites) + 1), random.Chance(0.25) ? 0 : random.Next(1, 1000));
         }
+
+        journal = JournalCheck.WholeLines(Journal);
 
         using var process = Process.Start(start)!;
         var complaints = process.StandardError.ReadToEndAsync();
@@ -189,7 +159,7 @@ sealed class CrashesCommand(string folder, string tearer)
         {
             if (tearing)
             {
-                miss = process.WaitForExit(isProgram ? StartPatience : Patience) ? null : Unsaved;
+                miss = process.WaitForExit(isProgram ? StartPatience : Patience) ? null : isProgram ? Unsaved : Untorn;
             }
             else
             {
@@ -214,14 +184,9 @@ sealed class CrashesCommand(string folder, string tearer)
             }
         }
 
-        if (tearing && miss == null)
+        if (tearing && miss == null && tearer.Record(complaints.Result) == null)
         {
-            var file = Torn(complaints.Result);
-            miss = file == null ? $" (it ended by itself with code {process.ExitCode})" : null;
-            if (file != null)
-            {
-                killedInWriting[file] = killedInWriting.GetValueOrDefault(file) + 1;
-            }
+            miss = $" (it ended by itself with code {process.ExitCode})";
         }
 
         if (isProgram && miss == Unsaved)
@@ -237,23 +202,6 @@ sealed class CrashesCommand(string folder, string tearer)
         }
 
         CheckNextStart(mayHaveMovedMore: !isProgram);
-    }
-
-    /// <summary>The analytics journal is appended to in place: a kill may cut its last line short, but leaves every line before it whole.</summary>
-    void CheckJournal()
-    {
-        var journal = Path.Combine(folder, "analytics.jsonl");
-        foreach (var line in File.Exists(journal) ? File.ReadAllText(journal).Split('\n').SkipLast(1) : [])
-        {
-            try
-            {
-                JsonNode.Parse(line);
-            }
-            catch (System.Text.Json.JsonException)
-            {
-                throw new DriverException($"A line of the analytics journal is no report: {line[..Math.Min(line.Length, 120)]}");
-            }
-        }
     }
 
     /// <summary>
@@ -295,39 +243,60 @@ sealed class CrashesCommand(string folder, string tearer)
 
     static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
-    /// <summary>The file whose write the process died in, as the tearer names it last on the error stream, or null if it did not.</summary>
-    static string? Torn(string complaints) =>
-        complaints.Split('\n').LastOrDefault(line => line.StartsWith("torn write: ", StringComparison.Ordinal)) is { } line
-            ? line["torn write: ".Length..line.LastIndexOf(',')]
-            : null;
-
     const string Unsaved = " (it wrote nothing in time)";
+
+    // The game saves in every frame on the map, so its torn write comes within a second or two.
+    const string Untorn = " (none of its writes was torn in time)";
+
+    string Journal => Path.Combine(folder, "analytics.jsonl");
 
     const string GoneByTheKill = "(gone by the kill)";
 
+    /// <summary>
+    /// The next start must load the state of just before or just after the save that the kill hit, and the copy kept of the save
+    /// before, which a start falls back on if the current one is lost, must load an earlier state. The journal is
+    /// <see cref="JournalCheck">checked</see> too.
+    /// </summary>
     void CheckNextStart(bool mayHaveMovedMore)
     {
-        CheckJournal();
+        JournalCheck.Require(journal, JournalCheck.WholeLines(Journal));
+        var earlier = EarlierCopy.Load(folder);
         var left = Directory.GetFiles(folder);
-        using var preferences = FilePreferences.Open(folder);
-        if (Directory.GetFiles(folder).Except(left).ToArray() is [var aside, ..])
+        var before = moved;
+        using (var preferences = FilePreferences.Open(folder))
         {
-            throw new DriverException($"The kill left a damaged file, which the next start set aside as {Path.GetFileName(aside)}.");
+            if (Directory.GetFiles(folder).Except(left).ToArray() is [var aside, ..])
+            {
+                throw new DriverException($"The kill left a damaged file, which the next start set aside as {Path.GetFileName(aside)}.");
+            }
+
+            var (coins, piggy) = Start(new(preferences.Values), "The kill changed");
+            moved = piggy;
+            if (coins + piggy != Wealth || (piggy != before && !(mayHaveMovedMore && piggy == before + 1)))
+            {
+                throw new DriverException($"{before} coins had been moved, but the start found {piggy} in the bank and {coins} in the purse.");
+            }
         }
 
-        using var game = GameDriver.Launch(new(preferences.Values));
+        earlierCopies += earlier == null ? 0 : 1;
+        if (earlier != null && Start(earlier, "The kill changed, in the copy kept of the save before,") is var (earlierCoins, earlierPiggy) && (earlierCoins + earlierPiggy != Wealth || earlierPiggy > moved))
+        {
+            throw new DriverException(
+                $"{moved} coins had been moved, but the copy kept of the save before holds {earlierPiggy} in the bank and {earlierCoins} in the purse.");
+        }
+    }
+
+    /// <summary>Starts the game from a save, and answers the coins that it finds in the purse and in the piggy bank.</summary>
+    (int Coins, int Piggy) Start(SavedGame save, string changed)
+    {
+        using var game = GameDriver.Launch(save);
         var loaded = SavedState.AfterLoading(game);
         game.WaitForScene(nameof(SceneName.MapSaga));
-        var (coins, piggy, before) = (Inventory.GetStockNumber(new ConsumableCoin()), Piggy.TotalPiggyBankCoins(), moved);
-        moved = piggy;
-        if (coins + piggy != Wealth || (piggy != before && !(mayHaveMovedMore && piggy == before + 1)))
-        {
-            throw new DriverException($"{before} coins had been moved, but the start found {piggy} in the bank and {coins} in the purse.");
-        }
 
         // A start may also begin the day's count of free videos afresh, and save that.
         string[] expected =
             ["ConsumableInventory.dataList.Coin", "PiggyBankManager.", "LOBoardEvent.", "FreeCoinAdItem.", .. SavedState.DecidedAtStart];
-        SavedState.Require(SavedState.Changes(original, loaded).Outside(expected), "The kill changed");
+        SavedState.Require(SavedState.Changes(original, loaded).Outside(expected), changed);
+        return (Inventory.GetStockNumber(new ConsumableCoin()), Piggy.TotalPiggyBankCoins());
     }
 }

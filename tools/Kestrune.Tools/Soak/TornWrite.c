@@ -2,12 +2,13 @@
 // bytes, and then the process is killed, as a power cut in the middle of that write would leave it. It takes the calls by which the
 // .NET runtime writes and copies files, so it sees every write of the game's, whichever file and however the game makes it.
 //
-// KESTRUNE_TEAR_FOLDER  the folder, as an absolute path
+// KESTRUNE_TEAR_FOLDER  the folder, as an absolute path; through symbolic links or not, it is compared as the system resolves it
 // KESTRUNE_TEAR_AT      which write to a file of it is torn, counting from 1 across all threads
 // KESTRUNE_TEAR_KEEP    how much of that write's bytes is put down, in thousandths
 
 #define _GNU_SOURCE
 #include <dlfcn.h>
+#include <limits.h>
 #include <signal.h>
 #include <stdarg.h>
 #include <stdio.h>
@@ -27,12 +28,20 @@ static long writes;
 __attribute__((constructor)) static void start(void)
 {
     const char *given = getenv("KESTRUNE_TEAR_FOLDER"), *at = getenv("KESTRUNE_TEAR_AT"), *keep = getenv("KESTRUNE_TEAR_KEEP");
-    if (given == NULL || at == NULL || strlen(given) + 2 > sizeof folder)
+    if (given == NULL || at == NULL)
     {
         return;
     }
 
-    snprintf(folder, sizeof folder, "%s/", given);
+    // A file's path, as the system names an open one, runs through no symbolic link, so neither may the folder's.
+    char resolved[PATH_MAX];
+    const char *real = realpath(given, resolved) != NULL ? resolved : given;
+    if (strlen(real) + 2 > sizeof folder)
+    {
+        return;
+    }
+
+    snprintf(folder, sizeof folder, "%s/", real);
     folder_length = strlen(folder);
     tear_at = atol(at);
     keep_thousandths = keep == NULL ? 0 : atol(keep);

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Text;
+using Kestrune.Tools;
+
+namespace Kestrune.Tests;
+
+/// <summary>The crash check's judges, shown what a kill leaves after a faulty write, so that no change can blind one of them unseen.</summary>
+public sealed class CrashCheckTests : IDisposable
+{
+    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("kestrune-crash-check-");
+
+    string Folder => Path.Combine(scratch.FullName, "data");
+
+    string Journal => Path.Combine(Folder, "analytics.jsonl");
+
+    public CrashCheckTests() => Directory.CreateDirectory(Folder);
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    [Fact]
+    public void The_crash_check_loads_the_copy_of_the_save_before_and_finds_it_torn_beside_a_whole_save()
+    {
+        void Save(int coins)
+        {
+            using var store = FilePreferences.Open(Folder);
+            store.Values["coins"] = coins;
+            store.Flush();
+        }
+
+        Save(1);
+        Assert.Null(EarlierCopy.Load(Folder));
+        Save(2);
+        Assert.Equal(1, EarlierCopy.Load(Folder)!.Values["coins"]);
+
+        // A save that copies the one before over its old copy in place, killed half-way, tears whatever the store keeps beside it.
+        foreach (var file in Directory.GetFiles(Folder).Where(file => Path.GetFileName(file) is not (EarlierCopy.CurrentFile or "lock")))
+        {
+            var bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+        }
+
+        var fault = Assert.Throws<DriverException>(() => EarlierCopy.Load(Folder));
+        Assert.Matches("^The copy kept of the save before is damaged: .* sets it aside as preferences.damaged-1.json.$", fault.Message);
+
+        // A start reads only the current save, which is whole, and the folder is as the kill left it.
+        using var start = FilePreferences.Open(Folder);
+        Assert.Equal(2, start.Values["coins"]);
+        Assert.DoesNotContain(Directory.GetFiles(Folder), file => file.Contains("damaged"));
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.6)]
+    [InlineData(0.3)]
+    public void The_crash_check_finds_reports_lost_from_a_journal_rewritten_in_place(double share)
+    {
+        var analytics = new AnalyticsJournal(Journal, new ScriptedClock());
+        for (var report = 0; report < 43; report++)
+        {
+            analytics.LogEvent("level_start", ("level", report));
+        }
+
+        // Read, cut to nothing and written anew with one report more, it is torn in that write.
+        var before = JournalCheck.WholeLines(Journal);
+        var rewritten = File.ReadAllBytes(Journal).Concat(Encoding.UTF8.GetBytes($"{before[^1]}\n")).ToArray();
+        File.WriteAllBytes(Journal, rewritten[..(int)(rewritten.Length * share)]);
+
+        var fault = Assert.Throws<DriverException>(() => JournalCheck.Require(before, JournalCheck.WholeLines(Journal)));
+        Assert.StartsWith("The analytics journal held 43 reports in ", fault.Message);
+    }
+
+    [Fact]
+    public void The_crash_check_lets_the_journal_cut_its_last_line_short_and_let_its_oldest_reports_go_past_its_cap()
+    {
+        var analytics = new AnalyticsJournal(Journal, new ScriptedClock());
+        var (padding, report) = (new string('x', 400), 0);
+        while (new FileInfo(Journal) is var file && (!file.Exists || file.Length < JournalCheck.Cap - 2_000))
+        {
+            analytics.LogEvent("filler", ("number", report++), ("padding", padding));
+        }
+
+        var before = JournalCheck.WholeLines(Journal);
+        File.AppendAllText(Journal, """{"time":"2027-01-10T08:00:00Z","serv""");
+        JournalCheck.Require(before, JournalCheck.WholeLines(Journal));
+
+        for (var more = 0; more < 10; more++)
+        {
+            analytics.LogEvent("filler", ("number", report++), ("padding", padding));
+        }
+
+        var after = JournalCheck.WholeLines(Journal);
+        Assert.InRange(after.Length, 10, before.Length / 2 + 10);
+        JournalCheck.Require(before, after);
+
+        // Past its cap, the journal keeps its newest half; keeping less is a loss.
+        var fault = Assert.Throws<DriverException>(() => JournalCheck.Require(before, after[(after.Length / 2)..]));
+        Assert.StartsWith($"The analytics journal held {before.Length} reports in ", fault.Message);
+    }
+
+    [Fact]
+    public void The_write_tearer_tears_a_write_in_a_folder_reached_through_a_link_and_says_when_it_tore_none()
+    {
+        var link = Path.Combine(scratch.FullName, "link");
+        Directory.CreateSymbolicLink(link, Folder);
+        using var tearer = WriteTearer.Build();
+        Assert.True(tearer != null, "The write tearer needs a C compiler, cc.");
+
+        // Three writes of ten bytes each to one file.
+        string? Tear(int at)
+        {
+            ProcessStartInfo start = new("dd", ["if=/dev/zero", "of=written", "bs=10", "count=3", "status=none"])
+            {
+                WorkingDirectory = link,
+                RedirectStandardError = true,
+            };
+            tearer.Arm(start, link, at, keepThousandths: 500);
+            using var process = Process.Start(start)!;
+            var complaints = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return tearer.Record(complaints);
+        }
+
+        Assert.Null(Tear(at: 4));
+        Assert.Matches("^No process died in a write, though 1 was set to: ", tearer.Idle);
+
+        Assert.Equal("written", Tear(at: 2));
+        Assert.Equal(15, new FileInfo(Path.Combine(Folder, "written")).Length);
+        Assert.Null(tearer.Idle);
+    }
+}
