@@ -3,7 +3,7 @@ namespace Kestrune.Economy;
 /// <summary>Saves and loads the stock, and adds the starting goods on the first run.</summary>
 public sealed class ConsumableInventoryPersistentLoader : DocumentLoader<ConsumableInventoryPersistentLoader.DataList>
 {
-    // Kinds that are not listed, such as the board event's dice, are written without a name and dropped on loading.
+    // A kind that is not listed is not saved, and a name that is not listed is dropped on loading.
     static readonly (string Name, ConsumableType Kind)[] SaveNames =
     [
         ("Coin", new ConsumableCoin()),
@@ -37,17 +37,22 @@ public sealed class ConsumableInventoryPersistentLoader : DocumentLoader<Consuma
         Platform.Preferences.Flush();
     }
 
-    public static Data GetDataToSave(ConsumableType? kind, int number) =>
-        Array.Find(SaveNames, entry => entry.Kind.Equals(kind)).Name is { } name ? new() { consumableType = name, number = number } : new();
-
     public void SetInitialCoin(int number) => initialCoin = number;
 
     public void SetInitialFreeUndo(int number) => initialFreeUndo = number;
 
     public void SetInitialFreeTumoCard(int number) => initialFreeTumoCard = number;
 
-    protected override DataList Capture() =>
-        new() { dataList = [.. consumableInventory.GetInventoryItems().Select(item => GetDataToSave(item.Key, item.Value))] };
+    protected override DataList Capture() => new()
+    {
+        dataList =
+        [
+            .. consumableInventory.GetInventoryItems()
+                .Select(item => (Array.Find(SaveNames, entry => entry.Kind.Equals(item.Key)).Name, item.Value))
+                .Where(item => item.Name != null)
+                .Select(item => new Data { consumableType = item.Name, number = item.Value }),
+        ],
+    };
 
     protected override void Restore(DataList? saved)
     {

@@ -180,21 +180,18 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
 
     void Grant(LiveOpsDiceEventCurrencyType currency, int amount)
     {
-        var inventory = ServiceLocator.Find<ConsumableInventory>();
         switch (currency)
         {
             case LiveOpsDiceEventCurrencyType.Dice:
-                inventory.Add(new LiveOpsConsumableDice(), amount);
                 DiceCount += amount;
                 break;
             case LiveOpsDiceEventCurrencyType.DiceJuice:
-                inventory.Add(new LiveOpsConsumableDiceJuice(), amount);
                 AddJuice(amount);
                 break;
         }
     }
 
-    // One grant makes at most one die; the rest stays as juice.
+    // One grant makes at most one die; the rest stays as juice. The board keeps both counts: they are no goods of the inventory.
     void AddJuice(int amount)
     {
         DiceJuiceCount += amount;
