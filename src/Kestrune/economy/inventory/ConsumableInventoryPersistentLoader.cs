@@ -33,8 +33,8 @@ public sealed class ConsumableInventoryPersistentLoader : DocumentLoader<Consuma
     /// <summary>Writes the inventory's document alone and flushes, for changes that touch nothing else.</summary>
     public static void SaveAlone()
     {
-        ServiceLocator.Find<PersistentDataManager>().Find<ConsumableInventoryPersistentLoader>().Save();
-        Platform.Preferences.Flush();
+        var documents = ServiceLocator.Find<PersistentDataManager>();
+        documents.Save(documents.Find<ConsumableInventoryPersistentLoader>());
     }
 
     public void SetInitialCoin(int number) => initialCoin = number;

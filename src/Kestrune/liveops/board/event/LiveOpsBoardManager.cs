@@ -10,7 +10,6 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
     int diceCount;
     int diceJuiceCount;
     int diceJuiceCountMax;
-    bool holdsSaves;
 
     public LiveOpsBoardManager()
     {
@@ -131,32 +130,7 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
         SaveEventData();
     }
 
-    public void SaveEventData()
-    {
-        if (!holdsSaves)
-        {
-            ServiceLocator.Find<PersistentDataManager>().Save();
-        }
-    }
-
-    /// <summary>Makes changes whose own saves wait for one save after the last of them, so that a kill keeps all or none.</summary>
-    public T SaveOnceAfter<T>(Func<T> changes)
-    {
-        var wasHolding = holdsSaves;
-        holdsSaves = true;
-        T changed;
-        try
-        {
-            changed = changes();
-        }
-        finally
-        {
-            holdsSaves = wasHolding;
-        }
-
-        SaveEventData();
-        return changed;
-    }
+    public void SaveEventData() => ServiceLocator.Find<PersistentDataManager>().Save();
 
     public void OnEvent(GameEvent evt, object? sender)
     {
@@ -169,11 +143,7 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
                 break;
             case LiveOpsDiceAdded added when IsEventActive && IsStartPopupDisplayed && IsDiceEventActive(added.eventType):
                 Grant(added.currencyType, GetDiceEventAmount(added.eventType));
-                if (!added.isSavedByWin)
-                {
-                    SaveEventData();
-                }
-
+                SaveEventData();
                 break;
         }
     }
