@@ -30,7 +30,7 @@ public sealed class PiggyBankManager : Service
     /// <returns>The coins that fitted, or none when the bank is not available.</returns>
     public int? AddShareOfLevelWin(float winReward) => AddShare(winReward, Config.levelWinModifier);
 
-    /// <summary>Adds the share of a passed row and saves; calls back with the coins that fitted. An unavailable bank does neither.</summary>
+    /// <summary>Adds the share of a passed row, saves and calls back with the coins that fitted; an unavailable bank does none.</summary>
     public void ApplyPiggyBankCoinsForPyramidRowPass(float winReward, Action<int>? onAppliedAction)
     {
         if (AddShare(winReward, Config.pyramidRowPassModifier) is { } added)

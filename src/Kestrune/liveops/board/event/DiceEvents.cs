@@ -21,7 +21,7 @@ public enum LiveOpsDiceEventCurrencyType
     DiceJuice = 1,
 }
 
-/// <summary>The player did something that the running board event may reward; a booking that raises it saves the grant with the rest.</summary>
+/// <summary>The player did something that the running board event may reward; a booking that raises it saves the grant too.</summary>
 public record LiveOpsDiceAdded(LiveOpsDiceEventType eventType, LiveOpsDiceEventCurrencyType currencyType) : GameEvent;
 
 /// <summary>A purchase included dice.</summary>
