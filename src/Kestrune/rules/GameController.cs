@@ -165,9 +165,12 @@ public sealed partial class GameController : Service
     {
         if (!IsMoving && tableauController.IsTableauEmpty() && Decide(MatchOutcome.Cleared))
         {
-            // The win's dice come first, so that the booking of the win saves them with the rest of it.
-            Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.DiceJuice, isSavedByWin: true));
-            onWin?.Invoke();
+            // The win's dice and what the win books, or what a lesson does in its place, reach the disk in one save.
+            gamePresenter.Book(() =>
+            {
+                Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.DiceJuice));
+                onWin?.Invoke();
+            });
         }
     }
 

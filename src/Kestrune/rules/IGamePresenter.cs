@@ -35,6 +35,9 @@ public interface IGamePresenter : IDrawPilePresenter, IMechanicsPresenter
     /// <summary>The tableau is cleared. A challenge level is still lost when its mission is not satisfied.</summary>
     void ShowWin();
 
+    /// <summary>Makes the changes of the match's end in one save, so that a kill keeps all of them or none.</summary>
+    void Book(Action changes);
+
     void AddCoinStreakReward(Action done);
 
     /// <summary>Lays each wild card over the card at the same index.</summary>

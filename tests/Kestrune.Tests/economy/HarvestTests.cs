@@ -28,27 +28,31 @@ public class HarvestTests : EconomyTest
     }
 
     [Fact]
-    public void A_kill_after_any_write_of_the_harvest_keeps_its_salary_and_the_piggy_banks_share_together()
+    public void A_kill_after_any_write_of_the_harvest_keeps_its_salary_the_piggy_banks_share_and_its_wait_together()
     {
         Start();
-        var before = (Coins, Piggy: Find<PiggyBankManager>().TotalPiggyBankCoins());
+        var before = Outcome();
         var disks = new List<IReadOnlyDictionary<string, object>>();
         void Keep() => disks.Add(Device.Preferences.OnDisk);
         Device.Preferences.Flushed += Keep;
         Game.Tap("Harvest");
         DoubleTap("common.collect");
         Device.Preferences.Flushed -= Keep;
-        var after = (Coins, Piggy: Find<PiggyBankManager>().TotalPiggyBankCoins());
-        Assert.Equal((before.Coins + Salary, before.Piggy + (int)(Salary * 0.3f)), after);
+        var after = Outcome();
+        Assert.True(before.IsReady);
+        Assert.Equal((before.Coins + Salary, before.Piggy + (int)(Salary * 0.3f), false), after);
 
         var restarts = disks.Select(disk =>
         {
             Device.Preferences.Reopen(disk);
             Restart();
-            return (Coins, Piggy: Find<PiggyBankManager>().TotalPiggyBankCoins());
+            return Outcome();
         }).Distinct();
 
         Assert.Equal([before, after], restarts.Order());
+
+        static (int Coins, int Piggy, bool IsReady) Outcome() =>
+            (Coins, Find<PiggyBankManager>().TotalPiggyBankCoins(), Harvests.IsHarvestAvailable());
     }
 
     [Fact]

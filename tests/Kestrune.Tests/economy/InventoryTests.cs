@@ -47,7 +47,7 @@ public class InventoryTests : EconomyTest
     }
 
     [Fact]
-    public void Every_kind_but_the_dice_survives_a_restart()
+    public void Every_kind_survives_a_restart_and_a_kind_without_a_saved_name_leaves_no_entry()
     {
         ConsumableType[] kinds =
         [
@@ -56,14 +56,14 @@ public class InventoryTests : EconomyTest
         ];
         Start();
         kinds.Index().ForEach(entry => Inventory.Add(entry.Item, entry.Index + 1));
-        Inventory.Add(new LiveOpsConsumableDice(), 4);
+        Inventory.Add(new Unnamed(), 4);
         ConsumableInventoryPersistentLoader.SaveAlone();
-        Assert.EndsWith("""{"consumableType":"","number":0}]}""", (string)Game.Saved.Values["ConsumableInventory"]);
+        Assert.EndsWith("""{"consumableType":"BoosterSafshecan","number":7}]}""", (string)Game.Saved.Values["ConsumableInventory"]);
 
         Restart();
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], kinds.Select(Inventory.GetStockNumber));
-        Assert.DoesNotContain(Inventory.GetInventoryItems(), item => item.Key is LiveOpsConsumableDice);
+        Assert.DoesNotContain(Inventory.GetInventoryItems(), item => item.Key is Unnamed);
     }
 
     [Fact]
@@ -78,4 +78,6 @@ public class InventoryTests : EconomyTest
 
         Assert.Equal(10, Coins);
     }
+
+    sealed record Unnamed : ConsumableKind;
 }

@@ -11,10 +11,10 @@ public class PiggyBankTests : EconomyTest
         var terms = new PiggyBankManagerConfig { firstLevelToShow = 30, levelWinModifier = 0.15f, maxCoinsLimit = 250 };
         Bank.Init(false, terms, terms);
         Bank.ChooseConfig();
-        List<int?> added = [Bank.TakeShareOfLevelWin(1001)];
+        List<int?> added = [Bank.AddShareOfLevelWin(1001)];
 
         terms.firstLevelToShow = 2;
-        Enumerable.Range(0, 3).ForEach(_ => added.Add(Bank.TakeShareOfLevelWin(1001)));
+        Enumerable.Range(0, 3).ForEach(_ => added.Add(Bank.AddShareOfLevelWin(1001)));
 
         Assert.Equal([null, 150, 100, 0], added);
         Find<PersistentDataManager>().Save();

@@ -222,6 +222,25 @@ public class BoardPlayTests
     }
 
     [Fact]
+    public void Dice_and_juice_are_counted_by_the_board_alone_and_leave_no_nameless_goods_in_the_save()
+    {
+        var config = Event();
+        config.boardConfig.lapsToLevelUpConfigs[0].tilePrizesForEachLap[0].prizes
+            .Add(new() { type = LiveOpsBoardPrizeType.Dice, amount = 1, boardTileIndex = 2 });
+        using var game = StartWith(Veteran, config).OpenBoard();
+        var dice = Board.DiceCount;
+
+        // A tile's die, a six's die and a streak's juice, on numbers that spend no die.
+        game.Roll(2).ClosePopups();
+        game.Roll(6).ClosePopups();
+        Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.Streak, LiveOpsDiceEventCurrencyType.DiceJuice));
+
+        Assert.DoesNotContain("\"consumableType\":\"\"", (string)game.Saved.Values["ConsumableInventory"]);
+        game.Restart();
+        Assert.Equal((dice + 3, 15), (Board.DiceCount, Board.DiceJuiceCount));
+    }
+
+    [Fact]
     public void The_die_comes_to_rest_with_the_rolled_face_in_front()
     {
         using var game = StartWith(Veteran, Event()).OpenBoard();

@@ -171,6 +171,33 @@ public sealed class MatchEndTests : MatchTest
     }
 
     [Fact]
+    public void A_lesson_that_takes_over_the_win_keeps_its_dice_and_coins_whatever_frame_the_game_is_killed_in()
+    {
+        Game.Device.Serve(BoardFixture.Event());
+        Game.Restart();
+        Board.IsStartPopupDisplayed = true;
+        var match = Game.OpenSample("plain").Settle();
+        new StageSettingsInitializer { gameSettings = [StageSettingsInitializer.GameSetting.Of<GameWinSetting>(false)] }.SetupSettings();
+        var before = Outcome();
+
+        var (disks, _) = DisksOnceDecided(() => match.PlayToEnd().Game.Wait(4));
+        var won = Outcome();
+
+        Assert.Null(Game.TopPopup);
+        Assert.True(won.Coins > before.Coins && won.Dice != before.Dice);
+        Assert.NotEmpty(disks);
+        foreach (var disk in disks)
+        {
+            Game.Device.Preferences.Reopen(disk);
+            Game.Restart().Wait(1);
+            Assert.Equal(won, Outcome());
+        }
+
+        // The coins count the credits that play paid and the streak coins that were still in the air.
+        (int Coins, (int, int) Dice) Outcome() => (Coins, (Board.DiceCount, Board.DiceJuiceCount));
+    }
+
+    [Fact]
     public void Streak_coins_that_are_still_in_the_air_are_paid_on_leaving()
     {
         var match = Game.OpenSample("plain").Settle();

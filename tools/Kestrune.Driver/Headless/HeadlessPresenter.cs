@@ -105,6 +105,8 @@ public class HeadlessPresenter : IGamePresenter
 
     public void ShowWin() => ResultsShown++;
 
+    public void Book(Action changes) => changes();
+
     public void ExplodeBomb(BombCard bomb) => ResultsShown++;
 
     public void BlockUi(bool active) => IsUiBlocked = active;

@@ -20,9 +20,8 @@ static class Standing
 
     public static int Coins => Stock<ConsumableCoin>();
 
-    /// <summary>The inventory only notes dice as they come; the board keeps their count.</summary>
-    static IEnumerable<KeyValuePair<ConsumableType, int>> Goods => ServiceLocator.Find<ConsumableInventory>().GetInventoryItems()
-        .Where(stock => stock is { Value: not 0, Key: not (LiveOpsConsumableDice or LiveOpsConsumableDiceJuice) });
+    static IEnumerable<KeyValuePair<ConsumableType, int>> Goods =>
+        ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Where(stock => stock.Value != 0);
 
     public static int Stock<TKind>()
         where TKind : ConsumableType, new() => ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new TKind());

@@ -46,23 +46,27 @@ public sealed class HarvestManager : Service
     /// <returns>The coins that went into the piggy bank, or none when the bank is not available.</returns>
     public int? Harvest()
     {
-        var inventory = ServiceLocator.Find<ConsumableInventory>();
-        var amount = CurrentHarvestAmount();
-        if (inventory.Has(new ConsumableDoubleHarvest(), 1))
+        // The salary and the bank's share reach the disk in one save, so that a kill keeps both or neither.
+        var piggyBankCoins = ServiceLocator.Find<PersistentDataManager>().Book(() =>
         {
-            inventory.Consume(new ConsumableDoubleHarvest(), 1);
-            amount *= 2;
-        }
+            var inventory = ServiceLocator.Find<ConsumableInventory>();
+            var amount = CurrentHarvestAmount();
+            if (inventory.Has(new ConsumableDoubleHarvest(), 1))
+            {
+                inventory.Consume(new ConsumableDoubleHarvest(), 1);
+                amount *= 2;
+            }
 
-        inventory.Add(new ConsumableCoin(), amount);
+            inventory.Add(new ConsumableCoin(), amount);
 
-        // The bank's share is of the salary before any doubling, and goes into the one save below, so that a kill keeps both or neither.
-        var piggyBankCoins = ServiceLocator.Find<PiggyBankManager>().TakeShareOfHarvest(CurrentHarvestAmount());
-        this.Raise(new MapHarvestEvent(MathExtra.UniqueNumberString()));
-        lastHarvestTime = Platform.Clock.UtcNow;
-        externallyHarvestAvailable = false;
-        harvestCounter++;
-        ServiceLocator.Find<PersistentDataManager>().Save();
+            // The bank's share is of the salary before any doubling.
+            var share = ServiceLocator.Find<PiggyBankManager>().AddShareOfHarvest(CurrentHarvestAmount());
+            this.Raise(new MapHarvestEvent(MathExtra.UniqueNumberString()));
+            lastHarvestTime = Platform.Clock.UtcNow;
+            externallyHarvestAvailable = false;
+            harvestCounter++;
+            return share;
+        });
 
         var notifications = ServiceLocator.Find<NotificationManager>();
         notifications.CancelAllNotification();

@@ -3,7 +3,7 @@ namespace Kestrune.Economy;
 /// <summary>Saves and loads the stock, and adds the starting goods on the first run.</summary>
 public sealed class ConsumableInventoryPersistentLoader : DocumentLoader<ConsumableInventoryPersistentLoader.DataList>
 {
-    // Kinds that are not listed, such as the board event's dice, are written without a name and dropped on loading.
+    // A kind that is not listed is not saved, and a name that is not listed is dropped on loading.
     static readonly (string Name, ConsumableType Kind)[] SaveNames =
     [
         ("Coin", new ConsumableCoin()),
@@ -33,12 +33,9 @@ public sealed class ConsumableInventoryPersistentLoader : DocumentLoader<Consuma
     /// <summary>Writes the inventory's document alone and flushes, for changes that touch nothing else.</summary>
     public static void SaveAlone()
     {
-        ServiceLocator.Find<PersistentDataManager>().Find<ConsumableInventoryPersistentLoader>().Save();
-        Platform.Preferences.Flush();
+        var documents = ServiceLocator.Find<PersistentDataManager>();
+        documents.Save(documents.Find<ConsumableInventoryPersistentLoader>());
     }
-
-    public static Data GetDataToSave(ConsumableType? kind, int number) =>
-        Array.Find(SaveNames, entry => entry.Kind.Equals(kind)).Name is { } name ? new() { consumableType = name, number = number } : new();
 
     public void SetInitialCoin(int number) => initialCoin = number;
 
@@ -46,8 +43,16 @@ public sealed class ConsumableInventoryPersistentLoader : DocumentLoader<Consuma
 
     public void SetInitialFreeTumoCard(int number) => initialFreeTumoCard = number;
 
-    protected override DataList Capture() =>
-        new() { dataList = [.. consumableInventory.GetInventoryItems().Select(item => GetDataToSave(item.Key, item.Value))] };
+    protected override DataList Capture() => new()
+    {
+        dataList =
+        [
+            .. consumableInventory.GetInventoryItems()
+                .Select(item => (Array.Find(SaveNames, entry => entry.Kind.Equals(item.Key)).Name, item.Value))
+                .Where(item => item.Name != null)
+                .Select(item => new Data { consumableType = item.Name, number = item.Value }),
+        ],
+    };
 
     protected override void Restore(DataList? saved)
     {

@@ -26,16 +26,21 @@ public sealed class PiggyBankManager : Service
     public bool IsPiggyBankAvailable() =>
         !isDisabledFromConfig && ServiceLocator.Find<LevelManager>().IsLevelUnlocked(Config.firstLevelToShow);
 
-    /// <summary>Adds the share of a won level without saving, for the booking of the win, which saves it with the rest.</summary>
+    /// <summary>Adds the share of a won level and saves.</summary>
     /// <returns>The coins that fitted, or none when the bank is not available.</returns>
-    public int? TakeShareOfLevelWin(float winReward) => TakeShare(winReward, Config.levelWinModifier);
+    public int? AddShareOfLevelWin(float winReward) => AddShare(winReward, Config.levelWinModifier);
 
-    public void ApplyPiggyBankCoinsForPyramidRowPass(float winReward, Action<int>? onAppliedAction) =>
-        ApplyPiggyBankCoins(winReward, Config.pyramidRowPassModifier, onAppliedAction);
+    /// <summary>Adds the share of a passed row, saves and calls back with the coins that fitted; an unavailable bank does none.</summary>
+    public void ApplyPiggyBankCoinsForPyramidRowPass(float winReward, Action<int>? onAppliedAction)
+    {
+        if (AddShare(winReward, Config.pyramidRowPassModifier) is { } added)
+        {
+            onAppliedAction?.Invoke(added);
+        }
+    }
 
-    /// <summary>Adds the share of a harvest without saving, for the harvest, which saves it with the salary.</summary>
-    /// <returns>The coins that fitted, or none when the bank is not available.</returns>
-    public int? TakeShareOfHarvest(float harvest) => TakeShare(harvest, Config.harvestModifier);
+    /// <inheritdoc cref="AddShareOfLevelWin"/>
+    public int? AddShareOfHarvest(float harvest) => AddShare(harvest, Config.harvestModifier);
 
     public void AddLevelPiggyBankCoins(int coinsToAdd)
     {
@@ -63,17 +68,7 @@ public sealed class PiggyBankManager : Service
 
     public int CalculateLevelPiggyBank(float winReward, float modifier) => (int)(winReward * modifier);
 
-    /// <summary>Adds a share and saves; calls back with the coins that fitted. An unavailable bank does neither.</summary>
-    void ApplyPiggyBankCoins(float winReward, float modifier, Action<int>? onAppliedAction)
-    {
-        if (TakeShare(winReward, modifier) is { } added)
-        {
-            ServiceLocator.Find<PersistentDataManager>().Save();
-            onAppliedAction?.Invoke(added);
-        }
-    }
-
-    int? TakeShare(float winReward, float modifier)
+    int? AddShare(float winReward, float modifier)
     {
         if (!IsPiggyBankAvailable())
         {
@@ -82,6 +77,7 @@ public sealed class PiggyBankManager : Service
 
         var before = totalPiggyBankCoins;
         Fill(CalculateLevelPiggyBank(winReward, modifier));
+        ServiceLocator.Find<PersistentDataManager>().Save();
         return totalPiggyBankCoins - before;
     }
 

@@ -18,11 +18,8 @@ public class BigShopItemConfig : ShopItemConfig
     protected override (int WildCards, int MoreCards, int Entries, int Undos) ReportedAmounts =>
         (freeWildCardsReward, freeMoreCardsReward, freeLevelReward, freeUndoReward);
 
-    protected override void GrantGoods(ConsumableInventory inventory)
-    {
-        GrantCoinsAndHelps(inventory);
-        inventory.Add(new LiveOpsConsumableDice(), dices);
-    }
+    /// <summary>The dice go to the board, by <see cref="AnnounceExtras"/>.</summary>
+    protected override void GrantGoods(ConsumableInventory inventory) => GrantCoinsAndHelps(inventory);
 
     protected override void AnnounceExtras()
     {
@@ -81,7 +78,6 @@ public class BlcakFridaySpecialOfferConfig : BigShopItemConfig
         inventory.Add(new ConsumableMoreCards(), freeMoreCardsReward);
         inventory.Add(new ConsumableWildCard(), freeWildCardsReward);
         inventory.Add(new ConsumableLevelEntry(), freeLevelReward);
-        inventory.Add(new LiveOpsConsumableDice(), dices);
     }
 
     protected override void AnnounceExtras()

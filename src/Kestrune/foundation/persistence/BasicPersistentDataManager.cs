@@ -5,10 +5,42 @@ public sealed class BasicPersistentDataManager : PersistentDataManager
 {
     readonly List<PersistentDataLoader> loaders = [];
 
+    /// <summary>The bookings that are running, one inside another.</summary>
+    int bookings;
+
     public void Save()
     {
-        loaders.ForEach(loader => loader.Save());
-        Platform.Preferences.Flush();
+        if (bookings == 0)
+        {
+            loaders.ForEach(loader => loader.Save());
+            Platform.Preferences.Flush();
+        }
+    }
+
+    public void Save(PersistentDataLoader loader)
+    {
+        if (bookings == 0)
+        {
+            loader.Save();
+            Platform.Preferences.Flush();
+        }
+    }
+
+    public T Book<T>(Func<T> changes)
+    {
+        bookings++;
+        T changed;
+        try
+        {
+            changed = changes();
+        }
+        finally
+        {
+            bookings--;
+        }
+
+        Save();
+        return changed;
     }
 
     public void Load() => loaders.ForEach(loader => loader.Load());

@@ -11,8 +11,22 @@ public interface PersistentDataLoader
 /// <summary>Saves or loads every document, in the order in which the loaders were registered.</summary>
 public interface PersistentDataManager : Service
 {
-    /// <summary>Writes every document, then flushes the preferences.</summary>
+    /// <summary>Writes every document, then flushes the preferences; during a <see cref="Book{T}"/>, waits for its save.</summary>
     void Save();
+
+    /// <summary>Writes one document and flushes, for changes that touch nothing else; during a booking, waits for its save.</summary>
+    void Save(PersistentDataLoader loader);
+
+    /// <summary>Makes changes whose saves wait for one save after the last of them, so that a kill keeps all of them or none.</summary>
+    /// <remarks>Bookings nest, and only the outermost one saves. Changes that throw are left to the next save.</remarks>
+    T Book<T>(Func<T> changes);
+
+    /// <inheritdoc cref="Book{T}"/>
+    void Book(Action changes) => Book<object?>(() =>
+    {
+        changes();
+        return null;
+    });
 
     void Load();
 

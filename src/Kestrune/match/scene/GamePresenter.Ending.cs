@@ -19,9 +19,6 @@ public sealed partial class GamePresenter
 
     (bool IsCleared, bool IsSatisfied, int Paid) loss;
 
-    /// <summary>While the end of the match is being booked, the streak coins paid into it wait for its save.</summary>
-    bool isBookingEnd;
-
     /// <summary>Whether a win, a loss or a bomb at 0 has ended the play.</summary>
     public bool IsDecided => gameController.Outcome != MatchOutcome.Undecided;
 
@@ -60,6 +57,8 @@ public sealed partial class GamePresenter
         After(seconds / 2, PrepareWinPopup);
         After(seconds, OpenWinPopup);
     }
+
+    public void Book(Action changes) => Documents.Book(changes);
 
     /// <summary>Gives the match up as lost, unless its last card is about to land.</summary>
     public void EndGame()
@@ -147,7 +146,9 @@ public sealed partial class GamePresenter
 
     static void GoTo(SceneName next) => ServiceLocator.Find<SceneLoadingManager>().GoToScene(SceneName.Game, next);
 
-    static void SaveAll() => ServiceLocator.Find<PersistentDataManager>().Save();
+    static PersistentDataManager Documents => ServiceLocator.Find<PersistentDataManager>();
+
+    static void SaveAll() => Documents.Save();
 
     // Popups outlive the scene, so a menu or shop that was opened while the last card flew would end up over the map.
     static void CloseMenus()
@@ -246,10 +247,11 @@ public sealed partial class GamePresenter
     }
 
     /// <summary>Books the win in one save: stars, the won round, unlocks, the coins, the piggy bank's share and the dice.</summary>
-    WinBooking BookWin()
+    /// <remarks>The rules call this within their booking of the win, with its dice; this booking keeps it whole by itself too.</remarks>
+    WinBooking BookWin() => Documents.Book(() =>
     {
         // The reward counts the credits collected, and the stars count the draw pile's points, before either is shown.
-        PayInFlightIntoBooking();
+        Node.Require<StreakCoinReward>().PayWhatIsInFlight();
         hudStarBar.CountDrawPileOfWin(gameController.DeckCount);
         rewardController.CalculateRewardAmount(isWon: true, isLevelCleared: true, isChallengeCleared: true);
         var (levels, stars) = (ServiceLocator.Find<LevelManager>(), hudStarBar.EarnedStar);
@@ -258,22 +260,18 @@ public sealed partial class GamePresenter
 
         var (total, amount, isDoubled) = PayReward(rewardController.WinReward());
 
-        // The dice, those of the rules' win among them, and the piggy bank's share go into the one save below, so that a kill keeps
-        // all of the win or none of it.
         int? piggyBankCoins = null;
         if (levelConfig.isChallengeLevel)
         {
-            var dice = new LiveOpsDiceAdded(LiveOpsDiceEventType.WinChallenge, LiveOpsDiceEventCurrencyType.DiceJuice, isSavedByWin: true);
-            this.Raise(dice);
+            this.Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinChallenge, LiveOpsDiceEventCurrencyType.DiceJuice));
         }
         else
         {
-            piggyBankCoins = ServiceLocator.Find<PiggyBankManager>().TakeShareOfLevelWin(amount);
+            piggyBankCoins = ServiceLocator.Find<PiggyBankManager>().AddShareOfLevelWin(amount);
         }
 
-        SaveAll();
-        return new(stars, total, amount, isDoubled, piggyBankCoins);
-    }
+        return new WinBooking(stars, total, amount, isDoubled, piggyBankCoins);
+    });
 
     /// <summary>Pays a bomb's loss in one save, with the streak coins that would have landed in the blast.</summary>
     void BookDueLoss()
@@ -281,22 +279,11 @@ public sealed partial class GamePresenter
         if (isLossBookingDue)
         {
             isLossBookingDue = false;
-            PayInFlightIntoBooking();
-            BookLoss();
-            SaveAll();
-        }
-    }
-
-    void PayInFlightIntoBooking()
-    {
-        isBookingEnd = true;
-        try
-        {
-            Node.Require<StreakCoinReward>().PayWhatIsInFlight();
-        }
-        finally
-        {
-            isBookingEnd = false;
+            Documents.Book(() =>
+            {
+                Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+                BookLoss();
+            });
         }
     }
 

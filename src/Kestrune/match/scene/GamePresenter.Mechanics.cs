@@ -14,8 +14,8 @@ public sealed partial class GamePresenter
     {
         done();
 
-        // The coins can land after the last save of the match; a booking of its end saves them itself.
-        if (IsDecided && !isBookingEnd)
+        // The coins can land after the last save of the match; in the booking of its end, they wait for its save.
+        if (IsDecided)
         {
             SaveInventory();
         }

@@ -104,8 +104,13 @@ public sealed partial class GamePresenter : Component, IGamePresenter
         }
     }
 
-    /// <summary>Runs the callback in place of the win sequence.</summary>
-    public void OverwriteWin(Action callback) => gameController.OverwriteOnWinListener(callback);
+    /// <summary>Runs the callback in place of the win sequence, within the rules' booking of the win.</summary>
+    /// <remarks>The streak coins still in the air go into that booking, as they go into the win's.</remarks>
+    public void OverwriteWin(Action callback) => gameController.OverwriteOnWinListener(() =>
+    {
+        Node.Require<StreakCoinReward>().PayWhatIsInFlight();
+        callback();
+    });
 
     public void Schedule(float seconds, Action callback) => After(seconds, callback);
 

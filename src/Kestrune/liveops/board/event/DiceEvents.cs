@@ -21,10 +21,8 @@ public enum LiveOpsDiceEventCurrencyType
     DiceJuice = 1,
 }
 
-/// <summary>The player did something that the running board event may reward.</summary>
-/// <param name="isSavedByWin">The grant belongs to a won match, and the one save that books the win keeps it.</param>
-public record LiveOpsDiceAdded(
-    LiveOpsDiceEventType eventType, LiveOpsDiceEventCurrencyType currencyType, bool isSavedByWin = false) : GameEvent;
+/// <summary>The player did something that the running board event may reward; a booking that raises it saves the grant too.</summary>
+public record LiveOpsDiceAdded(LiveOpsDiceEventType eventType, LiveOpsDiceEventCurrencyType currencyType) : GameEvent;
 
 /// <summary>A purchase included dice.</summary>
 public record LiveOpsDiceBought(int amount) : GameEvent;

@@ -10,7 +10,6 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
     int diceCount;
     int diceJuiceCount;
     int diceJuiceCountMax;
-    bool holdsSaves;
 
     public LiveOpsBoardManager()
     {
@@ -131,32 +130,7 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
         SaveEventData();
     }
 
-    public void SaveEventData()
-    {
-        if (!holdsSaves)
-        {
-            ServiceLocator.Find<PersistentDataManager>().Save();
-        }
-    }
-
-    /// <summary>Makes changes whose own saves wait for one save after the last of them, so that a kill keeps all or none.</summary>
-    public T SaveOnceAfter<T>(Func<T> changes)
-    {
-        var wasHolding = holdsSaves;
-        holdsSaves = true;
-        T changed;
-        try
-        {
-            changed = changes();
-        }
-        finally
-        {
-            holdsSaves = wasHolding;
-        }
-
-        SaveEventData();
-        return changed;
-    }
+    public void SaveEventData() => ServiceLocator.Find<PersistentDataManager>().Save();
 
     public void OnEvent(GameEvent evt, object? sender)
     {
@@ -169,32 +143,25 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
                 break;
             case LiveOpsDiceAdded added when IsEventActive && IsStartPopupDisplayed && IsDiceEventActive(added.eventType):
                 Grant(added.currencyType, GetDiceEventAmount(added.eventType));
-                if (!added.isSavedByWin)
-                {
-                    SaveEventData();
-                }
-
+                SaveEventData();
                 break;
         }
     }
 
     void Grant(LiveOpsDiceEventCurrencyType currency, int amount)
     {
-        var inventory = ServiceLocator.Find<ConsumableInventory>();
         switch (currency)
         {
             case LiveOpsDiceEventCurrencyType.Dice:
-                inventory.Add(new LiveOpsConsumableDice(), amount);
                 DiceCount += amount;
                 break;
             case LiveOpsDiceEventCurrencyType.DiceJuice:
-                inventory.Add(new LiveOpsConsumableDiceJuice(), amount);
                 AddJuice(amount);
                 break;
         }
     }
 
-    // One grant makes at most one die; the rest stays as juice.
+    // One grant makes at most one die; the rest stays as juice. The board keeps both counts: they are no goods of the inventory.
     void AddJuice(int amount)
     {
         DiceJuiceCount += amount;

@@ -66,7 +66,7 @@ public sealed class LiveOpsBoardController
     /// all in the one save that spends the die; the screen shows them as the die and the pin come to rest.
     /// </summary>
     /// <param name="number">Unless it is 0, the number to move by, and no die is spent.</param>
-    public BoardMove RollAndMove(int number = 0) => manager.SaveOnceAfter(() =>
+    public BoardMove RollAndMove(int number = 0) => ServiceLocator.Find<PersistentDataManager>().Book(() =>
     {
         var steps = number != 0 ? number : RollTheDice(HighestFace + 1);
         var from = CurrentBoardTileIndex;
