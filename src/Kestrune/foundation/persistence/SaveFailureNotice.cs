@@ -49,18 +49,16 @@ public sealed class SaveFailureNotice : Component, EventListener
             return;
         }
 
-        if (!CanBeRead() || !ServiceLocator.Has<InGameMessageLogger>())
+        // A moment that is not due is spent; one that is due waits until the scene can be seen.
+        if (failure == told && !(atAMoment && sinceTold >= RemindAfter))
         {
-            return;
+            atAMoment = false;
         }
-
-        if (failure != told || (atAMoment && sinceTold >= RemindAfter))
+        else if (CanBeRead() && ServiceLocator.Has<InGameMessageLogger>())
         {
             ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get($"general.unsaved{failure}"), ShownFor);
-            (told, sinceTold, sinceRetry) = (failure, 0, 0);
+            (told, sinceTold, sinceRetry, atAMoment) = (failure, 0, 0, false);
         }
-
-        atAMoment = false;
     }
 
     protected override void OnDestroy()
