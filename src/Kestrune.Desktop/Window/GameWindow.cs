@@ -109,12 +109,30 @@ public sealed unsafe class GameWindow : IDisposable
         // Without it, an X11 touch screen still works, as one finger.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
-        // With no display SDL falls back on a driver that shows nothing, which only someone who names it can want.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
-            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null))
+        if (!StartDisplay())
         {
             throw new WindowException("there is no display to open the window on.");
         }
+    }
+
+    /// <summary>Starts the window library on a display that is there. False where there is none, and then the library said nothing.</summary>
+    internal static bool StartDisplay()
+    {
+        var named = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) != null;
+        if (!named)
+        {
+            switch (Displays.Offered())
+            {
+                case Displays.Offer.None:
+                    return false;
+                case Displays.Offer.X11:
+                    SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Displays.X11Driver);
+                    break;
+            }
+        }
+
+        // With no display SDL falls back on a driver that shows nothing, which only someone who names it can want.
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && !(SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && !named);
     }
 
     static SDL_Window* Create(string title, SDL_WindowFlags flags)

@@ -43,7 +43,8 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     /// <param name="beforeSwap">Runs in each save once the new file is on the disk and before it takes the current one's place.</param>
     /// <param name="syncFolder">Makes the folder's entries reach the disk after the swap; <see cref="DiskFolder.Sync"/> at first.</param>
     /// <param name="write">Writes a save's bytes to the new file; a plain write at first.</param>
-    /// <exception cref="IOException">The folder is in use or cannot be used; the message is meant for the player.</exception>
+    /// <exception cref="FolderInUseException">Another copy of the game is using the folder.</exception>
+    /// <exception cref="IOException">The folder cannot be used; the message is meant for the player.</exception>
     public static FilePreferences Open(
         string folder, Action? beforeSwap = null, Func<string, bool>? syncFolder = null, Action<Stream, byte[]>? write = null)
     {
@@ -66,7 +67,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
 
             return preferences;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is (IOException and not FolderInUseException) or UnauthorizedAccessException)
         {
             preferences?.Dispose();
             throw new IOException($"cannot use the data folder {folder}: {error.Message}", error);
@@ -174,7 +175,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         }
         catch (IOException error)
         {
-            throw new IOException("another copy of the game is using it.", error);
+            throw new FolderInUseException($"cannot use the data folder {folder}: another copy of the game is using it.", error);
         }
     }
 

@@ -314,7 +314,7 @@ public sealed class FilePreferencesTests : IDisposable
     {
         using var first = FilePreferences.Open(folder);
 
-        Assert.Contains("another copy", Assert.Throws<IOException>(() => FilePreferences.Open(folder)).Message);
+        Assert.Contains("another copy", Assert.Throws<FolderInUseException>(() => FilePreferences.Open(folder)).Message);
     }
 
     sealed class KilledException : Exception;
