@@ -30,6 +30,8 @@ public sealed class WrongClockTests : EconomyTest
         Restart();
         AssertNone(Waits().Where(wait => wait.Left <= TimeSpan.Zero || wait.Left > wait.Period));
         Assert.True(Board.IsEventActive);
+        var (harvest, offer) = (Game.Wait(1.1f).Find<HarvestIcon>().harvestTimer, Game.Find<SpecialOfferIcon>().timer);
+        Assert.Equal(("00:59:", "05:59:"), (harvest.Text[..6], offer.Text[..6]));
 
         // A kill, so that only what the first start with the right clock saved is there: the moment that it took for now.
         Game.MoveClock(Later);

@@ -33,6 +33,9 @@ sealed class CrashesCommand(string folder, string tearer)
     const int PlayWrites = 24;
 
     readonly SavedGame original = Saves.HubOpen.WithCoins(Wealth);
+
+    // The program keeps the machine's clock, behind which the save's moments may lie ahead; those it reads as its time, by either clock.
+    readonly DateTime begun = DateTime.UtcNow < DateTime.Now ? DateTime.UtcNow : DateTime.Now;
     readonly SortedDictionary<string, int> killedAfterWriting = new(StringComparer.Ordinal);
     readonly SortedDictionary<string, int> killedInWriting = new(StringComparer.Ordinal);
     int moved;
@@ -328,6 +331,7 @@ sealed class CrashesCommand(string folder, string tearer)
         // A start may also begin the day's count of free videos afresh, and save that.
         string[] expected =
             ["ConsumableInventory.dataList.Coin", "PiggyBankManager.", "LOBoardEvent.", "FreeCoinAdItem.", .. SavedState.DecidedAtStart];
-        SavedState.Require(SavedState.Changes(original, loaded).Outside(expected), "The kill changed");
+        var changes = SavedState.Changes(original, loaded).Outside(expected).Where(change => !change.IsMovedBackToTheClock(begun));
+        SavedState.Require(changes, "The kill changed");
     }
 }
