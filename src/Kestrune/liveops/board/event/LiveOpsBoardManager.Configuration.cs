@@ -6,6 +6,7 @@ public sealed partial class LiveOpsBoardManager
 {
     bool isTriedToDownload;
     bool isConfigLoadedLocally;
+    bool hasEvent;
     LiveOpsServerDataRoot? appliedData;
 
     public LiveOpsServerDataRoot? DownloadedData { get; private set; }

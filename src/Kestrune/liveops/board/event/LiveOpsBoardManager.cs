@@ -11,7 +11,6 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
     int diceJuiceCount;
     int diceJuiceCountMax;
     bool holdsSaves;
-    bool hasEvent;
 
     public LiveOpsBoardManager()
     {
