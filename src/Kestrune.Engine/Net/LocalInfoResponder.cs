@@ -11,6 +11,7 @@ namespace Kestrune.Engine;
 /// There, "$unix" becomes the time now in Unix seconds and "$date" the same as text, while "$firstUnix" and "$firstDate" are the
 /// installation's first start, which is kept in the preferences; "$unix+7" lies seven days ahead. Dates counted from the first start
 /// are the same at every start, so a period announced with them ends, and once its date has passed the reply says that it is over.
+/// A first start that lies ahead of the clock is kept as now, so that no period lasts longer than itself.
 /// </remarks>
 public sealed partial class LocalInfoResponder(IWallClock clock, IPreferences preferences) : IHttp
 {
@@ -39,18 +40,22 @@ public sealed partial class LocalInfoResponder(IWallClock clock, IPreferences pr
         return JsonNode.Parse(text) is JsonObject reply && EndsPeriod(reply, now) ? reply.ToJsonString(Plain) : text;
     }
 
+    // A first start that lies ahead of the clock is kept as now, or its periods would last as long again as the clock ran ahead.
     DateTime FirstStart()
     {
-        if (long.TryParse(preferences.GetString(FirstStartKey), CultureInfo.InvariantCulture, out var seconds)
-            && seconds >= 0 && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds())
+        var now = DateTime.UnixEpoch.AddSeconds(UnixSeconds(clock.UtcNow));
+        DateTime? kept = long.TryParse(preferences.GetString(FirstStartKey), CultureInfo.InvariantCulture, out var seconds)
+            && seconds >= 0 && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds()
+            ? DateTime.UnixEpoch.AddSeconds(seconds)
+            : null;
+        var first = kept?.NotAfter(now) ?? now;
+        if (first != kept)
         {
-            return DateTime.UnixEpoch.AddSeconds(seconds);
+            preferences.SetString(FirstStartKey, UnixSeconds(first).ToString(CultureInfo.InvariantCulture));
+            preferences.Flush();
         }
 
-        var now = UnixSeconds(clock.UtcNow);
-        preferences.SetString(FirstStartKey, now.ToString(CultureInfo.InvariantCulture));
-        preferences.Flush();
-        return DateTime.UnixEpoch.AddSeconds(now);
+        return first;
     }
 
     // A server would answer that a period whose end has come is no longer on.

@@ -154,7 +154,7 @@ public class FreeCoinTests : EconomyTest
         tile.Setup(100, () => taps++);
         tile.ClaimItem();
         tile.OnButton();
-        Assert.Equal(("2:00:00", 0), (tile.timerText.Text, taps));
+        Assert.Equal(("02:00:00", 0), (tile.timerText.Text, taps));
 
         Game.MoveClock(TimeSpan.FromHours(2)).Wait(3);
         tile.OnButton();

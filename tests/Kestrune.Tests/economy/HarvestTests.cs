@@ -101,6 +101,27 @@ public class HarvestTests : EconomyTest
     }
 
     [Fact]
+    public void The_icon_counts_a_wait_of_a_day_or_more_down_through_its_days()
+    {
+        Start();
+        Harvests.Init(interval: TimeSpan.FromDays(1).TotalSeconds + 35, Harvests.DefaultSalary());
+        var timer = Game.Tap("Harvest").Tap("common.collect").Wait(1.1f).Find<HarvestIcon>().harvestTimer;
+        Assert.Equal("1 روز 00:00:34", timer.Text);
+
+        List<string> shown = [];
+        Game.MoveClock(TimeSpan.FromSeconds(31));
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            if (Game.Step().Find<HarvestIcon>().harvestTimer.Text is var text && text != shown.LastOrDefault())
+            {
+                shown.Add(text);
+            }
+        }
+
+        Assert.Contains("1 روز 00:00:02 | 1 روز 00:00:01 | 1 روز 00:00:00 | 23:59:59 | 23:59:58", string.Join(" | ", shown));
+    }
+
+    [Fact]
     public void The_popup_shows_locked_places_and_leaving_it_collects_nothing()
     {
         Start().Tap("Harvest").Wait(0.5f);

@@ -55,6 +55,32 @@ public class BoardEventTests
     }
 
     [Fact]
+    public void An_event_does_not_open_once_its_end_has_come_nor_pays_its_first_dice_when_first_offered_after_it()
+    {
+        var end = DateTime.UnixEpoch.AddSeconds(Event().endDate);
+        using (var game = StartWith(Veteran, Event()))
+        {
+            game.Device.Clock.UtcNow = end.AddMinutes(-1);
+            game.Restart().Wait(1).ClosePopups();
+            Assert.True(game.CanTap("Board event"));
+
+            game.Device.Clock.UtcNow = end;
+            game.Restart().Wait(1).ClosePopups();
+            Raise(new LiveOpsDiceAdded(LiveOpsDiceEventType.WinLevel, LiveOpsDiceEventCurrencyType.Dice));
+            Assert.Equal((false, 20), (game.CanTap("Board event"), Board.DiceCount));
+        }
+
+        using var late = GameDriver.Start(Saves.HubOpen, device =>
+        {
+            device.Clock.UtcNow = end.AddDays(1);
+            device.Serve(Event());
+        }).Wait(2);
+        Assert.DoesNotContain("Popup_LiveopsStart", late.ClosePopups());
+        Assert.Equal((false, 0), (late.CanTap("Board event"), Board.DiceCount));
+        Assert.Contains("\"configs\":[]", (string)late.Saved.Values["LOBoardEvent"]);
+    }
+
+    [Fact]
     public void An_end_date_beyond_the_calendar_does_not_keep_the_board_from_opening()
     {
         var config = Event();

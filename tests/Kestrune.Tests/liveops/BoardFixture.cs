@@ -15,10 +15,12 @@ static class BoardFixture
     public static SavedGame Veteran => VeteranSave.Value;
 
     /// <summary>Two levels of one lap each; every coin prize has its own decimal digit.</summary>
+    /// <remarks>It ends 60 days after the moment at which the scripted clock starts.</remarks>
     public static LiveOpsBoardEventConfigData Event(int index = 1) => new()
     {
         index = index,
         persianName = "کاخ",
+        endDate = new DateTimeOffset(new ScriptedClock().UtcNow.AddDays(60)).ToUnixTimeSeconds(),
         harvestCoinAmount = 70 * index,
         diceJuiceToDice = 10,
         initialDices = 20,

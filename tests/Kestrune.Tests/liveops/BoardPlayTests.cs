@@ -290,7 +290,7 @@ public class BoardPlayTests
         timer.StartTimer();
         game.Wait(1.1f);
 
-        Assert.Equal("01:23:59:59", timer.timerText.Text);
+        Assert.Equal("1 روز 23:59:59", timer.timerText.Text);
     }
 
     static GameDriver Swipe(GameDriver game, float pixels) =>

@@ -19,7 +19,7 @@ public class OfferTests
 
         game.Tap("common.buy").WaitUntil(() => game.TopPopup == null);
         Assert.Equal(first, $"{Coins - before:N0}");
-        Assert.StartsWith("479:59:", game.Find<LiveOpsSpecialOfferIcon>().timer.Text);
+        Assert.StartsWith("19 روز 23:59:", game.Find<LiveOpsSpecialOfferIcon>().timer.Text);
         game.Tap("Live-ops offer").Tap("common.buy").Wait(1).Restart().Tap("common.buy").Tap("Live-ops offer").Tap("common.buy");
 
         Assert.Equal(["liveops_offer_1", "liveops_offer_2", "liveops_offer_3", "liveops_offer_3"], game.Device.Store.Asked);
@@ -47,9 +47,9 @@ public class OfferTests
     {
         using var game = GameDriver.Start(Saves.HubOpen, device =>
             device.Http.Server = new LocalInfoResponder(device.Clock, device.Preferences).Send).Wait(2);
-        Assert.StartsWith("71:59:", Timer(game));
+        Assert.StartsWith("2 روز 23:59:", Timer(game));
 
-        Assert.StartsWith("70:59:", Timer(game.MoveClock(TimeSpan.FromHours(1)).Restart().Wait(2)));
+        Assert.StartsWith("2 روز 22:59:", Timer(game.MoveClock(TimeSpan.FromHours(1)).Restart().Wait(2)));
 
         game.MoveClock(TimeSpan.FromHours(71)).Restart().Wait(2);
         Assert.False(ServiceLocator.Find<LiveOpsManager>().IsActive());
@@ -147,13 +147,13 @@ public class OfferTests
     }
 
     [Fact]
-    public void The_custom_offers_icon_counts_whole_hours_and_hides_at_the_end()
+    public void The_custom_offers_icon_counts_its_days_and_hides_at_the_end()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial.WithCoins(0));
         NextOffer(game);
         Custom.SetConfiguration(idleMinutes: 1, activeMinutes: (25 * 60) + 1, thresholdFactor: 1, cooldownMinutes: 1);
 
-        Assert.StartsWith("25:00:", game.Wait(1.1f).Find<SpecialOfferIcon>().timer.Text);
+        Assert.StartsWith("1 روز 01:00:", game.Wait(1.1f).Find<SpecialOfferIcon>().timer.Text);
         Assert.False(game.MoveClock(TimeSpan.FromHours(26)).Wait(1.1f).CanTap("Custom offer"));
     }
 
@@ -178,10 +178,11 @@ public class OfferTests
 
     // The count is read off the clock at each step and ends at zero, where the icon stays until a start finds the offer expired.
     [Theory]
-    [InlineData(30 * 24, null)]
-    [InlineData(184, "183:59:")]
-    [InlineData(0.5, "00:29:")]
-    public void The_black_friday_icon_counts_down_its_last_weeks_and_says_only_limited_before(double hoursLeft, string? shown)
+    [InlineData(30 * 24, null, "")]
+    [InlineData(184, "7 روز 15:59:", "7 روز 14:59:")]
+    [InlineData(0.5, "00:29:", "00:00:00")]
+    public void The_black_friday_icon_counts_down_its_last_weeks_and_says_only_limited_before(
+        double hoursLeft, string? shown, string anHourLater)
     {
         using var game = GameDriver.Start(Saves.HubOpen);
         var expiry = DateTime.UnixEpoch.AddSeconds(ServiceLocator.Find<BlackFridaySpecialOfferManager>().Config.expireTime);
@@ -195,7 +196,7 @@ public class OfferTests
 
         Assert.StartsWith(shown, caption.Text);
         game.MoveClock(TimeSpan.FromHours(1)).Wait(1.1f);
-        Assert.StartsWith(hoursLeft > 1 ? $"{hoursLeft - 2:00}:59:" : "00:00:00", caption.Text);
+        Assert.StartsWith(anHourLater, caption.Text);
         Assert.True(game.Find<BlackFridaySpecialOfferIcon>().Node.IsRunning);
     }
 

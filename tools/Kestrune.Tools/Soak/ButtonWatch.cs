@@ -23,6 +23,9 @@ sealed class ButtonWatch(GameDriver game)
     /// <summary>How far a change may fall from a clock's beat beyond the longest frame of the time between its changes.</summary>
     const double BeatSlack = 1e-3;
 
+    /// <summary>The shortest beat of a clock: a change every few frames is the tail of a motion, as of a shelf that eases to a stop.</summary>
+    const double ShortestBeat = 0.25;
+
     /// <summary>Ample for a control that has come up to settle, as it takes no tap until then.</summary>
     const double LongestPassing = 1;
 
@@ -135,7 +138,7 @@ sealed class ButtonWatch(GameDriver game)
         }
 
         var (panel, saved) = (PanelOf(node), new Dictionary<string, object>(game.Device.Preferences.Values));
-        HashSet<Node> clocks = [.. beats.Where(beat => beat.Value.Period != null).Select(beat => beat.Key)];
+        HashSet<Node> clocks = [.. beats.Where(beat => beat.Value.Period >= ShortestBeat).Select(beat => beat.Key)];
         clicking = new(button, node.Path, Time.Now, run, panel, LookOf(panel), [.. movingByThemselves], clocks, SignsNow(), saved);
         presses.Add(clicking);
 

@@ -34,6 +34,9 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     const int PlayWrites = 24;
 
     readonly SavedGame original = Saves.HubOpen.WithCoins(Wealth);
+
+    // The program keeps the machine's clock, behind which the save's moments may lie ahead; those it reads as its time, by either clock.
+    readonly DateTime begun = DateTime.UtcNow < DateTime.Now ? DateTime.UtcNow : DateTime.Now;
     readonly SortedDictionary<string, int> killedAfterWriting = new(StringComparer.Ordinal);
     int moved;
     string[] journal = [];
@@ -296,7 +299,8 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
         // A start may also begin the day's count of free videos afresh, and save that.
         string[] expected =
             ["ConsumableInventory.dataList.Coin", "PiggyBankManager.", "LOBoardEvent.", "FreeCoinAdItem.", .. SavedState.DecidedAtStart];
-        SavedState.Require(SavedState.Changes(original, loaded).Outside(expected), changed);
+        var changes = SavedState.Changes(original, loaded).Outside(expected).Where(change => !change.IsMovedBackToTheClock(begun));
+        SavedState.Require(changes, changed);
         return (Inventory.GetStockNumber(new ConsumableCoin()), Piggy.TotalPiggyBankCoins());
     }
 }

@@ -24,6 +24,9 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     float[] frameTimes = [];
     int inputsInScene;
 
+    // The earliest time that the clock has shown since the saves were last compared, and no moment read since can lie before.
+    DateTime earliestClock = DateTime.MaxValue;
+
     /// <summary>The lesson last read before it was answered.</summary>
     TutorialSuite? read;
 
@@ -90,7 +93,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
             (10, hand.Escape),
             (2, () => Mishaps.Pause(game, random)),
             (1, () => Mishaps.Resize(game, random)),
-            (2, () => Mishaps.JumpClock(game, random)),
+            (2, JumpClock),
             (3, () => Mishaps.ChangeVendors(game.Device, random)),
             (1, () => Mishaps.ChangeServer(game.Device, random)),
             (1, RequireAllSaved),
@@ -133,7 +136,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
         {
             var saved = game.Saved;
             ServiceLocator.Find<PersistentDataManager>().Save();
-            SavedState.Require(SavedState.Changes(saved, game.Saved).Outside(Bookkeeping), "A crash now would lose");
+            SavedState.Require(Unexplained(SavedState.Changes(saved, game.Saved).Outside(Bookkeeping)), "A crash now would lose");
         }
 
         return "rest";
@@ -148,9 +151,27 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
         coverage.Count("restart");
         var changes = SavedState.Changes(saved, SavedState.AfterLoading(game)).Outside(SavedState.DecidedAtStart)
             .Where(change => !(change.IsGain && change.IsWithin(MayGrow)));
-        SavedState.Require(SavedState.HasBoardEvent(saved) ? changes : changes.Outside("LOBoardEvent."), "A restart did not restore");
+        changes = Unexplained(SavedState.HasBoardEvent(saved) ? changes : changes.Outside("LOBoardEvent."));
+        SavedState.Require(changes, "A restart did not restore");
         return $"{(isOrderly ? "quit" : "kill")} and restart; {server}";
     }
+
+    string JumpClock()
+    {
+        var jump = Mishaps.JumpClock(game, random);
+        earliestClock = Min(earliestClock, game.Device.Clock.UtcNow);
+        return jump;
+    }
+
+    // A moment that lay ahead of a clock put back is read as the clock's time; the saves now hold all that was read before.
+    List<SavedChange> Unexplained(IEnumerable<SavedChange> changes)
+    {
+        var earliest = Min(earliestClock, game.Device.Clock.UtcNow);
+        earliestClock = game.Device.Clock.UtcNow;
+        return [.. changes.Where(change => !change.IsMovedBackToTheClock(earliest))];
+    }
+
+    static DateTime Min(DateTime one, DateTime other) => one < other ? one : other;
 
     string Whereabouts() => $"{Scenes.CurrentName}, {game.TopPopup?.GetType().Name ?? "no popup"}";
 

@@ -12,11 +12,12 @@ public sealed class CreditManager : Service
     /// <summary>The configured rewards, intervals and links.</summary>
     public CreditConfigurer Values { get; private set; } = new();
 
-    public DateTime LastAdvertisementTime { get; set; } = DateTime.UnixEpoch;
+    // A moment that lies ahead of the clock is read as now, so that no interval outlasts its length.
+    public DateTime LastAdvertisementTime { get => field = field.NotAfter(Now); set; } = DateTime.UnixEpoch;
 
-    public DateTime LastWhatsappTime { get; set; } = DateTime.UnixEpoch;
+    public DateTime LastWhatsappTime { get => field = field.NotAfter(Now); set; } = DateTime.UnixEpoch;
 
-    public DateTime LastSmsTime { get; set; } = DateTime.UnixEpoch;
+    public DateTime LastSmsTime { get => field = field.NotAfter(Now); set; } = DateTime.UnixEpoch;
 
     static DateTime Now => Platform.Clock.LocalNow;
 

@@ -47,7 +47,7 @@ public sealed class CreditVideoItem : Component
         icon.Sprite = isReady ? coinSprite : withouCoinSprite;
         if (!isReady)
         {
-            timerText.Text = $"{(int)wait.TotalHours}:{wait.Minutes:00}:{wait.Seconds:00}";
+            timerText.Text = Countdown.Text(wait);
         }
         else if (!wasReady)
         {

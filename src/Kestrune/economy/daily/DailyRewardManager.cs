@@ -28,7 +28,8 @@ public sealed class DailyRewardManager : Service
 
     public bool ExternallyDailyRewardAvailable() => externallyDailyRewardAvailable;
 
-    public DateTime LastDailyRewardTime() => lastDailyRewardTime;
+    /// <summary>The last claim, or now if that lies ahead of the clock.</summary>
+    public DateTime LastDailyRewardTime() => lastDailyRewardTime = lastDailyRewardTime.NotAfter(Platform.Clock.LocalNow);
 
     public bool IsDailyRewardAvailable() => externallyDailyRewardAvailable && RemainingTime() <= TimeSpan.Zero;
 
@@ -36,7 +37,7 @@ public sealed class DailyRewardManager : Service
 
     public TimeSpan IntervalTimeSpan() => TimeSpan.FromSeconds(interval);
 
-    public TimeSpan ElapsedTime() => Platform.Clock.LocalNow - lastDailyRewardTime;
+    public TimeSpan ElapsedTime() => Platform.Clock.LocalNow - LastDailyRewardTime();
 
     public DailyRewardData CalculateAndGetDailyReward()
     {

@@ -10,9 +10,10 @@ public abstract class FreeAdItem
 
     public int DailyAdCounter { get; set; }
 
-    public DateTime LastAdWatchTimeUtc { get; set; } = DateTime.UnixEpoch;
+    // A moment that lies ahead of the clock is read as now, so that neither the cool-down nor the day outlasts its period.
+    public DateTime LastAdWatchTimeUtc { get => field = field.NotAfter(Now); set; } = DateTime.UnixEpoch;
 
-    public DateTime LastResetTimeUtc { get; set; } = DateTime.UnixEpoch;
+    public DateTime LastResetTimeUtc { get => field = field.NotAfter(Now); set; } = DateTime.UnixEpoch;
 
     protected static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
 

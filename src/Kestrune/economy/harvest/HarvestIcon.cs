@@ -39,9 +39,7 @@ public sealed class HarvestIcon : Component
 
     public void UpdateHarvestTimer()
     {
-        var remaining = Harvests.RemainingTime();
-        int[] parts = [remaining.Hours, remaining.Minutes, remaining.Seconds];
-        harvestTimer.Text = string.Join(":", parts.Select(GetDoubleDigitTime));
+        harvestTimer.Text = Countdown.Text(Harvests.RemainingTime());
 
         // A wheel prize or a finished chunk can end the wait early, while this map shows.
         if (Harvests.IsHarvestAvailable())
@@ -59,8 +57,6 @@ public sealed class HarvestIcon : Component
         UIManager.Instance.OpenPopup<Popup_Harvest>().Setup(Collect);
         ServiceLocator.Find<SoundManager>().PlayGeneralClick();
     }
-
-    static string GetDoubleDigitTime(int part) => $"{part:00}";
 
     void Collect()
     {

@@ -24,7 +24,8 @@ public sealed class HarvestManager : Service
     /// <summary>While set, the harvest is ready whatever the timer says.</summary>
     public void SetExternallyHarvestAvailable(bool isAvailable) => externallyHarvestAvailable = isAvailable;
 
-    public DateTime LastHarvestTime() => lastHarvestTime;
+    /// <summary>The last harvest, or now if that lies ahead of the clock.</summary>
+    public DateTime LastHarvestTime() => lastHarvestTime = lastHarvestTime.NotAfter(Platform.Clock.UtcNow);
 
     public void SetLastHarvestTime(DateTime utc) => lastHarvestTime = utc;
 
@@ -38,7 +39,7 @@ public sealed class HarvestManager : Service
 
     public TimeSpan IntervalTimeSpan() => TimeSpan.FromSeconds(interval);
 
-    public TimeSpan ElapsedTime() => Platform.Clock.UtcNow - lastHarvestTime;
+    public TimeSpan ElapsedTime() => Platform.Clock.UtcNow - LastHarvestTime();
 
     public TimeSpan RemainingTime() => IntervalTimeSpan() - ElapsedTime();
 

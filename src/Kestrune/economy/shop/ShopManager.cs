@@ -13,8 +13,8 @@ public sealed class ShopManager : Service
 
     public int MaxPurchasedSequenceId { get; set; }
 
-    /// <summary>In UTC.</summary>
-    public DateTime LastPurchaseTime { get; set; }
+    /// <summary>In UTC; now if it lies ahead of the clock.</summary>
+    public DateTime LastPurchaseTime { get => field = field.NotAfter(Platform.Clock.UtcNow); set; }
 
     /// <summary>The id of the starter pack that was bought; 0 or less for none.</summary>
     public int StarterPackId { get; set; } = -1;

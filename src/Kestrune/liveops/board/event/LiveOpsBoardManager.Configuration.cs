@@ -6,6 +6,7 @@ public sealed partial class LiveOpsBoardManager
 {
     bool isTriedToDownload;
     bool isConfigLoadedLocally;
+    bool hasEvent;
     LiveOpsServerDataRoot? appliedData;
 
     public LiveOpsServerDataRoot? DownloadedData { get; private set; }
@@ -66,7 +67,7 @@ public sealed partial class LiveOpsBoardManager
         }
 
         var hasSaved = LocallyLoadedData is { serverData.configs.Count: > 0 };
-        var hasDownloaded = DownloadedData is { configs.Count: > 0 };
+        var hasDownloaded = DownloadedData is { configs: [.., var offered] } && Moment(offered.endDate) > Platform.Clock.UtcNow;
         Log.Info($"local null: {!hasSaved} , downloaded null: {!hasDownloaded}");
         if (hasSaved)
         {
@@ -79,7 +80,7 @@ public sealed partial class LiveOpsBoardManager
             ConfigFromDownloadedThings(DownloadedData!);
         }
 
-        IsEventActive = hasSaved || hasDownloaded;
+        hasEvent = hasSaved || hasDownloaded;
     }
 
     internal EventManagerSaveData ToSaveData()
@@ -130,7 +131,11 @@ public sealed partial class LiveOpsBoardManager
 
     void ConfigLocally(EventManagerSaveData saved)
     {
-        InitConfigs(saved.serverData);
+        if (InitConfigs(saved.serverData))
+        {
+            SaveEventData();
+        }
+
         Log.Info("loading event from playerPrefs");
         CurrentBoardEventData =
             liveOpsBoardEventData.Find(data => data.config.index == saved.currentEventIndex) ?? liveOpsBoardEventData[0];
@@ -142,17 +147,33 @@ public sealed partial class LiveOpsBoardManager
         }
     }
 
-    // The last event sets the dice rules, even when a saved document then makes another one current.
-    void InitConfigs(LiveOpsServerDataRoot document)
+    // The last event sets the dice rules, even when a saved document then makes another one current. Answers whether the period of
+    // an event was moved to start now.
+    bool InitConfigs(LiveOpsServerDataRoot document)
     {
         Log.Info("liveops manager configuring ...");
+        var isMoved = document.configs.Aggregate(false, (moved, config) => StartsByNow(config) || moved);
         appliedData = document;
         liveOpsBoardEventData.Clear();
         liveOpsBoardEventData.AddRange(document.configs.Select(config => new LiveOpsBoardEventData(config)));
         CurrentBoardEventData = liveOpsBoardEventData[^1];
         InitialDiceActivities(CurrentBoardEventData.config.diceActivities);
         diceJuiceCountMax = CurrentBoardEventData.config.diceJuiceToDice;
+        return isMoved;
     }
+
+    // A start that lies ahead of the clock counts as now, and the end keeps its distance from it, so that no event outlasts its period.
+    static bool StartsByNow(LiveOpsBoardEventConfigData config)
+    {
+        var start = Moment(config.startDate);
+        var ahead = (long)(start - start.NotAfter(Platform.Clock.UtcNow)).TotalSeconds;
+        (config.startDate, config.endDate) = (config.startDate - ahead, config.endDate - ahead);
+        return ahead > 0;
+    }
+
+    // The server's dates are kept for good, so one that lies off the calendar must not fail.
+    static DateTime Moment(long unixSeconds) =>
+        DateTime.UnixEpoch.AddSeconds(Math.Clamp(unixSeconds, 0, DateTimeOffset.MaxValue.ToUnixTimeSeconds()));
 
     void InitialDiceActivities(List<DiceActivity> activities)
     {

@@ -34,7 +34,8 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
     /// <summary>The numbers of the tile prizes that have been picked up.</summary>
     public List<int> ClaimedTilePrizes { get; private set; } = [];
 
-    public bool IsEventActive { get; private set; }
+    /// <summary>Whether an event is applied and its end date has not come: an event that has ended does not open.</summary>
+    public bool IsEventActive => hasEvent && GetRemainingTime() > TimeSpan.Zero;
 
     public bool IsFirstTimeOpeningBoard { get; private set; } = true;
 
@@ -78,12 +79,7 @@ public sealed partial class LiveOpsBoardManager : Service, EventListener
 
     public IReadOnlyList<LiveOpsBoardEventData> GetAllData() => liveOpsBoardEventData;
 
-    public TimeSpan GetRemainingTime()
-    {
-        // The server's date is kept for good, so one that lies off the calendar must not fail.
-        var endDate = Math.Clamp(CurrentBoardEventData.config.endDate, 0, DateTimeOffset.MaxValue.ToUnixTimeSeconds());
-        return DateTime.UnixEpoch.AddSeconds(endDate) - Platform.Clock.UtcNow;
-    }
+    public TimeSpan GetRemainingTime() => Moment(CurrentBoardEventData.config.endDate) - Platform.Clock.UtcNow;
 
     public bool HaveAnyDice() => DiceCount > 0;
 

@@ -6,7 +6,7 @@ public sealed class LiveOpsServerDataRoot
     public List<LiveOpsBoardEventConfigData> configs = [];
 }
 
-/// <summary>One board event; its dates are Unix seconds and neither start nor end it.</summary>
+/// <summary>One board event; its dates are Unix seconds, and its end closes it.</summary>
 public sealed class LiveOpsBoardEventConfigData
 {
     public int index;

@@ -26,8 +26,7 @@ public sealed class TimerPresenter : Component
 
     public void TimerEnds() => canDecreaseTime = false;
 
-    public void UpdateTimerText() =>
-        timerText.Text = string.Join(':', new[] { days, hours, minutes, seconds }.Select(GetTwoDigitNumberInString));
+    public void UpdateTimerText() => timerText.Text = Countdown.Text(new(days, hours, minutes, seconds));
 
     public void OneSecondPassed() => Lower(ref seconds, 59, OneMinutePassed);
 
@@ -36,8 +35,6 @@ public sealed class TimerPresenter : Component
     public void OneHourPassed() => Lower(ref hours, 23, OneDayPassed);
 
     public void OneDayPassed() => Lower(ref days, 0, TimerEnds);
-
-    static string GetTwoDigitNumberInString(int number) => $"{number:00}";
 
     static void Lower(ref int unit, int afterZero, Action borrow)
     {

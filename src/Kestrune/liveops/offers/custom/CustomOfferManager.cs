@@ -25,11 +25,12 @@ public sealed class CustomOfferManager : Service
 
     public bool IsIdleTimerActive { get; private set; }
 
-    public DateTime CustomOfferIdleStartTime { get; private set; }
+    // A start that lies ahead of the clock is read as now, so that no wait outlasts its period.
+    public DateTime CustomOfferIdleStartTime { get => field = field.NotAfter(Now); private set; }
 
-    public DateTime CustomOfferActiveStartTime { get; private set; }
+    public DateTime CustomOfferActiveStartTime { get => field = field.NotAfter(Now); private set; }
 
-    public DateTime PurchaseCoolDownStartTime { get; private set; }
+    public DateTime PurchaseCoolDownStartTime { get => field = field.NotAfter(Now); private set; }
 
     static DateTime Now => Platform.Clock.LocalNow;
 

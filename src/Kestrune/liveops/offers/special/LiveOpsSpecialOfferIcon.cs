@@ -7,8 +7,7 @@ public sealed class LiveOpsSpecialOfferIcon : Component
 
     public required Label timer;
 
-    public static string GetTimeInStringFormat(double remainedTime) =>
-        $"{(long)remainedTime / 3600}:{TimeSpan.FromSeconds(remainedTime):mm\\:ss}";
+    public static string GetTimeInStringFormat(double remainedTime) => Countdown.Text(TimeSpan.FromSeconds(remainedTime));
 
     public void OnClick() => ServiceLocator.Find<LiveOpsSpecialOfferManager>().ShowOffer("button", () => { });
 
