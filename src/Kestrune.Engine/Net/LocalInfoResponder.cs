@@ -44,10 +44,14 @@ public sealed partial class LocalInfoResponder(IWallClock clock, IPreferences pr
     DateTime FirstStart()
     {
         var now = DateTime.UnixEpoch.AddSeconds(UnixSeconds(clock.UtcNow));
-        DateTime? kept = long.TryParse(preferences.GetString(FirstStartKey), CultureInfo.InvariantCulture, out var seconds)
-            && seconds >= 0 && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds()
-            ? DateTime.UnixEpoch.AddSeconds(seconds)
-            : null;
+        var kept = KeptFirstStart();
+
+        // A spoilt first start is set aside for the earlier copy's, so that the periods counted from it go on where they were.
+        if (kept == null && preferences.HasKey(FirstStartKey) && preferences.SetAside(FirstStartKey, "it is no time in seconds"))
+        {
+            kept = KeptFirstStart();
+        }
+
         var first = kept?.NotAfter(now) ?? now;
         if (first != kept)
         {
@@ -57,6 +61,12 @@ public sealed partial class LocalInfoResponder(IWallClock clock, IPreferences pr
 
         return first;
     }
+
+    DateTime? KeptFirstStart() =>
+        long.TryParse(preferences.GetString(FirstStartKey), CultureInfo.InvariantCulture, out var seconds)
+        && seconds >= 0 && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds()
+            ? DateTime.UnixEpoch.AddSeconds(seconds)
+            : null;
 
     // A server would answer that a period whose end has come is no longer on.
     static bool EndsPeriod(JsonObject reply, DateTime now)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Tests;
 
 public sealed class ServerClientTests : IDisposable
@@ -128,5 +130,28 @@ public sealed class ServerClientTests : IDisposable
 
         Assert.InRange(end!.Value - Platform.Clock.UtcNow, TimeSpan.FromHours(1), TimeSpan.FromDays(30));
         Assert.Equal(404, Http.Send(new("https://host.example/register", Body: [])).Status);
+    }
+
+    [Theory]
+    [InlineData("soon", "1700000000")]
+    [InlineData("soon", null)]
+    public void The_local_responder_takes_a_spoilt_first_start_from_the_earlier_copy_and_keeps_the_spoilt_text_aside(
+        string spoilt, string? earlier)
+    {
+        var preferences = (MemoryPreferences)game.Device.Preferences;
+        preferences.Values["FirstStartUnixTime"] = spoilt;
+        if (earlier != null)
+        {
+            preferences.Earlier["FirstStartUnixTime"] = earlier;
+        }
+
+        game.AllowError("\"FirstStartUnixTime\" cannot be read");
+        var reply = new LocalInfoResponder(game.Device.Clock, preferences).Send(new("https://host.example/info", Body: [])).Text;
+
+        var first = earlier ?? new DateTimeOffset(Platform.Clock.UtcNow).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(first, preferences.GetString("FirstStartUnixTime"));
+        Assert.Equal(spoilt, preferences.Values["FirstStartUnixTime.unreadable"]);
+        Assert.Contains(DateTime.UnixEpoch.AddSeconds(long.Parse(first, CultureInfo.InvariantCulture)).AddDays(3)
+            .ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture), reply);
     }
 }
