@@ -40,11 +40,13 @@ public sealed class SoakCheckTests : IDisposable
     [InlineData("changes a picture", true)]
     [InlineData("changes a colour", true)]
     [InlineData("changes the colour of a text", true)]
+    [InlineData("changes a plain text", true)]
     public void The_button_watch_takes_only_what_a_press_shows_for_its_effect(string press, bool isAlive)
     {
         var popup = UIManager.Instance.OpenPopup<Popup_Credits>().Setup().Node;
         var picture = popup.Picture("ui/dot", (0, -120));
         var text = popup.Label("Ready", TextStyle.Body, (0, -170), (160, 40));
+        var plain = popup.Child("Plain", (0, 120), (160, 40)).Add(new BasicText { Style = TextStyle.Body, Text = "Ready" });
         var sounds = ServiceLocator.Find<SoundManager>();
         if (press.Contains("timer", StringComparison.Ordinal))
         {
@@ -56,6 +58,7 @@ public sealed class SoakCheckTests : IDisposable
             "changes a picture" => () => picture.Sprite = "ui/close",
             "changes a colour" => () => picture.Color = Palette.Saffron,
             "changes the colour of a text" => () => text.Style = text.Style with { Color = Palette.Saffron },
+            "changes a plain text" => () => plain.Text = "Done",
             "clicks" => sounds.PlayGeneralClick,
             _ => () => { },
         }, (120, 56));
