@@ -6,16 +6,17 @@ namespace Kestrune.Tests;
 /// <summary>The soak's referee, shown faults planted in a small fixture, so that no change can blind one of its checks unseen.</summary>
 public sealed class SoakCheckTests : IDisposable
 {
-    readonly GameDriver game = GameDriver.Start(Saves.AfterTutorial);
+    readonly GameDriver game = Watched(GameDriver.Start(Saves.AfterTutorial));
 
-    public SoakCheckTests()
+    public void Dispose() => game.Dispose();
+
+    static GameDriver Watched(GameDriver game)
     {
         Referee referee = new(game, new());
         game.Stepped += _ => referee.Look();
         game.Step();
+        return game;
     }
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_button_watch_names_a_dead_button_pressed_just_before_a_live_one_beside_it()
@@ -30,6 +31,62 @@ public sealed class SoakCheckTests : IDisposable
         var fault = Assert.Throws<DriverException>(() => game.Tap("Dead").Wait(0.3f).Tap("Live").Wait(2.5f));
 
         Assert.Matches("^A press of /.*/Popup_Credits/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+    }
+
+    /// <summary>A sound, or an event that a repeating timer raises meanwhile, is no effect of a press; a new picture or colour is.</summary>
+    [Theory]
+    [InlineData("clicks", false)]
+    [InlineData("does nothing while a timer says an advert is ready", false)]
+    [InlineData("changes a picture", true)]
+    [InlineData("changes a colour", true)]
+    [InlineData("changes the colour of a text", true)]
+    [InlineData("changes a plain text", true)]
+    public void The_button_watch_takes_only_what_a_press_shows_for_its_effect(string press, bool isAlive)
+    {
+        var popup = UIManager.Instance.OpenPopup<Popup_Credits>().Setup().Node;
+        var picture = popup.Picture("ui/dot", (0, -120));
+        var text = popup.Label("Ready", TextStyle.Body, (0, -170), (160, 40));
+        var plain = popup.Child("Plain", (0, 120), (160, 40)).Add(new BasicText { Style = TextStyle.Body, Text = "Ready" });
+        var sounds = ServiceLocator.Find<SoundManager>();
+        if (press.Contains("timer", StringComparison.Ordinal))
+        {
+            text.Repeat(0.3f, 0.3f, () => text.Raise(new AdReadyEvent("house")));
+        }
+
+        popup.PictureButton("Pressed", "ui/button-green", (0, 0), press switch
+        {
+            "changes a picture" => () => picture.Sprite = "ui/close",
+            "changes a colour" => () => picture.Color = Palette.Saffron,
+            "changes the colour of a text" => () => text.Style = text.Style with { Color = Palette.Saffron },
+            "changes a plain text" => () => plain.Text = "Done",
+            "clicks" => sounds.PlayGeneralClick,
+            _ => () => { },
+        }, (120, 56));
+
+        var pressing = () => game.Wait(1).Tap("Pressed").Wait(2.5f);
+        if (isAlive)
+        {
+            pressing();
+        }
+        else
+        {
+            var fault = Assert.Throws<DriverException>(pressing);
+            Assert.Matches("^A press of /.*/Popup_Credits/Pressed at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+        }
+    }
+
+    [Fact]
+    public void The_button_watch_names_a_dead_button_of_a_developer_scene()
+    {
+        using var bench = Watched(GameDriver.Launch(Saves.AfterTutorial, options: new() { Dev = true, DevScene = "TwoMaps" }));
+
+        // The map comes to rest on the current house first.
+        bench.WaitForScene("TwoMaps").Wait(4);
+        Scenes.Root.Find("Canvas")!.PictureButton("Dead", "ui/button-blue", (0, 0), () => { }, (120, 56));
+
+        var fault = Assert.Throws<DriverException>(() => bench.Tap("Dead").Wait(2.5f));
+
+        Assert.Matches("^A press of /TwoMaps/Canvas/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
     }
 
     [Fact]
