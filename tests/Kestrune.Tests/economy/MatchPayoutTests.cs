@@ -103,21 +103,30 @@ public class MatchPayoutTests : EconomyTest
     [InlineData(true, 1)]
     // The first challenge as it ships pays a level part and a mission part with fractions of a coin.
     [InlineData(true, 0, true)]
-    // Credits beyond the reward and its double: the total is the credits, and the double credit, which would add nothing, is kept.
+    // Credits beyond the reward, with cards left in the draw pile or with none: the total is the credits and the stars' bonus.
     [InlineData(false, 0, false, 1f)]
     [InlineData(false, 1, false, 1f)]
-    // Credits beyond the reward but short of its double: the double credit is spent, and the level's line is below 0.
+    [InlineData(false, 0, false, 1f, true)]
     [InlineData(false, 1, false, 0.2f)]
+    [InlineData(false, 1, false, 0.2f, true)]
     // A challenge's reward counts its credits, so however many there are, the total is its reward.
     [InlineData(true, 1, false, 1f)]
     public void A_win_moves_the_coin_counter_by_the_total_of_its_popup_and_no_more(
-        bool isChallenge, int doubleCredits, bool isShipped = false, float creditShare = 0)
+        bool isChallenge, int doubleCredits, bool isShipped = false, float creditShare = 0, bool isPileSpent = false)
     {
         Start(Saves.HubOpen.WithStock(new ConsumableDoubleCredit(), doubleCredits));
         var node = isChallenge ? "Challenge 1-15" : "Level 12";
         if (!isShipped)
         {
             Find<LevelManager>().GetAllLevelData().ForEach(level => LayOutSample(level.config));
+            if (isPileSpent)
+            {
+                // The pile holds the Ace to start on alone, and no streak goal adds cards to it.
+                var level = Find<LevelManager>().GetLevelDataById(12).config;
+                var goal = new StreakRewardConfig { requiredCardNumber = 20, streakRewardType = StreakRewardConfig.StreakRewardType.Coin };
+                (level.drawPileNumber, level.drawPileCards) = (0, [level.drawPileCards[0]]);
+                (level.streakRewardConfigs, level.type) = ([goal], nameof(StreakReward_5_Coin));
+            }
         }
 
         if (isChallenge)
@@ -144,6 +153,7 @@ public class MatchPayoutTests : EconomyTest
         // The sample's first cards make a run, so its credits and a streak's coins are paid during play; the shipped challenge is won
         // by the solver's line.
         _ = isShipped ? match.PlayWinningLine() : match.Play([.. Enumerable.Range(1, 9)]);
+        Assert.Equal(isPileSpent, match.Rules.Game.DeckCount == 0);
         match.Game.WaitUntil(() => Game.TopPopup is WinPopup).Wait(6);
 
         var (lines, total, badge) = Game.TopPopup switch
@@ -153,15 +163,19 @@ public class MatchPayoutTests : EconomyTest
                 win.doubleCredit),
             var other => throw new InvalidOperationException($"{other} is not a win popup."),
         };
-        var (reward, credits) = ((int)MathF.Ceiling(match.Presenter.rewardController.WinReward()), match.Rules.Stats.TableauCredits());
-        var isDoubled = doubleCredits == 1 && 2 * reward > credits;
+        var rewards = match.Presenter.rewardController;
+        var (reward, credits) = ((int)MathF.Ceiling(rewards.WinReward()), match.Rules.Stats.TableauCredits());
+        var isDoubled = doubleCredits == 1;
         Assert.True(credits > 0);
         Assert.Equal(creditShare > 0 && !isChallenge, credits > reward);
         Assert.Equal(isDoubled, badge.Active);
-        // The lines add up to the total, which a double credit doubles, and the total is all that the match brought in.
+        // No line is below 0, the lines add up to the total, which a double credit doubles, and the total is all that the match
+        // brought in: at least the credits collected and, at a campaign win, the bonus of its stars.
         var factor = isDoubled ? 2 : 1;
+        Assert.All(lines, line => Assert.True(Number(line) >= 0, $"{line.Node.Name} reads {line.Text}."));
         Assert.Equal(Number(total), factor * lines.Sum(Number));
-        Assert.Equal(Math.Max(factor * reward, credits), Number(total));
+        Assert.Equal(factor * (int)MathF.Ceiling(rewards.ActualRewardAmount()), Number(total));
+        Assert.True(rewards.ActualRewardAmount() >= Math.Max(reward, rewards.CreditsCollected()));
         var after = before - entry + Number(total);
         Assert.Equal((after, doubleCredits - factor + 1), (Counter(), Stock<ConsumableDoubleCredit>()));
         Restart();

@@ -62,7 +62,47 @@ public class MatchRewardTests : EconomyTest
 
         Assert.Equal(points, bar.Points);
         Assert.Equal(reward, rewards.WinReward(), 0.001f);
-        Assert.Equal(rewards.WinReward() - rewards.DrawPileCredit(), rewards.LevelClearanceReward());
+        Assert.Equal(rewards.ActualRewardAmount() - rewards.DrawPileCredit(), rewards.LevelClearanceReward());
+    }
+
+    // The level is worth 1.5 × 200: one star pays 0.7 of it, three 0.9, and beyond the credits collected each star earns a tenth.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(250, false)]
+    [InlineData(1000, true)]
+    [InlineData(1000, false)]
+    public void A_win_pays_more_for_more_stars_and_no_line_below_0_however_many_credits_came_in(int credits, bool keepsPile)
+    {
+        rewards.AddCoinReward(credits);
+        if (!keepsPile)
+        {
+            rules.Start(() => { });
+            for (presenter.Settle(); rules.Game.DeckCount > 0; presenter.Settle())
+            {
+                rules.Game.DiscardTheTopCardFromDeck();
+            }
+        }
+
+        var collected = credits + rewards.DrawPileCredit();
+        Assert.Equal(keepsPile, collected > credits);
+        var totals = new[] { (17, 20, 1, 210f, 30), (7, 10, 3, 270f, 90) }.Select(win =>
+        {
+            var (used, total, stars, reward, bonus) = win;
+            bar.Reset();
+            rules.Stats.totalUsedDrawPileCards.SetValue(used);
+            rules.Stats.totalDrawPileCards.SetValue(total);
+
+            rewards.CalculateRewardAmount(isWon: true, true, true);
+
+            Assert.Equal((stars, reward), (bar.EarnedStar, rewards.WinReward()));
+            Assert.Equal(Math.Max(reward, collected + bonus), rewards.ActualRewardAmount(), 0.001f);
+            Assert.Equal(collected, rewards.CreditsCollected());
+            Assert.Equal(rewards.ActualRewardAmount(), rewards.CreditsCollected() + rewards.LevelClearanceReward());
+            Assert.True(rewards.LevelClearanceReward() >= bonus - 0.001f);
+            return rewards.ActualRewardAmount();
+        }).ToList();
+        Assert.True(totals[1] >= totals[0] + 60 - 0.001f);
     }
 
     [Fact]
@@ -107,6 +147,8 @@ public class MatchRewardTests : EconomyTest
         public void Init(RewardController rewardController, GameSettings gameSettings) { }
 
         public void AddPoint(int point) => Points += point;
+
+        public void Reset() => Points = 0;
 
         public int RewardEarnedStar(int star) => star * 100;
 

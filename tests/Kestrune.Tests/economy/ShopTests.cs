@@ -135,6 +135,22 @@ public class ShopTests : EconomyTest, BoosterStockView
         Game.Tap("Map").WaitForScene("MapSaga");
     }
 
+    [Fact]
+    public void Each_badge_is_worn_by_one_item_and_leaves_its_picture_clear()
+    {
+        Start();
+        Game.Tap("Plus").Wait(0.5f).Tap("shop.more").Wait(1);
+        var items = Scenes.FindAll<ShopItem>().Where(item => item.Node.IsRunning).ToList();
+
+        foreach (var badge in new Func<ShopItem, Node>[] { item => item.bestSellerBadge, item => item.mostBeneficialBadge })
+        {
+            var worn = items.Where(item => badge(item).Active).ToList();
+            Assert.True(worn.Count == 1, string.Join(", ", worn.Select(item => item.Node.Name)));
+            var (ribbon, picture) = (FailedLinkTests.OnScreen(badge(worn[0]).Require<Image>()), FailedLinkTests.OnScreen(worn[0].itemImage));
+            Assert.False(ribbon.Overlaps(picture), $"The badge of {worn[0].Node.Name} lies on its picture.");
+        }
+    }
+
     static ShopItemConfig Item(string sku) => Shop.GetSortedShopItems().Single(item => item.sku == sku);
 
     static IEnumerable<string> BundlesOf(Popup_Shop shop) => shop.all_bigItemGridLayout.Children.Select(tile => tile.Name);

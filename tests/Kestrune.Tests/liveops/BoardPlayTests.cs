@@ -221,6 +221,26 @@ public class BoardPlayTests
         Assert.Equal(["Popup_LiveopsGetPrize"], game.ClosePopups());
     }
 
+    // Tile 3 pays 1 coin; the first level, one lap, pays 1,000 more when the pin comes round to the start.
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(24, 1000)]
+    public void Coins_won_by_a_roll_reach_the_counter_as_the_pin_stops(int steps, int won)
+    {
+        using var game = StartWith(Veteran, Event()).OpenBoard();
+        var presenter = game.Find<LiveOpsBoardPresenter>();
+        var before = Coins;
+        Assert.Equal(Money.Grouped(before), presenter.coinCounter.Text);
+
+        presenter.fakeRandom = steps;
+        game.Tap("board.roll").Wait(1.5f);
+        Assert.True(Coins >= before + won);
+        Assert.Equal(Money.Grouped(before), presenter.coinCounter.Text);
+
+        game.WaitUntil(presenter.CanChangeState).Wait(3);
+        Assert.Equal(Money.Grouped(Coins), presenter.coinCounter.Text);
+    }
+
     [Fact]
     public void Dice_and_juice_are_counted_by_the_board_alone_and_leave_no_nameless_goods_in_the_save()
     {

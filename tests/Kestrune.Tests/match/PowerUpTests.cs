@@ -27,6 +27,26 @@ public sealed class PowerUpTests : MatchTest
         Assert.Equal(5000 - prices.Sum(), Coins);
     }
 
+    // A challenge's first more cards and first undo bought with coins cost nothing.
+    [Fact]
+    public void A_power_up_that_costs_nothing_says_that_it_is_free_and_then_shows_its_price()
+    {
+        SetStock<ConsumableMoreCards>(0);
+        SetStock<ConsumableUndo>(0);
+        SetStock<ConsumableCoin>(5000);
+        var match = Game.OpenSample("mission").DrawAll();
+        var (more, undo) = (match.Presenter.hudPresenter.moreCardLabels, match.Presenter.hudPresenter.undoLabels);
+        Assert.Equal((Texts.Get("match.free"), false), (more.Price.Text, more.Coin.Active));
+        Assert.Equal((Texts.Get("match.free"), false), (undo.Price.Text, undo.Coin.Active));
+
+        var coins = Coins;
+        match.BuyMoreCards();
+
+        Assert.Equal((coins, 5), (Coins, match.Rules.Game.DeckCount));
+        Assert.Equal((Money.Grouped(match.Presenter.GetMoreCardsPrice()), true), (more.Price.Text, more.Coin.Active));
+        Assert.True(match.Presenter.GetMoreCardsPrice() > 0);
+    }
+
     [Theory]
     [InlineData("bird", 3, new[] { 1, 2 })]
     [InlineData("purple-x", 5, new[] { 1, 2, 3, 4 })]

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Kestrune.Tests;
 
 public sealed class StoryTests
@@ -49,6 +51,28 @@ public sealed class StoryTests
         Assert.Equal([new PrologueDialogueFinishGameEvent(), new StoryDialogueSkipEvent(2, "unlocked_house", 1)], events);
         game.Wait(10);
         Assert.Single(Scenes.FindAll<Popup_LevelStart>());
+    }
+
+    // The epilogue is told beside the house that is to be rebuilt, and the next chunk's prologue beside the next house in ruins.
+    [Fact]
+    public void A_chunks_story_is_told_beside_its_own_house_clear_of_the_speech()
+    {
+        using var game = GameDriver.Start(Saves.AtLevel(10).With(() => Saves.Win(10)).WithStock(new ConsumableLevelEntry(), 2));
+        AssertHouseShows(game.WaitUntil(() => game.CanTap("story.skip")), chunk: 1);
+
+        game.Tap("story.skip").Tap("story.rebuild").Wait(4).Tap("Level 11").WaitUntil(() => game.CanTap("story.skip"));
+        AssertHouseShows(game, chunk: 2);
+    }
+
+    static void AssertHouseShows(GameDriver game, int chunk)
+    {
+        var house = game.Find<MapSagaPresenter>().GetChunkIconOf(ServiceLocator.Find<ChunkManager>().GetChunkDataById(chunk))!.Node;
+        var speech = FailedLinkTests.OnScreen(Scenes.FindNode("Speech")!.Require<Image>());
+        var view = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var point in new[] { 0, 60, 120 }.Select(height => Camera.WorldToScreen(house.ToWorld(new Vector3(0, height, 0)))))
+        {
+            Assert.True(view.Contains(point) && !speech.Contains(point), $"The house of chunk {chunk} is hidden at {point}; the speech is {speech}.");
+        }
     }
 
     static GameDriver TellPrologue(AudioClip? voice, out float musicVolume)

@@ -16,6 +16,11 @@ static class MatchPopupShots
         game.Escape();
         match.DrawAll().GiveUp();
         album.TakePopup(game.Wait(2));
+
+        // Credits beyond the reward, cards left in the pile: the level's line is what the stars earn beyond them.
+        ServiceLocator.Find<ChunkManager>().GetAllConfigs().ForEach(chunk => chunk.tableauCreditSequence = [90]);
+        game.OpenSample("plain").Play(1, 2, 3, 4, 5, 6, 7, 8, 9).Game.WaitForPopup<Popup_Win>();
+        album.TakePopup(game.Wait(4.5f), "credits");
     }
 
     [Shots]

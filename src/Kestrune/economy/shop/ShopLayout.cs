@@ -80,8 +80,8 @@ static class ShopLayout
     static ShopItem Bundle()
     {
         var tile = Tile("ui/tile-gold", BundleSize);
-        tile.Icon("ui/glow", (116, 26), 140);
-        var picture = tile.Icon("shop/bundle-1", (116, 34), 100);
+        tile.Icon("ui/glow", (116, 24), 130);
+        var picture = tile.Icon("shop/bundle-1", (116, 28), 92);
         var (oldPrice, price) = Prices(tile, (116, -54), width: 146, TextStyle.Light.Sized(18));
         var goods = tile.Picture("ui/inset", (-74, -40), (224, 64)).Node.Row((0, 0), spacing: 2);
         var (undo, entry, moreCards) = (Good(goods, "icons/undo"), Good(goods, "icons/entry"), Good(goods, "icons/more-cards"));
@@ -99,8 +99,8 @@ static class ShopLayout
             diceIcon = dice.Node.Parent!.Hidden(),
             mainPrice = oldPrice,
             currentPrice = price,
-            bestSellerBadge = Tag(tile, "shop/tag-red", "shop.bestSeller", (116, 76)),
-            mostBeneficialBadge = Tag(tile, "shop/tag-green", "shop.bestValue", (116, 76)),
+            bestSellerBadge = Tag(tile, "shop/tag-red", "shop.bestSeller", (116, 88)),
+            mostBeneficialBadge = Tag(tile, "shop/tag-green", "shop.bestValue", (116, 88)),
             OnDiscountAvailable = () => oldPrice.Node.Parent!.Active = true,
             OnNoDiscountAvailable = () => oldPrice.Node.Parent!.Active = false,
         });

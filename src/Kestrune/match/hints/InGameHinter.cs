@@ -58,9 +58,11 @@ public sealed class InGameHinter : Component, EventListener
         }
     }
 
+    /// <summary>Puts the hand's finger there, its palm clear of the ranks in sight, and shows it.</summary>
     public void ShowPointerInPosition(Vector3 position)
     {
         pointer.Position = position;
+        HintPointer.LeanClearOf(pointer, RanksInSight());
         ShowPointer();
     }
 
@@ -95,4 +97,23 @@ public sealed class InGameHinter : Component, EventListener
     }
 
     protected override void OnDestroy() => this.StopListeningToEvents();
+
+    // The rank and the suit below it in the face's upper left corner; a big card shows its two ranks side by side.
+    static IEnumerable<Vector3> RankCorner(CardPresenter view, bool isBig)
+    {
+        var (face, corners) = (view.front, isBig ? BigRankCorners : RankCorners);
+        var (min, size) = (face.HitRect.Min, face.HitRect.Size);
+        return corners.Select(at => face.Node.ToWorld(new Vector3(min.X + (at.X * size.X), min.Y + (at.Y * size.Y), 0)));
+    }
+
+    static readonly Vector2[] RankCorners = [new(0.12f, 0.9f), new(0.25f, 0.9f), new(0.12f, 0.78f), new(0.25f, 0.78f)];
+
+    static readonly Vector2[] BigRankCorners = [.. RankCorners.Select(at => at with { X = at.X / 2 }), .. RankCorners.Select(at => at with { X = 0.5f + (at.X / 2) })];
+
+    // Computed only as a hint appears, every few seconds at most.
+    List<Vector3> RanksInSight() =>
+    [
+        .. Game.tableauController.FacedUpCards().Append(Game.TargetCard)
+            .SelectMany(card => gamePresenter.GetCardPresenterOf(card.id) is { } view ? RankCorner(view, card is BigCard) : []),
+    ];
 }

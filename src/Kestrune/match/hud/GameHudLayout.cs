@@ -121,7 +121,8 @@ static class GameHudLayout
         var tag = button.Picture("ui/pill", (0, -42), (84, 28)).Node;
         var price = tag.Amount("icons/coin", "0", TextStyle.Light.Sized(16));
         var badge = button.Picture("ui/badge-green", (29, -29), (32, 30)).Node;
-        return (button, new(tag, price, badge, badge.Label("0", TextStyle.Light.Sized(17), (0, 1), (28, 24))));
+        var stock = badge.Label("0", TextStyle.Light.Sized(17), (0, 1), (28, 24));
+        return (button, new(tag, price, badge, stock, price.Node.Parent!.Children[0]));
     }
 
     static Button FreeVideo(Node parent)

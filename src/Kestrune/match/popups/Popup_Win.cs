@@ -93,8 +93,8 @@ public sealed class Popup_Win : WinPopup
 
     void SetLabels()
     {
-        // The level's line is what the total, before a double credit doubled it, leaves after the credits collected. Where play paid
-        // more credits than the reward, the total is those credits, and the line is less than 0 by the draw pile's value.
+        // The level's line is what the total, before a double credit doubled it, leaves after the credits collected: never less than
+        // what the stars earn beyond the credits.
         var collected = RoundedUp(rewardController.CreditsCollected());
         Count(creditsCollectedLabel, collected);
         Count(levelClearanceRewardLabel, UndoubledTotal - collected);

@@ -258,7 +258,7 @@ public sealed partial class GamePresenter
         levels.SetLevelStar(levels.Current.id, stars);
         levels.CurrentLevelWon();
 
-        var (total, amount, isDoubled) = PayReward(rewardController.WinReward());
+        var (total, amount, isDoubled) = PayReward(rewardController.ActualRewardAmount(), rewardController.WinReward());
 
         int? piggyBankCoins = null;
         if (levelConfig.isChallengeLevel)
@@ -341,28 +341,28 @@ public sealed partial class GamePresenter
     {
         rewardController.CalculateRewardAmount(isWon: false, isCleared, isSatisfied);
         // A loss's reward counts all its credits, so its total is its reward.
-        (_, var amount, WasLossDoubled) = PayReward(rewardController.ActualRewardAmount());
+        var reward = rewardController.ActualRewardAmount();
+        (_, var amount, WasLossDoubled) = PayReward(reward, reward);
         return amount;
     }
 
-    /// <summary>Pays the end of the match and answers its reward, doubled when a double credit was spent on it, and the total that its
-    /// popup lists: all that the match brought in.</summary>
-    /// <remarks>The credits of the match were paid as play earned them, so the end pays only what the reward comes to beyond them. A
-    /// reward smaller than those credits takes none of them back, and the total is then the credits. A double credit is spent only
-    /// where it adds coins.</remarks>
-    (int Total, int Reward, bool IsDoubled) PayReward(float reward)
+    /// <summary>Pays the end of the match and answers the total that its popup lists, all that the match brought in, and its reward;
+    /// a double credit, where one was spent, doubles both.</summary>
+    /// <remarks>The credits of the match were paid as play earned them, so the end pays only what the total comes to beyond them. A
+    /// total smaller than those credits takes none of them back. A double credit is spent only where it adds coins.</remarks>
+    (int Total, int Reward, bool IsDoubled) PayReward(float total, float reward)
     {
-        var (rounded, credits) = ((int)MathF.Ceiling(reward), statsController.TableauCredits());
+        var (rounded, credits) = ((int)MathF.Ceiling(total), statsController.TableauCredits());
         var isDoubled = 2 * rounded > credits && Inventory.Has(new ConsumableDoubleCredit(), 1);
+        var factor = isDoubled ? 2 : 1;
         if (isDoubled)
         {
             Inventory.Consume(new ConsumableDoubleCredit(), 1);
-            rounded *= 2;
         }
 
-        var total = Math.Max(rounded, credits);
-        Inventory.Add(new ConsumableCoin(), total - credits);
-        return (total, rounded, isDoubled);
+        var paid = Math.Max(factor * rounded, credits);
+        Inventory.Add(new ConsumableCoin(), paid - credits);
+        return (paid, factor * (int)MathF.Ceiling(reward), isDoubled);
     }
 
     void Choose(BlackboardItem intent, AnalyticsParam step, bool winStatus)

@@ -108,7 +108,17 @@ public sealed partial class MapSagaPresenter
         MakeCurrent(level);
         if (openPopup && dialoguePresenter.IsPrologueDialogueAvailable())
         {
-            dialoguePresenter.Setup(OpenPopup, OnEpilogueDialogueFinished);
+            // The new owner speaks beside the house in ruins; then the map glides back to the level under its popup.
+            blockUiInput();
+            GlideToHouseOf(Chunks.Current, () =>
+            {
+                unblockUiInput();
+                dialoguePresenter.Setup(() =>
+                {
+                    GlideMapTo(NodeOf(level), 0, () => { });
+                    OpenPopup();
+                }, OnEpilogueDialogueFinished);
+            });
         }
         else if (openPopup)
         {

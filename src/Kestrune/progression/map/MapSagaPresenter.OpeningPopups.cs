@@ -5,6 +5,12 @@ public sealed partial class MapSagaPresenter
 {
     const float HouseSwapDelay = 1.3f;
 
+    /// <summary>How long the map glides to a house whose story is told, or back to the pin.</summary>
+    const float GlideSeconds = 0.8f;
+
+    /// <summary>Where a house stands while its story is told: left of the middle, above the speech and clear of its teller.</summary>
+    const float HouseBesideTheStory = -150;
+
     static UpdateManager Updates => ServiceLocator.Find<UpdateManager>();
 
     static LiveOpsSpecialOfferManager LiveOpsOffers => ServiceLocator.Find<LiveOpsSpecialOfferManager>();
@@ -38,11 +44,12 @@ public sealed partial class MapSagaPresenter
         LiveOpsOffers.SetIsLiveOpsSpecialOfferSeenInSession(true);
     }
 
-    /// <summary>The end of a chunk: its epilogue, the owner's thanks, the house rebuilt and the pin's hop into the next chunk.</summary>
+    /// <summary>The end of a chunk: its epilogue beside the house, the owner's thanks, the house rebuilt and the pin's hop into the
+    /// next chunk.</summary>
     public void ShowEpilogueDialogue(Action onFinish)
     {
         var chunk = Chunks.Current;
-        dialoguePresenter.Setup(OfferToFinish, OfferToFinish);
+        GlideToHouseOf(chunk, () => dialoguePresenter.Setup(OfferToFinish, OfferToFinish));
 
         void OfferToFinish() => UIManager.Instance.OpenPopup<Popup_ChunkFinish>().Setup(chunk, () =>
         {
@@ -84,6 +91,31 @@ public sealed partial class MapSagaPresenter
             SetupMapHud();
             onFinish();
         });
+    }
+
+    /// <summary>Brings the chunk's house into view for its story, where the speech leaves it clear.</summary>
+    public void GlideToHouseOf(ChunkManager.ChunkData chunk, Action onArrival)
+    {
+        if (GetChunkIconOf(chunk) is { } house)
+        {
+            GlideMapTo(house.Node, HouseBesideTheStory, onArrival);
+        }
+        else
+        {
+            onArrival();
+        }
+    }
+
+    /// <summary>Glides the map until the node lies <paramref name="offset"/> to the right of the view's middle.</summary>
+    void GlideMapTo(Node node, float offset, Action onArrival)
+    {
+        var content = scrollRect.Content;
+        var target = scrollViewController.GetScrollAnchoredPositionOfItem(node) + offset;
+        content.TweenValue(() => content.AnchoredPosition.X, x =>
+        {
+            content.AnchoredPosition = content.AnchoredPosition.WithX(x);
+            scrollViewController.OnScroll(default);
+        }, target, GlideSeconds).Ease(Ease.InOutSine).OnComplete(onArrival);
     }
 
     public void OnEpilogueDialogueFinished() =>

@@ -3,6 +3,7 @@ namespace Kestrune.Progression;
 static class StoryLayouts
 {
     /// <summary>The dialogue layer, over all that its parent holds so far. Tapping the bubble brings the next line.</summary>
+    /// <remarks>The speech lies low, below the houses of the map, so that the house of the story shows above it.</remarks>
     public static DialoguePresenter Dialogue(Node parent)
     {
         var node = parent.Child("Dialogue").Stretch();
@@ -10,7 +11,7 @@ static class StoryLayouts
         layer.Add(new Image { Color = Palette.Dim, Hittable = true });
         layer.Icon("ui/glow", (310, -30), 520).Alpha = 0.55f;
         var character = layer.Child("Character").Add(new Figure());
-        var bubble = layer.PictureButton("Speech", "ui/bubble", (-130, 40), size: (580, 170));
+        var bubble = layer.PictureButton("Speech", "ui/bubble", (-130, -150), size: (580, 170));
         bubble.Sinks = false;
         bubble.Node.Picture("ui/bubble-tail", (293, -10)).Node.Rotated(90);
         var dialogue = node.Add(new DialoguePresenter
@@ -22,7 +23,7 @@ static class StoryLayouts
         });
         bubble.Bound = dialogue.NextDialogue;
         bubble.Node.Button("common.continue", ButtonStyle.Primary, (0, -88), dialogue.NextDialogue).Node.Add(new Pulse { Amount = 0.03f });
-        layer.Button("story.skip", ButtonStyle.Secondary, (-130, -196), dialogue.SkipDialogues, width: 130).Node.Scaled(0.85f);
+        layer.Button("story.skip", ButtonStyle.Secondary, (-130, 206), dialogue.SkipDialogues, width: 130).Node.Scaled(0.85f);
         return dialogue;
     }
 

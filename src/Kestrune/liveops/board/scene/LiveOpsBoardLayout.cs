@@ -41,6 +41,7 @@ static class LiveOpsBoardLayout
         clock.Sinks = false;
         var clockText = clock.Node.Text("offers.limitedTime", TextStyle.Light.Sized(17), (-10, 0));
         var roll = board.Button("board.roll", ButtonStyle.Primary, (PanelX, -168), width: 210);
+        var coins = board.Counter("icons/coin", (PanelX, 266), width: 176).Named("Coins");
         board.RoundButton("To yard", "icons/home", (196, 218), slider.FromBoardToYard, side: 48);
 
         var presenter = board.Add(new LiveOpsBoardPresenter
@@ -55,6 +56,8 @@ static class LiveOpsBoardLayout
             lapPrizePresenter = BoardPieces.LevelList(board, top: (PanelX, 242)),
             lapCounter = board.Picture("ui/ribbon", TitlePlace, (260, 54)).Node.Label("", TextStyle.Title.Sized(24), (0, 4), (150, 36)),
             timer = clock.Node.Add(new TimerPresenter { timerText = clockText }),
+            coinCounter = coins,
+            coinRoller = coins.Node.Add(new IntCounter()),
             dice3D = Die(board),
             diceBtn = roll,
             diceCounter = roll.Node.Badge("", (96, 22), width: 38),

@@ -12,6 +12,9 @@ public sealed partial class LiveOpsBoardPresenter
     /// <summary>Dice that are booked and saved but not yet shown: those of a six while the die tumbles, of a tile while the pin moves.</summary>
     int diceOnTheWay;
 
+    /// <summary>Coins that the roll booked, of its tile or of a completed level, which the counter shows once the pin stops.</summary>
+    int coinsOnTheWay;
+
     public void RollDiceBtnOnClick()
     {
         if (!isDiceBtnClickable || board.IsDone)
@@ -28,7 +31,9 @@ public sealed partial class LiveOpsBoardPresenter
     // The roll is saved whole before the die tumbles, so a kill or a close at any point of it loses nothing.
     void RollTheDice()
     {
+        var coins = Coins;
         var move = board.RollAndMove(fakeRandom);
+        coinsOnTheWay = Math.Max(Coins - coins, 0);
         diceOnTheWay = move.DiceOfTheSix + move.DiceOfTheLanding;
         ShowDiceCount();
         sounds.PlayDiceRoll();
@@ -86,6 +91,8 @@ public sealed partial class LiveOpsBoardPresenter
         PopupQDependenciesCounter++;
         diceOnTheWay -= move.DiceOfTheLanding;
         ShowDiceCount();
+        coinsOnTheWay = 0;
+        coinRoller.StartCounter(ShownCoins, coinCounter);
         if (move.TilePrize is { } prize)
         {
             ShowTilePrizeClaimed(prize);

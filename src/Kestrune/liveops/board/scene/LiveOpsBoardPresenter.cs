@@ -24,6 +24,11 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
     public required LiveOps3dDicePresenter dice3D;
     public required LiveOpsDiceButtonPresenter diceButtonPresenter;
     public required TimerPresenter timer;
+
+    /// <summary>The coins in stock, less those that a roll won and the pin has yet to reach.</summary>
+    public required Label coinCounter;
+
+    public required IntCounter coinRoller;
     public required Func<Figure> upgradeEffectTemplate;
     public required string effectAnimationName;
     public required Node houseEffectPlace;
@@ -103,6 +108,7 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
     {
         events.Register(this);
         UpdateDiceCounter();
+        coinCounter.Text = Money.Grouped(ShownCoins);
         timer.Setup(manager.GetRemainingTime());
         diceButtonPresenter.Setup(manager);
         diceMeter.FillTo(manager.GetDiceJuicePercent(), 1);
@@ -150,6 +156,10 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
     }
 
     int ShownDice => Math.Max(board.GetDiceCount() - diceOnTheWay, 0);
+
+    static int Coins => ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
+
+    int ShownCoins => Math.Max(Coins - coinsOnTheWay, 0);
 
     void UpdateDiceCounter() => diceCounter.Text = Money.Grouped(ShownDice);
 
