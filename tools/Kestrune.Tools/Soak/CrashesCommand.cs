@@ -254,13 +254,14 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     }
 
     /// <summary>
-    /// Fills the journal with reports to up to a few of the start's own short of its cap, so that one of the start's first reports
-    /// passes the cap and the journal keeps only its newest half. A line that a kill cut short goes first, as the game drops it too.
+    /// Fills the journal with reports to less short of its cap than the shortest report of the game's, so that the start's first
+    /// report passes the cap and the journal keeps only its newest half: a start after the first writes only a few. A line that a
+    /// kill cut short goes first, as the game drops it too.
     /// </summary>
     void FillJournal(Random random)
     {
         var journal = new StringBuilder(string.Concat(JournalCheck.WholeLines(Journal).Select(line => line + "\n")));
-        var (size, room) = (Encoding.UTF8.GetByteCount(journal.ToString()), JournalCheck.Cap - random.Next(1, 1_000));
+        var (size, room) = (Encoding.UTF8.GetByteCount(journal.ToString()), JournalCheck.Cap - random.Next(1, 120));
         while (Filler(random) is var report && size + report.Length + 1 <= room)
         {
             journal.Append(report).Append('\n');
