@@ -5,8 +5,15 @@ using System.Text.Json.Serialization;
 namespace Kestrune.Engine;
 
 /// <summary>Stands in for all three analytics services: it sends nothing and appends each report to a file as one line of JSON.</summary>
-public sealed class AnalyticsJournal(string path, IWallClock clock, long maxBytes = 1 << 20) : IAttribution, IAppAnalytics, IWebAnalytics
+/// <param name="path">The journal.</param>
+/// <param name="clock">Stamps each report.</param>
+/// <param name="maxBytes">The journal's cap: before it would grow past it, only its newest half is kept.</param>
+/// <param name="write">Writes bytes to the journal, or the half that is kept to its new file; a plain write at first.</param>
+public sealed class AnalyticsJournal(string path, IWallClock clock, long maxBytes = 1 << 20, Action<Stream, byte[]>? write = null)
+    : IAttribution, IAppAnalytics, IWebAnalytics
 {
+    readonly Action<Stream, byte[]> write = write ?? ((file, bytes) => file.Write(bytes));
+
     static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
@@ -53,7 +60,7 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
 
             using var journal = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
             DropTornLine(journal);
-            journal.Write(Encoding.UTF8.GetBytes(line + "\n"));
+            write(journal, Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -93,18 +100,52 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
         journal.Position = end;
     }
 
-    // Only the tail is read, so that a journal of any size, even one long line, costs no more than the part that is kept.
+    /// <summary>
+    /// Writes the newest part of the journal to a file of its own, which then takes the journal's place in one step, as a save takes
+    /// the place of the one before: a kill or a full disk in the middle of the cut leaves the journal whole. Only the tail is read,
+    /// so that a journal of any size, even one long line, costs no more than the part that is kept.
+    /// </summary>
     void KeepNewest(long bytes)
     {
-        using var journal = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
-        var tail = new byte[Math.Min(bytes + 1, journal.Length)];
-        journal.Position = journal.Length - tail.Length;
-        journal.ReadExactly(tail);
+        byte[] kept;
+        using (var journal = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+        {
+            var tail = new byte[Math.Min(bytes + 1, journal.Length)];
+            journal.Position = journal.Length - tail.Length;
+            journal.ReadExactly(tail);
 
-        // Unless the tail is the whole journal, its first line has lost its start: what is kept begins after a line end.
-        var lineEnd = tail.AsSpan().IndexOf((byte)'\n');
-        var kept = tail.Length == journal.Length ? tail : lineEnd < 0 ? [] : tail[(lineEnd + 1)..];
-        journal.SetLength(0);
-        journal.Write(kept);
+            // Unless the tail is the whole journal, its first line has lost its start: what is kept begins after a line end.
+            var lineEnd = tail.AsSpan().IndexOf((byte)'\n');
+            kept = tail.Length == journal.Length ? tail : lineEnd < 0 ? [] : tail[(lineEnd + 1)..];
+        }
+
+        var newest = path + ".tmp";
+        try
+        {
+            using (var file = new FileStream(newest, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                write(file, kept);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(newest, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A begun file would hold space on a full disk; the journal stays as it was, past its cap, until a later cut succeeds.
+            try
+            {
+                File.Delete(newest);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The unfinished cut {newest} could not be removed: {cleanup.Message}");
+            }
+
+            throw;
+        }
+
+        // The new name is only an entry of the folder's, which a power cut may lose until the folder is synced too.
+        DiskFolder.Sync(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 }

@@ -129,6 +129,56 @@ public class WebAnalyticsTests
         Assert.Equal([.. Enumerable.Repeat("early", whole), "late"], names);
     }
 
+    // Past its cap the journal keeps its newest half; a kill or a full disk in the middle of writing that half may lose no report.
+    [Theory]
+    [InlineData("kill", 0)]
+    [InlineData("kill", 500)]
+    [InlineData("full disk", 500)]
+    public void A_cut_past_the_cap_that_ends_half_way_loses_no_report(string end, int keptThousandths)
+    {
+        using var game = GameDriver.Bare();
+        var path = Path.Combine(game.Device.Folder, "analytics.jsonl");
+        var cut = false;
+        var journal = new AnalyticsJournal(path, game.Device.Clock, maxBytes: 2000, write: (file, bytes) =>
+        {
+            // Only the cut writes more than one report at once.
+            if (bytes.Length < 500)
+            {
+                file.Write(bytes);
+                return;
+            }
+
+            (cut, var kept) = (true, bytes.Length * keptThousandths / 1000);
+            file.Write(bytes.AsSpan(0, kept));
+            throw end == "kill" ? new KilledException() : new IOException("No space left on device", 28);
+        });
+
+        string[] before = [];
+        for (var report = 0; !cut; report++)
+        {
+            before = File.Exists(path) ? File.ReadAllLines(path) : [];
+            try
+            {
+                journal.LogEvent("early", ("index", report));
+            }
+            catch (KilledException)
+            {
+            }
+        }
+
+        Assert.Equal(before, File.ReadAllLines(path));
+        var files = Directory.GetFiles(game.Device.Folder);
+
+        // The next report cuts the journal anew, and leaves nothing of the cut that ended beside it.
+        new AnalyticsJournal(path, game.Device.Clock, maxBytes: 2000).LogEvent("late");
+        var after = File.ReadAllLines(path);
+        Assert.InRange(new FileInfo(path).Length, 800, 2000);
+        Assert.Equal(before[^(after.Length - 1)..], after[..^1]);
+        Assert.Equal(end == "kill" ? files.Length - 1 : files.Length, Directory.GetFiles(game.Device.Folder).Length);
+    }
+
+    sealed class KilledException : Exception;
+
     static List<WebEventHit> Events(GameDriver game, string category) =>
         [.. game.Device.Analytics.WebHits.OfType<WebEventHit>().Where(hit => hit.Category == category)];
 }

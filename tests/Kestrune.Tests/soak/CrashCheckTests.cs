@@ -92,9 +92,12 @@ public sealed class CrashCheckTests : IDisposable
         Assert.InRange(after.Length, 10, before.Length / 2 + 10);
         JournalCheck.Require(before, after);
 
-        // Past its cap, the journal keeps its newest half; keeping less is a loss.
-        var fault = Assert.Throws<DriverException>(() => JournalCheck.Require(before, after[(after.Length / 2)..]));
-        Assert.StartsWith($"The analytics journal held {before.Length} reports in ", fault.Message);
+        // Past its cap, the journal keeps its newest half; keeping less is a loss, and so is a cut torn before its newest reports.
+        foreach (var torn in new[] { after[(after.Length / 2)..], after[..^13] })
+        {
+            var fault = Assert.Throws<DriverException>(() => JournalCheck.Require(before, torn));
+            Assert.StartsWith($"The analytics journal held {before.Length} reports in ", fault.Message);
+        }
     }
 
     [Fact]
@@ -105,15 +108,15 @@ public sealed class CrashCheckTests : IDisposable
         using var tearer = WriteTearer.Build();
         Assert.True(tearer != null, "The write tearer needs a C compiler, cc.");
 
-        // Three writes of ten bytes each to one file.
-        string? Tear(int at)
+        // Three writes to one file, of two, ten and two bytes.
+        string? Tear(int at, long leastBytes = 0)
         {
-            ProcessStartInfo start = new("dd", ["if=/dev/zero", "of=written", "bs=10", "count=3", "status=none"])
+            ProcessStartInfo start = new("sh", ["-c", "printf ab > written; printf 0123456789 >> written; printf cd >> written"])
             {
                 WorkingDirectory = link,
                 RedirectStandardError = true,
             };
-            tearer.Arm(start, link, at, keepThousandths: 500);
+            tearer.Arm(start, link, at, keepThousandths: 500, leastBytes);
             using var process = Process.Start(start)!;
             var complaints = process.StandardError.ReadToEnd();
             process.WaitForExit();
@@ -124,7 +127,11 @@ public sealed class CrashCheckTests : IDisposable
         Assert.Matches("^No process died in a write, though 1 was set to: ", tearer.Idle);
 
         Assert.Equal("written", Tear(at: 2));
-        Assert.Equal(15, new FileInfo(Path.Combine(Folder, "written")).Length);
+        Assert.Equal("ab01234", File.ReadAllText(Path.Combine(Folder, "written")));
+
+        // Counting only the writes of five bytes or more, it lets the short one by and tears the long one.
+        Assert.Equal("written", Tear(at: 1, leastBytes: 5));
+        Assert.Equal("ab01234", File.ReadAllText(Path.Combine(Folder, "written")));
         Assert.Null(tearer.Idle);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json.Nodes;
 using Kestrune.Desktop;
 
@@ -13,7 +14,9 @@ namespace Kestrune.Tools;
 /// after a write to any file of the folder, or in the middle of one: that write puts down only part of its bytes and the process dies
 /// in it, from inside (<c>TornWrite.c</c>). Either way it is whatever the store calls its files and however it writes them, and the
 /// next start reads the very files that the kill left, and so does a start that finds the current save lost, from the copy of the one
-/// before. A run in which no process died in a write has tried nothing, and fails.
+/// before. In every other four kills the analytics journal is first filled to a little under its cap, so that the reports of the start
+/// pass it and the kill hits the journal's cut, or comes soon after it. A run in which no process died in a write has tried nothing,
+/// and fails.
 /// </remarks>
 sealed class CrashesCommand(string folder, WriteTearer tearer)
 {
@@ -42,6 +45,8 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     string[] journal = [];
     int quietStarts;
     int earlierCopies;
+    int fullJournals;
+    int fillers;
 
     static ConsumableInventory Inventory => ServiceLocator.Find<ConsumableInventory>();
 
@@ -89,6 +94,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
             ["killedInWriting"] = Counts(tearer.Torn),
             ["quietStarts"] = crashes.quietStarts,
             ["earlierCopies"] = crashes.earlierCopies,
+            ["fullJournals"] = crashes.fullJournals,
             ["faults"] = faults,
         }.ToJsonString());
         return faults > 0 ? 1 : 0;
@@ -140,16 +146,22 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
 
     void KillAndRestart(int seed)
     {
-        var (random, isProgram, tearing) = (Trials.RandomOf(seed), seed % 2 != 0, seed / 2 % 2 != 0);
+        var (random, isProgram, tearing, filling) = (Trials.RandomOf(seed), seed % 2 != 0, seed / 2 % 2 != 0, seed / 4 % 2 != 0);
+        if (filling)
+        {
+            FillJournal(Trials.RandomOf(~seed));
+        }
+
         ProcessStartInfo start = isProgram
             ? new(Path.Combine(AppContext.BaseDirectory, "kestrune"), ["--data-dir", folder])
             : new(Path.Combine(AppContext.BaseDirectory, "Kestrune.Tools"), ["crashes", "--victim", folder]);
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         if (tearing)
         {
-            // A quarter of the torn writes put down nothing at all, as a kill just as the write begins.
-            tearer.Arm(
-                start, folder, random.Next(1, (isProgram ? TornStartWrites : PlayWrites) + 1), random.Chance(0.25) ? 0 : random.Next(1, 1000));
+            // A quarter of the torn writes put down nothing at all, as a kill just as the write begins. Where the journal was filled,
+            // the torn write is its cut: the first write of a quarter of its cap or more, which no save and no report comes near.
+            var (at, keep) = (random.Next(1, (isProgram ? TornStartWrites : PlayWrites) + 1), random.Chance(0.25) ? 0 : random.Next(1, 1000));
+            tearer.Arm(start, folder, filling ? 1 : at, keep, filling ? JournalCheck.Cap / 4 : 0);
         }
 
         journal = JournalCheck.WholeLines(Journal);
@@ -243,6 +255,28 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
             : last == null ? Unsaved
             : null;
     }
+
+    /// <summary>
+    /// Fills the journal with reports to less short of its cap than the shortest report of the game's, so that the start's first
+    /// report passes the cap and the journal keeps only its newest half: a start after the first writes only a few. A line that a
+    /// kill cut short goes first, as the game drops it too.
+    /// </summary>
+    void FillJournal(Random random)
+    {
+        var journal = new StringBuilder(string.Concat(JournalCheck.WholeLines(Journal).Select(line => line + "\n")));
+        var (size, room) = (Encoding.UTF8.GetByteCount(journal.ToString()), JournalCheck.Cap - random.Next(1, 120));
+        while (Filler(random) is var report && size + report.Length + 1 <= room)
+        {
+            journal.Append(report).Append('\n');
+            (size, fillers) = (size + report.Length + 1, fillers + 1);
+        }
+
+        File.WriteAllText(Journal, journal.ToString());
+        fullJournals++;
+    }
+
+    string Filler(Random random) =>
+        $$$"""{"time":"2027-01-10T08:00:00Z","service":"app","report":{"name":"filler","parameters":[{"name":"number","value":{{{fillers}}}},{"name":"padding","value":"{{{new string('x', random.Next(100, 400))}}}"}]}}""";
 
     static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 

@@ -33,10 +33,11 @@ static class JournalCheck
             }
         }
 
-        // The reports kept come first, in their order, and the new ones after them.
+        // The reports kept come first, in their order, and the new ones after them. Past the cap they are the newest half of what the
+        // journal held, but for the few that the start wrote before the cut: a cut torn before its end has lost the newest of them.
         var dropped = Enumerable.Range(0, before.Count + 1).First(start => after.Take(before.Count - start).SequenceEqual(before.Skip(start)));
         var (held, now, kept) = (Bytes(before), Bytes(after), Bytes(before.Skip(dropped)));
-        if (dropped == 0 || (held + now - kept + Slack >= Cap && now + Slack >= Cap / 2))
+        if (dropped == 0 || (held + now - kept + Slack >= Cap && kept + Slack >= Cap / 2))
         {
             return;
         }

@@ -5,6 +5,7 @@
 // KESTRUNE_TEAR_FOLDER  the folder, as an absolute path; through symbolic links or not, it is compared as the system resolves it
 // KESTRUNE_TEAR_AT      which write to a file of it is torn, counting from 1 across all threads
 // KESTRUNE_TEAR_KEEP    how much of that write's bytes is put down, in thousandths
+// KESTRUNE_TEAR_LEAST   how many bytes a write must have at least to be counted; unset, every write counts
 
 #define _GNU_SOURCE
 #include <dlfcn.h>
@@ -23,11 +24,14 @@ static char folder[4096];
 static size_t folder_length;
 static long tear_at;
 static long keep_thousandths;
+static long least_bytes;
 static long writes;
+static int tearing;
 
 __attribute__((constructor)) static void start(void)
 {
-    const char *given = getenv("KESTRUNE_TEAR_FOLDER"), *at = getenv("KESTRUNE_TEAR_AT"), *keep = getenv("KESTRUNE_TEAR_KEEP");
+    const char *given = getenv("KESTRUNE_TEAR_FOLDER"), *at = getenv("KESTRUNE_TEAR_AT"), *keep = getenv("KESTRUNE_TEAR_KEEP"),
+               *least = getenv("KESTRUNE_TEAR_LEAST");
     if (given == NULL || at == NULL)
     {
         return;
@@ -45,6 +49,7 @@ __attribute__((constructor)) static void start(void)
     folder_length = strlen(folder);
     tear_at = atol(at);
     keep_thousandths = keep == NULL ? 0 : atol(keep);
+    least_bytes = least == NULL ? 0 : atol(least);
 
     // Programs that the game starts, such as a link's opener, write as they were.
     unsetenv("LD_PRELOAD");
@@ -68,6 +73,16 @@ static ssize_t torn(int descriptor, size_t count, char *path, size_t room)
     }
 
     path[length] = '\0';
+    while (__atomic_load_n(&tearing, __ATOMIC_SEQ_CST))
+    {
+        pause();
+    }
+
+    if ((long)count < least_bytes)
+    {
+        return -1;
+    }
+
     long number = __atomic_add_fetch(&writes, 1, __ATOMIC_SEQ_CST);
     if (number < tear_at)
     {
@@ -79,6 +94,7 @@ static ssize_t torn(int descriptor, size_t count, char *path, size_t room)
         pause();
     }
 
+    __atomic_store_n(&tearing, 1, __ATOMIC_SEQ_CST);
     return (ssize_t)(count * (size_t)keep_thousandths / 1000);
 }
 

@@ -65,14 +65,16 @@ sealed class WriteTearer : IDisposable
 
     /// <summary>
     /// Sets the process, before it starts, to die in its <paramref name="at"/>th write to a file of <paramref name="folder"/>, counted
-    /// over all its threads, after it has put down <paramref name="keepThousandths"/> of that write's bytes.
+    /// over all its threads, after it has put down <paramref name="keepThousandths"/> of that write's bytes. Only writes of at least
+    /// <paramref name="leastBytes"/> are counted.
     /// </summary>
-    public void Arm(ProcessStartInfo start, string folder, int at, int keepThousandths)
+    public void Arm(ProcessStartInfo start, string folder, int at, int keepThousandths, long leastBytes = 0)
     {
         start.Environment["LD_PRELOAD"] = Library;
         start.Environment["KESTRUNE_TEAR_FOLDER"] = Path.GetFullPath(folder);
         start.Environment["KESTRUNE_TEAR_AT"] = $"{at}";
         start.Environment["KESTRUNE_TEAR_KEEP"] = $"{keepThousandths}";
+        start.Environment["KESTRUNE_TEAR_LEAST"] = $"{leastBytes}";
         Armed++;
     }
 
