@@ -12,21 +12,8 @@ try
 {
     return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 }
-catch (FolderInUseException error)
+catch (Exception error) when (StartFailure.IsTold(error))
 {
-    var code = Fail(error.Message, exitCode: 1);
-
-    // Started from a menu, the game has no terminal; the player reads the reason in a box.
-    MessageWindow.Show("Kestrune", Texts.Get("general.anotherCopy"), Texts.Get("common.ok"));
-    return code;
-}
-catch (Exception error) when (error is IOException or UnauthorizedAccessException or WindowException or ContentException)
-{
-    return Fail(error.Message, exitCode: 1);
-}
-
-static int Fail(string message, int exitCode)
-{
-    Console.Error.WriteLine($"kestrune: {message}");
-    return exitCode;
+    // Started from a menu, the game has no terminal; the player reads the reason in a window, where there is a display.
+    return StartFailure.Tell(error, toPlayer: parsed.CommandResult.Command is RootCommand);
 }

@@ -18,7 +18,8 @@ public static unsafe class MessageWindow
     static readonly SKColor Paper = new(0xFF, 0xF8, 0xE7), Ink = new(0x2B, 0x1A, 0x12), Button = new(0x2E, 0x8B, 0x3E);
 
     /// <summary>Shows the box until it is closed, by its button, Enter, Escape or the window's own close. False with no display.</summary>
-    public static bool Show(string title, string message, string button)
+    /// <param name="fallback">Told instead, in the system's type, where the game's own type is unreadable or lacks the letters.</param>
+    public static bool Show(string title, string message, string button, (string Message, string Button) fallback)
     {
         if (!GameWindow.StartDisplay())
         {
@@ -27,7 +28,13 @@ public static unsafe class MessageWindow
 
         try
         {
-            return Run(title, message, button);
+            var typeface = GameType();
+            if (typeface != null && HasLetters(typeface, message + button))
+            {
+                return Run(title, message, button, new OneType(typeface), TextDirection.RTL);
+            }
+
+            return Run(title, fallback.Message, fallback.Button, new OneType(SKTypeface.Default), TextDirection.LTR);
         }
         finally
         {
@@ -35,11 +42,30 @@ public static unsafe class MessageWindow
         }
     }
 
-    static bool Run(string title, string message, string button)
+    /// <summary>The game's typeface from its content folder, or nothing where that folder or the font in it cannot be read.</summary>
+    static SKTypeface? GameType()
+    {
+        try
+        {
+            return SKTypeface.FromFile(Content.PathOf($"fonts/{Font}.ttf"));
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    static bool HasLetters(SKTypeface typeface, string text)
+    {
+        using var font = new SKFont(typeface);
+        return typeface.GlyphCount > 0 && font.ContainsGlyphs(string.Concat(text.Where(char.IsLetterOrDigit)));
+    }
+
+    static bool Run(string title, string message, string button, FontMapper type, TextDirection direction)
     {
         var scale = Math.Max(SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()), 1);
-        var text = Block(message, TextSize, Width - (2 * Padding));
-        var label = Block(button, TextSize, null);
+        var text = Block(type, direction, message, TextSize, Width - (2 * Padding));
+        var label = Block(type, direction, button, TextSize, null);
         var height = Padding + text.MeasuredHeight + Padding + ButtonHeight + Padding;
         var window = SDL_CreateWindow(title, (int)(Width * scale), (int)(height * scale), SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window == null)
@@ -109,26 +135,20 @@ public static unsafe class MessageWindow
         }
     }
 
-    static TextBlock Block(string text, float size, float? width)
+    static TextBlock Block(FontMapper type, TextDirection direction, string text, float size, float? width)
     {
         var block = new TextBlock
         {
-            FontMapper = ContentFonts.Mapper, MaxWidth = width, BaseDirection = TextDirection.RTL,
+            FontMapper = type, MaxWidth = width, BaseDirection = direction,
             Alignment = TextAlignment.Center,
         };
         block.AddText(text, new Style { FontFamily = Font, FontSize = size, TextColor = width == null ? SKColors.White : Ink });
         return block;
     }
 
-    /// <summary>The game's typeface from its content folder; the system's fonts may have no Persian letters.</summary>
-    sealed class ContentFonts : FontMapper
+    /// <summary>The box's one typeface, whatever family its styles name.</summary>
+    sealed class OneType(SKTypeface typeface) : FontMapper
     {
-        public static readonly ContentFonts Mapper = new();
-
-        readonly Dictionary<string, SKTypeface> loaded = [];
-
-        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
-            loaded.TryGetValue(style.FontFamily, out var typeface) ? typeface
-                : loaded[style.FontFamily] = SKTypeface.FromFile(Content.PathOf($"fonts/{style.FontFamily}.ttf")) ?? SKTypeface.Default;
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => typeface;
     }
 }

@@ -44,7 +44,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     /// <param name="syncFolder">Makes the folder's entries reach the disk after the swap; <see cref="DiskFolder.Sync"/> at first.</param>
     /// <param name="write">Writes a save's bytes to the new file; a plain write at first.</param>
     /// <exception cref="FolderInUseException">Another copy of the game is using the folder.</exception>
-    /// <exception cref="IOException">The folder cannot be used; the message is meant for the player.</exception>
+    /// <exception cref="DataFolderException">The folder cannot be used.</exception>
     public static FilePreferences Open(
         string folder, Action? beforeSwap = null, Func<string, bool>? syncFolder = null, Action<Stream, byte[]>? write = null)
     {
@@ -70,7 +70,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         catch (Exception error) when (error is (IOException and not FolderInUseException) or UnauthorizedAccessException)
         {
             preferences?.Dispose();
-            throw new IOException($"cannot use the data folder {folder}: {error.Message}", error);
+            throw new DataFolderException(folder, $"cannot use the data folder {folder}: {error.Message}", error);
         }
     }
 
