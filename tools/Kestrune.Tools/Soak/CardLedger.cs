@@ -18,7 +18,7 @@ sealed class CardLedger
     readonly Dictionary<UndoObject, (long Order, string? Before)> records = new(ReferenceEqualityComparer.Instance);
     List<Card> stageCards;
     LevelConfig stage;
-    string settled = "";
+    string? settled;
     long recordsSeen;
     int boughtWildCards;
     (int Moves, int Undos, bool IsForgotten) sinceSettled;

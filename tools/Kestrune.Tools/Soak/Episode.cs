@@ -95,6 +95,9 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
             (1, () => Mishaps.ChangeServer(game.Device, random)),
             (1, RequireAllSaved),
             (0.8, () => Restart(isOrderly: random.Chance(0.3))),
+
+            // A quit while a result shows must not pay the match again.
+            (game.TopPopup is ResultPopup ? 8 : 0, () => Restart(isOrderly: true)),
         ]);
     }
 
@@ -141,7 +144,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
 
     string Restart(bool isOrderly)
     {
-        var saved = (isOrderly ? game.Quit() : game).Saved;
+        var saved = (isOrderly ? Purse.Quit(game) : game).Saved;
         var server = Mishaps.ChangeServer(game.Device, random);
         (referee, inputsInScene) = (new(game.Relaunch(), coverage), 0);
         TraceClicks();

@@ -47,6 +47,7 @@ sealed class GoodsLedger
     readonly List<Reason> reasons = [];
     readonly Dictionary<ConsumableType, Unexplained> unexplained = [];
     Dictionary<ConsumableType, int>? stocks;
+    GameController? matchRules;
     GamePresenter? match;
     bool isDoublePaid;
 
@@ -179,21 +180,22 @@ sealed class GoodsLedger
             Expect(kind, 0, Plenty, shown.Why);
         }
 
-        var presenter = Scenes.CurrentName == nameof(SceneName.Game) && ServiceLocator.Has<GameController>()
-            ? Scenes.Find<GamePresenter>()
+        var rules = Scenes.CurrentName == nameof(SceneName.Game) && ServiceLocator.Has<GameController>()
+            ? ServiceLocator.Find<GameController>()
             : null;
-        if (presenter != match)
+        if (rules != matchRules)
         {
             // The chosen boosters are spent as the match starts, one of each at most.
-            (match, isDoublePaid) = (presenter, false);
+            (matchRules, match, isDoublePaid) = (rules, null, false);
             reasons.RemoveAll(reason => reason.Until == double.MaxValue);
-            if (match != null)
+            if (rules != null)
             {
                 reasons.Add(new(new ConsumableSafshecan(), -1, 0, double.MaxValue, "the chosen Safshecan"));
                 reasons.Add(new(new ConsumableWildBooster(), -1, 0, double.MaxValue, "the chosen wild booster"));
             }
         }
 
+        match ??= rules != null ? Scenes.Find<GamePresenter>() : null;
         if (match is { Win: { IsDoubled: true } } or { WasLossDoubled: true } && !isDoublePaid)
         {
             isDoublePaid = true;
