@@ -7,14 +7,14 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     const float Patience = 7;
 
     /// <summary>
-    /// Bookmarks, tips and notices seen, a tap counter, flags that follow from the clock and the shop test scene's switch of the
-    /// daily chest, which is the developer's and not the player's, wait for the next save.
+    /// Bookmarks (the developer maps' last page among them), tips and notices seen, a tap counter, flags that follow from the clock
+    /// and the shop test scene's switch of the daily chest, which is the developer's and not the player's, wait for the next save.
     /// </summary>
     static readonly string[] Bookkeeping =
     [
         "Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max", "Tutorial.", "NumberOfInvitation",
         "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward", "LOBoardEvent.isCurrentStartPopupDisplayed", "RateUs",
-        "DailyReward.isExternallyDailyRewardAvailable",
+        "DailyReward.isExternallyDailyRewardAvailable", "LastMapOpen",
     ];
 
     readonly Hand hand = new(game, random, hobby);

@@ -20,7 +20,9 @@ static class Purse
 
     static Dictionary<string, int> Holdings()
     {
-        if (!ServiceLocator.Has<ConsumableInventory>() || !ServiceLocator.Has<LiveOpsBoardManager>() || !ServiceLocator.Has<PiggyBankManager>())
+        // Before its first frame the game has no services yet.
+        if (Scenes.CurrentName.Length == 0 || !ServiceLocator.Has<ConsumableInventory>() || !ServiceLocator.Has<LiveOpsBoardManager>()
+            || !ServiceLocator.Has<PiggyBankManager>())
         {
             return [];
         }
