@@ -2,7 +2,7 @@ namespace Kestrune.Tools;
 
 /// <summary>
 /// Keeps account of the cards of one match, each time it settles: every card lies in one place only, none comes from nothing, and
-/// an undo leads back to the state before the step that it takes back.
+/// an undo leads back to the state before the move that it takes back.
 /// </summary>
 sealed class CardLedger
 {
@@ -11,10 +11,10 @@ sealed class CardLedger
     readonly HashSet<int> slotIds;
     readonly HashSet<Card> placed = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Every card that has lain on the tableau: it may go to the discard pile, or leave for good, but never into the draw pile.</summary>
+    /// <summary>Every card that has lain on the tableau, which may be discarded or leave for good, but not go into the draw pile.</summary>
     readonly HashSet<Card> dealt = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The undo records, in the order in which they were first seen, each with the settled state before the move that made it.</summary>
+    /// <summary>The undo records in the order first seen, each with the settled state before the move that made it.</summary>
     readonly Dictionary<UndoObject, (long Order, string? Before)> records = new(ReferenceEqualityComparer.Instance);
     List<Card> stageCards;
     LevelConfig stage;
@@ -128,7 +128,8 @@ sealed class CardLedger
         if (undone.Count > 0 && undos == 1 && moves == 0 && records[undone.MinBy(record => records[record].Order)!].Before is { } before)
         {
             coverage.Count(Coverage.UndosChecked);
-            fault = state == before ? null : $"An undo led to\n  {state}\nand not back to the table before the move that it took back\n  {before}";
+            fault = state == before ? null
+                : $"An undo led to\n  {state}\nand not back to the table before the move that it took back\n  {before}";
         }
 
         undone.ForEach(record => records.Remove(record));

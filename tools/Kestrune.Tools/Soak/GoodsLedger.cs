@@ -5,9 +5,10 @@ namespace Kestrune.Tools;
 /// reported, within a second of it. A report that gives no amount explains any change of its kind in its direction.
 /// </summary>
 /// <remarks>
-/// The game reports nothing when the booster shop sells a pack, when a lesson lends an undo, when the update reward is claimed,
-/// when a board prize is picked up or when the chosen boosters are spent as a match starts; for these the ledger reads the
-/// screen or the match instead, and lets the kinds that it may grant rise, or take one of each chosen booster.
+/// The game reports nothing when the booster shop sells a pack, a lesson lends an undo, the update's reward is claimed, a board
+/// prize is picked up or the chosen boosters are spent as a match starts; for these the ledger reads the screen or the match, and
+/// lets the kinds that they may grant rise, or one of each chosen booster go. A double credit spent on a match's reward shows only
+/// in what the match booked, a tornado only as a draw or an undo, and a video's good only by its amount.
 /// </remarks>
 sealed class GoodsLedger
 {
@@ -140,7 +141,8 @@ sealed class GoodsLedger
     bool Explain(ConsumableType kind, int change)
     {
         var mine = reasons.Where(reason => reason.Kind.Equals(kind)).ToList();
-        var (exact, loose) = (mine.Where(reason => reason.Least == reason.Most).Take(12).ToList(), mine.Where(reason => reason.Least != reason.Most));
+        var exact = mine.Where(reason => reason.Least == reason.Most).Take(12).ToList();
+        var loose = mine.Where(reason => reason.Least != reason.Most).ToList();
         var (least, most) = (loose.Sum(reason => (long)reason.Least), loose.Sum(reason => (long)reason.Most));
         var choice = Enumerable.Range(0, 1 << exact.Count)
             .Select(mask => exact.Where((_, index) => (mask >> index & 1) == 1).ToList())
@@ -217,7 +219,8 @@ sealed class GoodsLedger
     {
         public int Looks { get; set; }
 
-        public override string ToString() => $"{Why}, {(Least == Most ? $"{Least:+0;-0}" : $"{Least} to {(Most == Plenty ? "any" : Most)}")}";
+        public override string ToString() =>
+            $"{Why}, {(Least == Most ? $"{Least:+0;-0}" : $"{Least} to {(Most == Plenty ? "any" : Most)}")}";
     }
 
     sealed record Unexplained(int From, double Since)
