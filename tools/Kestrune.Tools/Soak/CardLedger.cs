@@ -14,6 +14,9 @@ sealed class CardLedger
     /// <summary>Every card that has lain on the tableau, which may be discarded or leave for good, but not go into the draw pile.</summary>
     readonly HashSet<Card> dealt = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Every card that has lain in the draw pile, which may be drawn or taken out again, but never lie on the tableau.</summary>
+    readonly HashSet<Card> drawable = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The undo records in the order first seen, each with the settled state before the move that made it.</summary>
     readonly Dictionary<UndoObject, (long Order, string? Before)> records = new(ReferenceEqualityComparer.Instance);
     List<Card> stageCards;
@@ -92,10 +95,17 @@ sealed class CardLedger
             }
         }
 
-        if (deck.Find(dealt.Contains) is { } drawable)
+        if (deck.Find(dealt.Contains) is { } dealtCard)
         {
-            return $"Card {drawable.id} of the tableau lies in the draw pile ({Describe()}).";
+            return $"Card {dealtCard.id} of the tableau lies in the draw pile ({Describe()}).";
         }
+
+        if (tableau.Find(drawable.Contains) is { } drawnCard)
+        {
+            return $"Card {drawnCard.id} of the draw pile lies on the tableau ({Describe()}).";
+        }
+
+        drawable.UnionWith(deck);
 
         if (stageCards.Find(card => !placed.Contains(card) && !HasLeftForGood(card)) is { } lost)
         {
