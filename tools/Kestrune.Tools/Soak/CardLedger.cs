@@ -119,9 +119,10 @@ sealed class CardLedger
     }
 
     /// <summary>
-    /// Compares the table after an undo with the one before the move whose records it took back. A record is known by the settled
-    /// state before it only when one move alone lay between two settled states; after quick moves, or a change of the draw pile
-    /// that no undo takes back, the state before is not known and the undo is not judged.
+    /// Compares the table after an undo with the one before the newest move whose records it took back, so that an undo that takes
+    /// back half a move, or more than one, is seen. A record is known by the settled state before it only when one move alone lay
+    /// between two settled states; after quick moves, or a change of the draw pile that no undo takes back, the state before is not
+    /// known and the undo is not judged.
     /// </summary>
     string? CheckUndo()
     {
@@ -135,7 +136,7 @@ sealed class CardLedger
         }
 
         var undone = records.Keys.Where(record => !now.Contains(record, ReferenceEqualityComparer.Instance)).ToList();
-        if (undone.Count > 0 && undos == 1 && moves == 0 && records[undone.MinBy(record => records[record].Order)!].Before is { } before)
+        if (undone.Count > 0 && undos == 1 && moves == 0 && records[undone.MaxBy(record => records[record].Order)!].Before is { } before)
         {
             coverage.Count(Coverage.UndosChecked);
             fault = state == before ? null
