@@ -6,7 +6,7 @@ namespace Kestrune.Tests;
 /// <summary>The soak's referee, shown faults planted in a small fixture, so that no change can blind one of its checks unseen.</summary>
 public sealed class SoakCheckTests : IDisposable
 {
-    readonly GameDriver game = Watched(GameDriver.Start(Saves.AfterTutorial));
+    readonly GameDriver game = Watched(GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableWildCard(), 5)));
 
     public void Dispose() => game.Dispose();
 
@@ -17,6 +17,9 @@ public sealed class SoakCheckTests : IDisposable
         game.Step();
         return game;
     }
+
+    static T Field<T>(object owner, string name) =>
+        (T)owner.GetType().GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 
     [Fact]
     public void The_button_watch_names_a_dead_button_pressed_just_before_a_live_one_beside_it()
@@ -161,12 +164,99 @@ public sealed class SoakCheckTests : IDisposable
     public void The_card_ledger_names_a_card_that_vanishes_from_the_draw_pile()
     {
         var match = game.OpenLevel(4).Draw();
-        var deck = (List<Card>)typeof(GameController).GetField("deck", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .GetValue(match.Rules.Game)!;
+        var deck = Field<List<Card>>(match.Rules.Game, "deck");
 
         deck.RemoveAt(deck.Count - 1);
         var fault = Assert.Throws<DriverException>(() => match.Draw());
 
         Assert.StartsWith("The piles hold ", fault.Message);
+    }
+
+    /// <summary>An undo that leaves its card in the draw pile, or that takes back the draw before the move as well.</summary>
+    [Theory]
+    [InlineData(true, "^Card [0-9]+ of the tableau lies in the draw pile")]
+    [InlineData(false, "^An undo led to\n.*\nand not back to the table before the move that it took back\n")]
+    public void The_card_ledger_names_an_undo_that_is_half_done(bool leavesCardInDrawPile, string fault)
+    {
+        var match = game.OpenLevel(4).Draw();
+        while (match.BestMove() == null)
+        {
+            match.Draw();
+        }
+
+        var rules = match.Rules.Game;
+        var (deck, discards) = (Field<List<Card>>(rules, "deck"), Field<Stack<Card>>(rules, "discardPile"));
+        var takeOut = typeof(TableauController).GetMethod("RemoveCardFromTableau", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        rules.AddOnUndoDiscardFromTableauListener(card =>
+        {
+            if (leavesCardInDrawPile)
+            {
+                takeOut.Invoke(rules.tableauController, [card]);
+                deck.Insert(0, card);
+            }
+            else
+            {
+                deck.Insert(0, discards.Pop());
+                rules.statsController.DecreaseUsedDrawPileCard();
+            }
+        });
+        match.Play(match.BestMove()!.id);
+
+        var error = Assert.Throws<DriverException>(() => match.Undo().Settle());
+
+        Assert.Matches(fault, error.Message);
+    }
+
+    [Fact]
+    public void The_goods_ledger_names_a_wild_card_that_takes_two_from_stock()
+    {
+        var match = game.OpenLevel(4);
+        match.BuyWildCard().Play(match.Moves[0].id);
+        ServiceLocator.Find<EventManager>().Register(new TakesAgain(new ConsumableWildCard()));
+
+        var fault = Assert.Throws<DriverException>(() => match.BuyWildCard().Game.Wait(1.5f));
+
+        Assert.Matches(
+            "^The stock of ConsumableWildCard went from 4 to 2 at [0-9.]+ s, which no reported price, prize or use explains"
+            + " \\(heard: a use of tumo_card from stock, -1\\).$",
+            fault.Message);
+    }
+
+    /// <summary>A quit while the win shows pays nothing, unless it books the win again.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_during_the_win_popup_pays_nothing(bool booksTheWinAgain)
+    {
+        var match = game.OpenLevel(4).PlayWinningLine();
+        game.WaitUntil(() => game.TopPopup is Popup_Win, limit: 30);
+        if (!booksTheWinAgain)
+        {
+            Purse.Quit(game);
+            return;
+        }
+
+        Scenes.Root.Add(new BooksTheWinOnQuit(match.Presenter));
+        var fault = Assert.Throws<DriverException>(() => Purse.Quit(game));
+
+        Assert.Matches("^The quit paid or took: ConsumableCoin: [0-9]+, then [0-9]+", fault.Message);
+    }
+
+    /// <summary>Takes one more of a kind whenever the game reports any use of it.</summary>
+    sealed class TakesAgain(ConsumableType kind) : EventListener
+    {
+        public void OnEvent(GameEvent evt, object? sender)
+        {
+            if (evt is PowerUpEvent)
+            {
+                ServiceLocator.Find<ConsumableInventory>().Consume(kind, 1);
+            }
+        }
+    }
+
+    sealed class BooksTheWinOnQuit(GamePresenter match) : Component
+    {
+        protected override void OnQuit() =>
+            typeof(GamePresenter).GetMethod("BookWin", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(match, null);
     }
 }

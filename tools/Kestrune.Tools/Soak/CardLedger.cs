@@ -2,7 +2,7 @@ namespace Kestrune.Tools;
 
 /// <summary>
 /// Keeps account of the cards of one match, each time it settles: every card lies in one place only, none comes from nothing, and
-/// an undo leads back to the state before the step that it takes back.
+/// an undo leads back to the state before the move that it takes back.
 /// </summary>
 sealed class CardLedger
 {
@@ -11,11 +11,20 @@ sealed class CardLedger
     readonly HashSet<int> slotIds;
     readonly HashSet<Card> placed = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The settled states that an undo can lead back to, by the height of the discard pile.</summary>
-    readonly Dictionary<int, string> checkpoints = [];
+    /// <summary>Every card that has lain on the tableau, which may be discarded or leave for good, but not go into the draw pile.</summary>
+    readonly HashSet<Card> dealt = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Every card that has lain in the draw pile, which may be drawn or taken out again, but never lie on the tableau.</summary>
+    readonly HashSet<Card> drawable = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The undo records in the order first seen, each with the settled state before the move that made it.</summary>
+    readonly Dictionary<UndoObject, (long Order, string? Before)> records = new(ReferenceEqualityComparer.Instance);
     List<Card> stageCards;
     LevelConfig stage;
+    string? settled;
+    long recordsSeen;
     int boughtWildCards;
+    (int Moves, int Undos, bool IsForgotten) sinceSettled;
     bool isDue = true;
     bool isClosed;
 
@@ -24,7 +33,8 @@ sealed class CardLedger
         (this.game, this.coverage) = (game, coverage);
         slotIds = [.. game.levelConfig.stages.Append(game.levelConfig).SelectMany(level => level.cardPriorities).Select(slot => slot.id)];
         (stage, stageCards) = (game.tableauController.CurrentConfig(), game.TableauCards());
-        game.undoController.AddOnResetListener(checkpoints.Clear);
+        dealt.UnionWith(stageCards);
+        game.undoController.AddOnResetListener(() => sinceSettled.IsForgotten = true);
     }
 
     public GameController Game => game;
@@ -33,6 +43,8 @@ sealed class CardLedger
     public void Note(GameEvent evt)
     {
         isDue = true;
+        sinceSettled.Moves += evt is MatchCardGameEvent or DiscardFromDeckGameEvent ? 1 : 0;
+        sinceSettled.Undos += evt is UndoUsed ? 1 : 0;
 
         // A streak's wild card is reported as a power-up too, but it joins the draw pile, which counts it.
         if (evt is PowerUpEvent { itemName: var item, itemType: var source } && source != Item.Type.InGameAi.Text)
@@ -40,10 +52,7 @@ sealed class CardLedger
             boughtWildCards += item == Item.Name.WildCard.Text ? 1 : 0;
 
             // More cards cannot be taken back, so no earlier state can be reached again.
-            if (item == Item.Name.MoreCard.Text)
-            {
-                checkpoints.Clear();
-            }
+            sinceSettled.IsForgotten |= item == Item.Name.MoreCard.Text;
         }
     }
 
@@ -53,6 +62,7 @@ sealed class CardLedger
         if (game.tableauController.CurrentConfig() != stage)
         {
             (stage, stageCards) = (game.tableauController.CurrentConfig(), game.TableauCards());
+            dealt.UnionWith(stageCards);
         }
 
         if (!game.IsSettled)
@@ -85,6 +95,18 @@ sealed class CardLedger
             }
         }
 
+        if (deck.Find(dealt.Contains) is { } dealtCard)
+        {
+            return $"Card {dealtCard.id} of the tableau lies in the draw pile ({Describe()}).";
+        }
+
+        if (tableau.Find(drawable.Contains) is { } drawnCard)
+        {
+            return $"Card {drawnCard.id} of the draw pile lies on the tableau ({Describe()}).";
+        }
+
+        drawable.UnionWith(deck);
+
         if (stageCards.Find(card => !placed.Contains(card) && !HasLeftForGood(card)) is { } lost)
         {
             return $"Card {lost.id} of the tableau is nowhere ({Describe()}).";
@@ -96,23 +118,40 @@ sealed class CardLedger
             : $"The piles hold {fromPiles} cards, but {supplied} were dealt to them, bought or given ({Describe()}).";
     }
 
+    /// <summary>
+    /// Compares the table after an undo with the one before the newest move whose records it took back, so that an undo that takes
+    /// back half a move, or more than one, is seen. A record is known by the settled state before it only when one move alone lay
+    /// between two settled states; after quick moves, or a change of the draw pile that no undo takes back, the state before is not
+    /// known and the undo is not judged.
+    /// </summary>
     string? CheckUndo()
     {
-        var height = game.DiscardedCards.Count;
-        var undone = checkpoints.Keys.Where(key => key > height).ToList();
-        undone.ForEach(key => checkpoints.Remove(key));
-        var state = Describe();
-        if (checkpoints.TryAdd(height, state))
+        var (state, now) = (Describe(), game.undoController.Records.ToList());
+        var (moves, undos, isForgotten) = sinceSettled;
+        sinceSettled = default;
+        string? fault = null;
+        if (isForgotten)
         {
-            return null;
+            records.Clear();
         }
 
-        if (undone.Count > 0)
+        var undone = records.Keys.Where(record => !now.Contains(record, ReferenceEqualityComparer.Instance)).ToList();
+        if (undone.Count > 0 && undos == 1 && moves == 0 && records[undone.MaxBy(record => records[record].Order)!].Before is { } before)
         {
             coverage.Count(Coverage.UndosChecked);
+            fault = state == before ? null
+                : $"An undo led to\n  {state}\nand not back to the table before the move that it took back\n  {before}";
         }
 
-        return checkpoints[height] == state ? null : $"An undo led to\n  {state}\nand not back to\n  {checkpoints[height]}";
+        undone.ForEach(record => records.Remove(record));
+        var isOneMove = moves == 1 && undos == 0 && !isForgotten;
+        foreach (var record in now.Where(record => !records.ContainsKey(record)).Reverse())
+        {
+            records[record] = (recordsSeen++, isOneMove ? settled : null);
+        }
+
+        settled = state;
+        return fault;
     }
 
     /// <summary>A card that leaves the tableau without a discard: a purple X, a bird that flew, one that a Safshecan took.</summary>

@@ -7,14 +7,14 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     const float Patience = 7;
 
     /// <summary>
-    /// Bookmarks, tips and notices seen, a tap counter, flags that follow from the clock and the shop test scene's switch of the
-    /// daily chest, which is the developer's and not the player's, wait for the next save.
+    /// Bookmarks (the developer maps' last page among them), tips and notices seen, a tap counter, flags that follow from the clock
+    /// and the shop test scene's switch of the daily chest, which is the developer's and not the player's, wait for the next save.
     /// </summary>
     static readonly string[] Bookkeeping =
     [
         "Levels.last", "Levels.max", "Chunks.last", "Chunks.max", "pyramids.last", "pyramids.max", "Tutorial.", "NumberOfInvitation",
         "Credit.isClaimedSmsReward", "Credit.isClaimedWhatsappReward", "LOBoardEvent.isCurrentStartPopupDisplayed", "RateUs",
-        "DailyReward.isExternallyDailyRewardAvailable",
+        "DailyReward.isExternallyDailyRewardAvailable", "LastMapOpen",
     ];
 
     readonly Hand hand = new(game, random, hobby);
@@ -98,6 +98,9 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
             (1, () => Mishaps.ChangeServer(game.Device, random)),
             (1, RequireAllSaved),
             (0.8, () => Restart(isOrderly: random.Chance(0.3))),
+
+            // A quit while a result shows must not pay the match again.
+            (game.TopPopup is ResultPopup ? 8 : 0, () => Restart(isOrderly: true)),
         ]);
     }
 
@@ -144,7 +147,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
 
     string Restart(bool isOrderly)
     {
-        var saved = (isOrderly ? game.Quit() : game).Saved;
+        var saved = (isOrderly ? Purse.Quit(game) : game).Saved;
         var server = Mishaps.ChangeServer(game.Device, random);
         (referee, inputsInScene) = (new(game.Relaunch(), coverage), 0);
         TraceClicks();

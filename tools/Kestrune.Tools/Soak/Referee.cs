@@ -8,6 +8,7 @@ sealed class Referee : EventListener
     readonly GameDriver game;
     readonly Coverage coverage;
     readonly ButtonWatch buttons;
+    readonly GoodsLedger goods = new();
     readonly List<string> oncePerScene = [];
     Node? scene;
     UIState? popup;
@@ -32,6 +33,7 @@ sealed class Referee : EventListener
     public void OnEvent(GameEvent evt, object? sender)
     {
         ledger?.Note(evt);
+        goods.Note(evt);
         buttons.NoteEvent();
         switch (evt)
         {
@@ -69,6 +71,7 @@ sealed class Referee : EventListener
 
         NoteEffects();
         CheckCards();
+        fault ??= goods.Check();
         fault ??= buttons.Look();
         var stock = ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Find(item => item.Value < 0);
         fault ??= stock.Value < 0 ? $"The stock of {stock.Key.GetType().Name} is {stock.Value}."

@@ -8,12 +8,6 @@ static class StartingSaves
 
     const int LastBoardLevel = 4;
 
-    static readonly ConsumableType[] Goods =
-    [
-        new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
-        new ConsumableWildBooster(), new ConsumableSafshecan(), new ConsumableDoubleCredit(), new ConsumableDoubleHarvest(),
-    ];
-
     /// <summary>The campaign's levels, and among them those at which a wheel or a chunk's end is near.</summary>
     static readonly Lazy<(int[] All, int[] Turning)> Campaign = new(() =>
     {
@@ -49,7 +43,7 @@ static class StartingSaves
         var inventory = ServiceLocator.Find<ConsumableInventory>();
         inventory.ClearData();
         inventory.Add(new ConsumableCoin(), random.OneOf(0, 150, 3000, 30_000, 1_000_000, 1_000_000));
-        foreach (var kind in Goods)
+        foreach (var kind in GoodsLedger.Goods)
         {
             inventory.Add(kind, random.OneOf(0, 0, 1, 30));
         }

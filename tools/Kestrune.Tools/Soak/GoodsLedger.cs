@@ -1,0 +1,232 @@
+namespace Kestrune.Tools;
+
+/// <summary>
+/// Keeps account of the player's goods: every change of a stock must be explained by a price, a prize or a use that the game
+/// reported, within a second of it. A report that gives no amount explains any change of its kind in its direction.
+/// </summary>
+/// <remarks>
+/// The game reports nothing when the booster shop sells a pack, a lesson lends an undo, the update's reward is claimed, a board
+/// prize is picked up or the chosen boosters are spent as a match starts; for these the ledger reads the screen or the match, and
+/// lets the kinds that they may grant rise, or one of each chosen booster go. A double credit spent on a match's reward shows only
+/// in what the match booked, a tornado only as a draw or an undo, and a video's good only by its amount.
+/// </remarks>
+sealed class GoodsLedger
+{
+    /// <summary>How long a change may wait for the report that explains it, and a report for its change.</summary>
+    const double Wait = 1;
+
+    const int Plenty = int.MaxValue;
+
+    public static readonly ConsumableType[] Goods =
+    [
+        new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
+        new ConsumableWildBooster(), new ConsumableSafshecan(), new ConsumableDoubleCredit(), new ConsumableDoubleHarvest(),
+    ];
+
+    static readonly ConsumableType[] BoardPrizes =
+    [
+        new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
+        new ConsumableWildBooster(), new ConsumableSafshecan(),
+    ];
+
+    static readonly ConsumableType[] Boosters = [new ConsumableTornado(), new ConsumableWildBooster(), new ConsumableSafshecan()];
+
+    static readonly ConsumableType[] UpdateGifts =
+        [new ConsumableUndo(), new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableWildCard()];
+
+    /// <summary>The goods that a rewarded video may bring; its report gives the amount, not the kind.</summary>
+    static readonly ConsumableType[] AdGoods = [new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableDoubleHarvest()];
+
+    /// <summary>The names by which the reports call the goods.</summary>
+    static readonly Dictionary<string, ConsumableType> Named = new()
+    {
+        ["undo_move"] = new ConsumableUndo(), ["tumo_card"] = new ConsumableWildCard(), ["more_card"] = new ConsumableMoreCards(),
+        ["more_cards"] = new ConsumableMoreCards(), ["free_entry"] = new ConsumableLevelEntry(),
+        ["double_credit"] = new ConsumableDoubleCredit(),
+    };
+
+    readonly List<Reason> reasons = [];
+    readonly Dictionary<ConsumableType, Unexplained> unexplained = [];
+    Dictionary<ConsumableType, int>? stocks;
+    GameController? matchRules;
+    GamePresenter? match;
+    bool isDoublePaid;
+
+    /// <summary>Hears a report, which may explain a change of a stock.</summary>
+    public void Note(GameEvent evt)
+    {
+        switch (evt)
+        {
+            case PowerUpEvent { itemType: var type, itemName: var name } when type == Item.Type.Inventory.Text && Named.ContainsKey(name):
+                Expect(Named[name], -1, -1, $"a use of {name} from stock");
+                break;
+            case LoadMatchEvent { activityStep: 2 }:
+                Expect(new ConsumableLevelEntry(), -1, -1, "a free entry");
+                break;
+            case PurchaseSuccessEvent bought:
+                Expect(new ConsumableWildCard(), bought.tumoCardAmount, $"the purchase of {bought.skuName}");
+                Expect(new ConsumableMoreCards(), bought.moreCardAmount, $"the purchase of {bought.skuName}");
+                Expect(new ConsumableLevelEntry(), bought.freeEntryAmount, $"the purchase of {bought.skuName}");
+                Expect(new ConsumableUndo(), bought.undoMoveAmount, $"the purchase of {bought.skuName}");
+                break;
+            case AdCompleteEvent { amount: var amount }:
+                Array.ForEach(AdGoods, kind => Expect(kind, 0, amount, $"a video that earned {amount}"));
+                break;
+            case BonusEvent { activitySource: "lucky_wheel", itemName: { } name } when Named.ContainsKey(name):
+                Expect(Named[name], 0, Plenty, $"the wheel's {name}");
+                break;
+            case BonusEvent { activitySource: "daily_reward" }:
+                Expect(new ConsumableLevelEntry(), 0, Plenty, "the daily chest");
+                break;
+            case BonusEvent { activitySource: "initial_coin" }:
+                Expect(new ConsumableUndo(), 0, Plenty, "the first start's gift");
+                Expect(new ConsumableWildCard(), 0, Plenty, "the first start's gift");
+                break;
+            case MapHarvestEvent:
+                Expect(new ConsumableDoubleHarvest(), -1, 0, "a harvest");
+                break;
+            case DiscardFromDeckGameEvent:
+                Expect(new ConsumableTornado(), -1, 0, "a draw");
+                break;
+            case UndoGameEvent:
+                Expect(new ConsumableTornado(), 0, 1, "an undo");
+                break;
+        }
+    }
+
+    /// <summary>Looks at the stocks after a frame, and answers a change that nothing has explained in time.</summary>
+    public string? Check()
+    {
+        if (!ServiceLocator.Has<LevelManager>() || Scenes.CurrentIndex == 0)
+        {
+            return null;
+        }
+
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        var now = Goods.ToDictionary(kind => kind, inventory.GetStockNumber);
+        NoteWhatIsShown();
+        foreach (var kind in stocks == null ? [] : Goods)
+        {
+            if (now[kind] != stocks![kind])
+            {
+                var waiting = unexplained.GetValueOrDefault(kind) ?? new(stocks[kind], Time.Now);
+                unexplained[kind] = waiting with { Change = waiting.Change + now[kind] - stocks[kind] };
+            }
+        }
+
+        stocks = now;
+        foreach (var (kind, waiting) in unexplained.ToList())
+        {
+            if (waiting.Change == 0 || Explain(kind, waiting.Change))
+            {
+                unexplained.Remove(kind);
+            }
+            else if (++unexplained[kind].Looks > 2 && Time.Now - waiting.Since >= Wait)
+            {
+                var heard = reasons.Where(reason => reason.Kind.Equals(kind)).Select(reason => reason.ToString()).ToList();
+                return $"The stock of {kind.GetType().Name} went from {waiting.From} to {waiting.From + waiting.Change} at"
+                    + $" {waiting.Since:F2} s, which no reported price, prize or use explains"
+                    + $" (heard: {(heard.Count > 0 ? string.Join("; ", heard) : "nothing")}).";
+            }
+        }
+
+        reasons.RemoveAll(reason => ++reason.Looks > 2 && Time.Now > reason.Until);
+        return null;
+    }
+
+    /// <summary>
+    /// Takes the reasons of one kind that add up to the change: as many reports with an amount as will fit, and then as few of those
+    /// without one as cover the rest.
+    /// </summary>
+    bool Explain(ConsumableType kind, int change)
+    {
+        var mine = reasons.Where(reason => reason.Kind.Equals(kind)).ToList();
+        var exact = mine.Where(reason => reason.Least == reason.Most).Take(12).ToList();
+        var loose = mine.Where(reason => reason.Least != reason.Most).ToList();
+        var (least, most) = (loose.Sum(reason => (long)reason.Least), loose.Sum(reason => (long)reason.Most));
+        var choice = Enumerable.Range(0, 1 << exact.Count)
+            .Select(mask => exact.Where((_, index) => (mask >> index & 1) == 1).ToList())
+            .OrderByDescending(taken => taken.Count)
+            .FirstOrDefault(taken => change - taken.Sum(reason => (long)reason.Least) is var rest && rest >= least && rest <= most);
+        if (choice == null)
+        {
+            return false;
+        }
+
+        var left = change - choice.Sum(reason => reason.Least);
+        foreach (var reason in loose)
+        {
+            var share = Math.Clamp(left, reason.Least, reason.Most);
+            (left, choice) = share == 0 ? (left, choice) : (left - share, [.. choice, reason]);
+        }
+
+        reasons.RemoveAll(choice.Contains);
+        return true;
+    }
+
+    /// <summary>What the game grants or takes without a report, read from the screen and the match.</summary>
+    void NoteWhatIsShown()
+    {
+        var top = UIManager.Instance.CurrentPopup;
+        (ConsumableType[] Kinds, string Why) shown = (top, Scenes.CurrentName) switch
+        {
+            (Popup_BoosterShop, _) => (Boosters, "the booster shop"),
+            (Popup_UpdateReward, _) => (UpdateGifts, "the update's reward"),
+            (TutorialSuite { currentPage: ShowUndoTutorialPage }, _) => ([new ConsumableUndo()], "the lesson's undo"),
+            (_, nameof(SceneName.LiveOpsBoard)) => (BoardPrizes, "the board's prizes"),
+            _ => ([], ""),
+        };
+        foreach (var kind in shown.Kinds)
+        {
+            reasons.RemoveAll(reason => reason.Kind.Equals(kind) && reason.Why == shown.Why);
+            Expect(kind, 0, Plenty, shown.Why);
+        }
+
+        var rules = Scenes.CurrentName == nameof(SceneName.Game) && ServiceLocator.Has<GameController>()
+            ? ServiceLocator.Find<GameController>()
+            : null;
+        if (rules != matchRules)
+        {
+            // The chosen boosters are spent as the match starts, one of each at most.
+            (matchRules, match, isDoublePaid) = (rules, null, false);
+            reasons.RemoveAll(reason => reason.Until == double.MaxValue);
+            if (rules != null)
+            {
+                reasons.Add(new(new ConsumableSafshecan(), -1, 0, double.MaxValue, "the chosen Safshecan"));
+                reasons.Add(new(new ConsumableWildBooster(), -1, 0, double.MaxValue, "the chosen wild booster"));
+            }
+        }
+
+        match ??= rules != null ? Scenes.Find<GamePresenter>() : null;
+        if (match is { Win: { IsDoubled: true } } or { WasLossDoubled: true } && !isDoublePaid)
+        {
+            isDoublePaid = true;
+            Expect(new ConsumableDoubleCredit(), -1, -1, "the doubled reward of the match");
+        }
+    }
+
+    void Expect(ConsumableType kind, object? amount, string why)
+    {
+        if (amount is int number and not 0)
+        {
+            Expect(kind, number, number, why);
+        }
+    }
+
+    void Expect(ConsumableType kind, int least, int most, string why) => reasons.Add(new(kind, least, most, Time.Now + Wait, why));
+
+    sealed record Reason(ConsumableType Kind, int Least, int Most, double Until, string Why)
+    {
+        public int Looks { get; set; }
+
+        public override string ToString() =>
+            $"{Why}, {(Least == Most ? $"{Least:+0;-0}" : $"{Least} to {(Most == Plenty ? "any" : Most)}")}";
+    }
+
+    sealed record Unexplained(int From, double Since)
+    {
+        public int Change { get; init; }
+
+        public int Looks { get; set; }
+    }
+}
