@@ -51,7 +51,13 @@ public sealed class OtherAppsTests
             Assert.Equal(opened, await apps.Start(new(AppIntent.View) { Data = url }).WaitAsync(TimeSpan.FromSeconds(4)));
             Assert.False(await apps.Start(new(AppIntent.Send) { Data = url }));
 
+            // An opener still running when the patience ran out may not have written its note yet on a busy machine.
             var reached = opener != null && !url.StartsWith("file:");
+            for (var waited = 0; reached && !File.Exists(noted) && waited < 50; waited++)
+            {
+                await Task.Delay(100);
+            }
+
             Assert.Equal(reached, File.Exists(noted));
             if (reached)
             {
