@@ -238,6 +238,18 @@ public sealed class TutorPlacementTests
         var unmarked = marked > 0 && !pointers.Exists(pointer => !speech.Exists(pointer.Overlaps))
             ? new[] { "the element it marks, with no pointer clear of the speech" }
             : [];
+        // An arrow, or the ring in its place, leads the eye to its element without lying over another card; the element's own
+        // cards are those at its glow.
+        var glows = page.Node.AllBelow<Image>().Where(image => image.Node.IsRunning && image.Node.Name == "ui/glow")
+            .Select(glow => Camera.WorldToScreen(glow.Node.Position)).ToList();
+        var arrows = page.Node.AllBelow<Image>()
+            .Where(image => image.Node.IsRunning && image.Node.Name is "ui/arrow-up" or "ui/arrow-down" or "ui/outline")
+            .Select(image => OnScreen(image.Node, image.HitRect)).ToList();
+        var underArrows = Scenes.FindAll<CardPresenter>()
+            .Where(card => card.front.Node.IsRunning)
+            .Select(card => (Name: $"card {card.card.id}", Rect: OnScreen(card.front.Node, card.front.HitRect)))
+            .Where(card => !glows.Exists(card.Rect.Contains) && arrows.Exists(card.Rect.Overlaps))
+            .Select(card => $"{card.Name} under the pointer");
         var words = page.Node.AllBelow<Label>().Where(label => label.Node.IsRunning && label.Text.Length > 0)
             .Select(label => (Name: $"the words «{label.Text[..Math.Min(12, label.Text.Length)]}…»", Rect: OnScreen(label.Node, Inked(label))));
         return [.. cards.Concat(controls)
@@ -245,6 +257,7 @@ public sealed class TutorPlacementTests
             .Select(shown => shown.Name)
             .Concat(words.Where(word => pointers.Any(word.Rect.Overlaps)).Select(word => $"{word.Name} under its pointer"))
             .Concat(unmarked)
+            .Concat(underArrows)
             .Select(hidden => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {hidden}")];
     }
 
