@@ -253,7 +253,7 @@ public sealed class TutorPlacementTests
         // The popup that a tip explains stays readable beside it: its title ribbon and its words. The cards and controls under its
         // shade take no tap while it is open.
         var explained = UIManager.Instance.Popups.FirstOrDefault(popup => popup.GetType() == game.Tutorial!.opensOver);
-        var shaded = explained?.Node.Find("Dim")?.Get<Image>() is { Color.A: > 0 };
+        var shaded = explained?.Node.Get<ShadedPopup>() != null;
         var ofPopup = (explained?.Node.AllBelow<Image>() ?? []).Where(image => image.Node.Name == "ui/ribbon")
             .Select(image => (Name: "its title ribbon", Rect: OnScreen(image.Node, image.HitRect), image.Node))
             .Concat((explained?.Node.AllBelow<Label>() ?? []).Where(label => label.Text.Length > 0)

@@ -147,7 +147,7 @@ static partial class TutorLayout
         static IEnumerable<Graphic> Parts(UIState popup) => popup.Node.AllBelow<Graphic>()
             .Where(graphic => graphic.Node.Name != "Dim" && graphic is not Image { Sprite.Name: "ui/rays" } && Shows(graphic.Node));
 
-        static bool Dims(UIState popup) => popup.Node.Find("Dim")?.Get<Image>() is { Color.A: > 0 };
+        static bool Dims(UIState popup) => popup.Node.Get<ShadedPopup>() != null;
 
         static Rect Drawn(Graphic graphic) => graphic switch
         {
