@@ -38,15 +38,15 @@ public sealed class PopupStackTests : IDisposable
         var (beneath, credits) = (Picture(), Popups.OpenPopup<Popup_Credits>());
         var over = Picture();
 
-        Popups.ClosePopup(settings);
-        Assert.Equal(over, Picture());
-
-        Popups.OpenPopup<Popup_Setting>();
         Popups.ClosePopup(credits);
         Assert.Equal(beneath, Picture());
 
+        Popups.OpenPopup<Popup_Credits>();
+        Popups.ClosePopup(settings);
+        Assert.Equal(over, Picture());
+
         Popups.OpenPopup<Popup_CoinRewardFlow>();
-        Assert.Equal(beneath, Picture());
+        Assert.Equal(over, Picture());
     }
 
     byte[] Picture() => game.Wait(1).Stage.Screenshot();
