@@ -24,11 +24,11 @@ public class FreeCoinTests : EconomyTest
     }
 
     [Fact]
-    public void A_missing_app_pays_and_counts_nothing()
+    public void A_missing_app_pays_and_counts_nothing_and_says_so_as_any_link_that_does_not_open()
     {
         Start(Saves.HubOpen.WithCoins(0)).Tap("Free coins").Tap("freeCoin.channel").Step();
 
-        Assert.Contains("برنامه مورد نظر یافت نشد", Game.ShownTexts);
+        Assert.Contains(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
         Assert.Equal((0, 0), (Coins, Platform.Preferences.GetInt("NumberOfInvitation")));
         Assert.Empty(Device.OtherApps.Links);
     }

@@ -31,11 +31,18 @@ public sealed class MatchEndTests : MatchTest
         Assert.Single(Raised<ResultWinEvent>());
     }
 
+    /// <summary>Where the bar is hidden, as in the lessons, the labels still rise apart, to where the bar would be.</summary>
     [Theory]
-    [InlineData(7)]
-    [InlineData(14)]
-    public void A_card_kept_in_the_draw_pile_shows_the_star_points_it_earns_and_carries_them_to_the_star_bar(int cardsLeft)
+    [InlineData(7, true)]
+    [InlineData(14, true)]
+    [InlineData(7, false)]
+    public void A_card_kept_in_the_draw_pile_shows_the_star_points_it_earns_and_carries_them_to_the_star_bar(int cardsLeft, bool barShown)
     {
+        if (!barShown)
+        {
+            ServiceLocator.Find<BlackboardManager>().Add(new GameSettings { isHudStarAvailable = false, starNumber = 3 });
+        }
+
         var match = Game.OpenLevel(Content.Parse<LevelConfig>($$"""
             { "id": 9900, "chunkId": 1, "levelIndex": 1,
               "type": "StreakReward_4_1xCard", "drawPileNumber": {{cardsLeft}},
@@ -53,9 +60,9 @@ public sealed class MatchEndTests : MatchTest
         Assert.Equal(
             Enumerable.Range(0, cardsLeft).Select(index => $"ui/star {starBar.DrawPilePoints(index)}"),
             flights.Values.Select(flight => flight.Shown));
+        Assert.True(closest > 0.3f, $"Two labels of the draw pile lay {closest} apart.");
         Assert.All(flights.Values, flight => Assert.True(Vector3.Distance(flight.Last, starBar.Node.Position) < 0.3f));
         Assert.DoesNotContain(flights.Keys, label => label.Node.IsRunning);
-        Assert.True(closest > 0.3f, $"Two labels of the draw pile lay {closest} apart.");
 
         void Look(TimeSpan _)
         {

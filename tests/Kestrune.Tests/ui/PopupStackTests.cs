@@ -25,6 +25,32 @@ public sealed class PopupStackTests : IDisposable
         Assert.Equal((1, 0), (Popups.ClosePopup(closeAll: false), Popups.ClosePopup(closeAll: true)));
     }
 
+    /// <summary>
+    /// A popup over another of nearly its size shows alone, as no close button or ribbon of the one beneath peeks out beside its
+    /// own, and the one beneath comes back as it was when it closes. A popup that shades nothing, such as the coins' flight, hides
+    /// nothing beneath it.
+    /// </summary>
+    [Fact]
+    public void A_shaded_popup_over_another_shows_alone_and_gives_the_one_beneath_back_as_it_closes()
+    {
+        Scenes.Root.Canvas().Node.Backdrop("places/map-1");
+        var settings = Popups.OpenPopup<Popup_Setting>();
+        var (beneath, credits) = (Picture(), Popups.OpenPopup<Popup_Credits>());
+        var over = Picture();
+
+        Popups.ClosePopup(credits);
+        Assert.Equal(beneath, Picture());
+
+        Popups.OpenPopup<Popup_Credits>();
+        Popups.ClosePopup(settings);
+        Assert.Equal(over, Picture());
+
+        Popups.OpenPopup<Popup_CoinRewardFlow>();
+        Assert.Equal(over, Picture());
+    }
+
+    byte[] Picture() => game.Wait(1).Stage.Screenshot();
+
     [Fact]
     public void One_escape_does_one_thing()
     {

@@ -95,9 +95,10 @@ public sealed class Popup_FreeCoin : UIState
 
     void Invite(Invitation invitation)
     {
+        // Without the app the link cannot open, and the player is told so in the words of any link that does not.
         if (invitation.Packages.Length > 0 && !invitation.Packages.Any(IsAppInstalled))
         {
-            ServiceLocator.Find<InGameMessageLogger>().Log("برنامه مورد نظر یافت نشد");
+            ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("common.linkNotOpened"));
             return;
         }
 

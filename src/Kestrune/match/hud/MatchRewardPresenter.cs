@@ -27,13 +27,12 @@ public sealed class MatchRewardPresenter : Component, EventListener
         }
         else if (evt is DeckCardRewardEvent deck && gamePresenter != null)
         {
-            // A kept card earns star points, so its label shows them and carries them up to the star bar, which counts them.
+            // A kept card earns star points, so its label shows them and carries them up to the star bar, which counts them. Where
+            // the bar is hidden, as in the lessons, the labels still fly to its place: left where they rose, the next card's label
+            // would be printed over the last one's.
             var starBar = gamePresenter.hudStarBar;
             var label = Show(pileTemplate, deck.card, starBar.DrawPilePoints(deck.streakNumber), rise: 0.7f);
-            if (starBar.Node.IsRunning)
-            {
-                label?.FlyTo(starBar.Node.Position, FlightSeconds);
-            }
+            label?.FlyTo(starBar.Node.Position, FlightSeconds);
         }
     }
 

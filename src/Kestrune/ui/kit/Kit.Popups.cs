@@ -26,6 +26,11 @@ public static partial class Kit
     public static Node PopupRoot(bool dimmed = true)
     {
         var root = new Node("Popup").Stretch();
+        if (dimmed)
+        {
+            root.Add(new ShadedPopup());
+        }
+
         var (dim, shade) = (root.Child("Dim").Stretch(), dimmed ? Palette.Dim : Color.Clear);
         dim.Add(new Image { Color = shade, Hittable = true });
         dim.Add(

@@ -54,6 +54,7 @@ public sealed class UIManager : Base, Service
         var popup = template().Require<T>();
         popup.Reset();
         guiStack.Insert(0, popup);
+        Restack();
         AttachState(popup, isPopup: true);
         OnOpenState?.Invoke(popup);
         return popup;
@@ -73,6 +74,7 @@ public sealed class UIManager : Base, Service
             return false;
         }
 
+        Restack();
         Retire(popup);
         return true;
     }
@@ -160,6 +162,20 @@ public sealed class UIManager : Base, Service
         currentState.Reset();
         AttachState(currentState, isPopup: false);
         return currentState;
+    }
+
+    /// <summary>Each shaded popup hides the shaded ones beneath it; other popups, as tutorials or flights of coins, hide none.</summary>
+    void Restack()
+    {
+        var isCovered = false;
+        foreach (var popup in guiStack)
+        {
+            if (popup is { IsDestroyed: false } && popup.Node.Get<ShadedPopup>() is { } shaded)
+            {
+                shaded.IsCovered = isCovered;
+                isCovered = true;
+            }
+        }
     }
 
     void Retire(UIState state)

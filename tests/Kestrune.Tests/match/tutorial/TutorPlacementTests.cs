@@ -44,7 +44,7 @@ public sealed class TutorPlacementTests
         using (var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission", "mission-tracker")))
         {
             var walk = new Walk(game);
-            game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(walk.Look());
+            game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(walk.Look(wide: true));
             game.Tap("mission.start").WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look(wide: true));
             walk.AssertClear("mission", "mission-tracker");
         }
@@ -59,7 +59,7 @@ public sealed class TutorPlacementTests
         using var game = GameDriver.Start(Saves.HubOpen.WithTutorialsDue("mission", "mission-tracker"));
         var walk = new Walk(game);
         game.Stage.Resize(width, height);
-        game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(walk.Look());
+        game.OpenLevel(Saves.ChallengeId(2, 1)).Settle().Game.FollowTutorial(walk.Look(wide: true));
         game.Tap("mission.start").WaitUntil(() => game.Tutorial != null).FollowTutorial(walk.Look(wide: true));
         walk.AssertClear("mission", "mission-tracker");
     }
@@ -198,7 +198,7 @@ public sealed class TutorPlacementTests
         /// <summary>Nothing was hidden, and each tutorial listed was looked at, at least one of its pages.</summary>
         public void AssertClear(params string[] listed)
         {
-            Assert.Empty(covered);
+            Assert.True(covered.Count == 0, string.Join("\n", covered));
             Assert.Equal(listed, listed.Where(id => Seen.Exists(name => name.StartsWith($"{id}-", StringComparison.Ordinal))));
         }
     }
@@ -238,13 +238,37 @@ public sealed class TutorPlacementTests
         var unmarked = marked > 0 && !pointers.Exists(pointer => !speech.Exists(pointer.Overlaps))
             ? new[] { "the element it marks, with no pointer clear of the speech" }
             : [];
+        // An arrow, or the ring in its place, leads the eye to its element without lying over another card; the element's own
+        // cards are those at its glow.
+        var glows = page.Node.AllBelow<Image>().Where(image => image.Node.IsRunning && image.Node.Name == "ui/glow")
+            .Select(glow => Camera.WorldToScreen(glow.Node.Position)).ToList();
+        var arrows = page.Node.AllBelow<Image>()
+            .Where(image => image.Node.IsRunning && image.Node.Name is "ui/arrow-up" or "ui/arrow-down" or "ui/outline")
+            .Select(image => OnScreen(image.Node, image.HitRect)).ToList();
+        var underArrows = Scenes.FindAll<CardPresenter>()
+            .Where(card => card.front.Node.IsRunning)
+            .Select(card => (Name: $"card {card.card.id}", Rect: OnScreen(card.front.Node, card.front.HitRect)))
+            .Where(card => !glows.Exists(card.Rect.Contains) && arrows.Exists(card.Rect.Overlaps))
+            .Select(card => $"{card.Name} under the pointer");
+        // The popup that a tip explains stays readable beside it: its title ribbon and its words. The cards and controls under its
+        // shade take no tap while it is open.
+        var explained = UIManager.Instance.Popups.FirstOrDefault(popup => popup.GetType() == game.Tutorial!.opensOver);
+        var shaded = explained?.Node.Get<ShadedPopup>() != null;
+        var ofPopup = (explained?.Node.AllBelow<Image>() ?? []).Where(image => image.Node.Name == "ui/ribbon")
+            .Select(image => (Name: "its title ribbon", Rect: OnScreen(image.Node, image.HitRect), image.Node))
+            .Concat((explained?.Node.AllBelow<Label>() ?? []).Where(label => label.Text.Length > 0)
+                .Select(label => (Name: $"its words «{label.Text[..Math.Min(12, label.Text.Length)]}…»", Rect: OnScreen(label.Node, Inked(label)), label.Node)))
+            .Where(part => part.Node.IsRunning && Shows(part.Node) && speech.Exists(part.Rect.Overlaps))
+            .Select(part => $"{part.Name} of {explained!.GetType().Name}");
         var words = page.Node.AllBelow<Label>().Where(label => label.Node.IsRunning && label.Text.Length > 0)
             .Select(label => (Name: $"the words «{label.Text[..Math.Min(12, label.Text.Length)]}…»", Rect: OnScreen(label.Node, Inked(label))));
-        return [.. cards.Concat(controls)
+        return [.. (shaded ? [] : cards.Concat(controls))
             .Where(shown => shown.Graphic.Node.IsRunning && speech.Any(OnScreen(shown.Graphic.Node, shown.Graphic.HitRect).Overlaps))
             .Select(shown => shown.Name)
             .Concat(words.Where(word => pointers.Any(word.Rect.Overlaps)).Select(word => $"{word.Name} under its pointer"))
             .Concat(unmarked)
+            .Concat(underArrows)
+            .Concat(ofPopup)
             .Select(hidden => $"{game.Tutorial!.TutorialId}-{page.tutorialStep}: {hidden}")];
     }
 

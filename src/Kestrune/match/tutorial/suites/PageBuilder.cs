@@ -80,7 +80,7 @@ sealed class PageBuilder<TPage>
         if (!clickable && Speech is { } speech)
         {
             var ring = Front.Picture("ui/outline").Node.Add(new Rings { Finder = element.Finder }).Node.Hidden();
-            pointer.Add(new KeepsOffWords { Words = speech.Message.Node, Arrow = pointer.FindBelow<Image>()!, Ring = ring });
+            pointer.Add(new KeepsArrowClear { Words = speech.Message.Node, Arrow = pointer.FindBelow<Image>()!, Ring = ring });
         }
 
         return this;
@@ -119,10 +119,11 @@ sealed class PageBuilder<TPage>
 
 /// <summary>
 /// Leaves an arrow out where it would fall on the speech's words, as under an element of the match's bar whose speech lies in the
-/// band right below it, and rings the element in its place: the glow lies mostly behind the speech there. The arrow's whole nudge
-/// counts, so that it does not flicker.
+/// band right below it, or on a card other than the element's own, as over a control just under the table's lowest row in a wide
+/// window; it rings the element in its place, since the glow lies mostly behind the speech or the cards there. The arrow's whole
+/// nudge counts, so that it does not flicker.
 /// </summary>
-sealed class KeepsOffWords : Component
+sealed class KeepsArrowClear : Component
 {
     /// <summary>How far the arrow's nudge carries it, and a little more.</summary>
     const float Reach = 18;
@@ -135,8 +136,18 @@ sealed class KeepsOffWords : Component
 
     protected override void OnLateUpdate()
     {
-        Arrow.Node.Active = !InWorld(Arrow.Node, Arrow.HitRect.Grown(Reach)).Overlaps(InWorld(Words, Words.Rect));
+        var reach = Arrow.HitRect.Grown(Reach);
+        Arrow.Node.Active = !InWorld(Arrow.Node, reach).Overlaps(InWorld(Words, Words.Rect)) && !LiesOnACard(reach);
         Ring.Active = !Arrow.Node.Active;
+    }
+
+    /// <summary>The cards that the element is, or lies in, are those under the point that the arrow leads to.</summary>
+    bool LiesOnACard(Rect reach)
+    {
+        var (arrow, element) = (TutorLayout.OnScreen(Arrow.Node, reach), TutorLayout.OnScreen(Node, default).Min);
+        return Scenes.FindAll<CardPresenter>().Select(card => card.front).Where(front => front.Node.IsRunning)
+            .Select(front => TutorLayout.OnScreen(front.Node, front.HitRect))
+            .Any(card => !card.Contains(element) && card.Overlaps(arrow));
     }
 
     internal static Rect InWorld(Node node, Rect rect)
@@ -164,8 +175,10 @@ sealed class Rings : Component
     protected override void OnLateUpdate()
     {
         element ??= Finder.Find();
-        var drawn = element?.AllBelow<Image>().Where(image => image.Node.IsRunning && image.Node.WorldScale.X > 0)
-            .Select(image => KeepsOffWords.InWorld(image.Node, image.HitRect)).ToList();
+        // A control's glow, unseen until a hint lights it, reaches far beyond the control: the frame goes round the control alone.
+        var drawn = element?.AllBelow<Image>()
+            .Where(image => image.Node.IsRunning && image.Node.Name != "Glow" && image.Alpha > 0 && image.Node.WorldScale.X > 0)
+            .Select(image => KeepsArrowClear.InWorld(image.Node, image.HitRect)).ToList();
         if (drawn is not [_, ..])
         {
             return;

@@ -120,19 +120,41 @@ static partial class TutorLayout
 
         /// <summary>
         /// Whether a bubble or the storyteller's figure hides a card, or a control of the match that shows, with the table drawn at a
-        /// scale (as it is now, when none is given).
+        /// scale (as it is now, when none is given). Over a popup that a tip explains, what that popup shows counts instead; the
+        /// cards and controls under its shade, which take no tap while it is open, count only where it leaves them undimmed.
         /// </summary>
         internal static bool Hides(Node bubble, Node? tutor, TableMakesWay table, float? tableScale = null)
         {
             var bubbleRect = OnScreen(bubble, bubble.Require<Image>().HitRect);
             Rect[] speech = tutor == null ? [bubbleRect] : [bubbleRect, OnScreen(tutor, tutor.Require<Figure>().SheetRect)];
-            var cards = Scenes.FindAll<CardPresenter>().Select(card => card.front);
+            var explained = Explained(bubble);
+            var cards = Scenes.FindAll<CardPresenter>().Select(card => (Graphic)card.front);
             var controls = Scenes.FindAll<Button>()
                 .Where(button => button.Node.FindAbove<TutorialSuite>() == null && button.CanInteract && Shows(button.Node))
                 .Select(button => button.Node.FindBelow<Image>()).OfType<Image>();
-            return cards.Concat(controls).Where(graphic => graphic.Node.IsRunning)
-                .Any(graphic => Array.Exists(speech, table.AsDrawn(graphic.Node, OnScreen(graphic.Node, graphic.HitRect), tableScale).Overlaps));
+            var shown = explained == null ? cards.Concat(controls)
+                : Parts(explained).Concat(Dims(explained) ? [] : cards.Concat(controls.Where(control => !control.Node.IsWithin(explained.Node))));
+            return shown.Where(graphic => graphic.Node.IsRunning)
+                .Any(graphic => Array.Exists(speech, table.AsDrawn(graphic.Node, OnScreen(graphic.Node, Drawn(graphic)), tableScale).Overlaps));
         }
+
+        /// <summary>The open popup that the page's tip explains, if any.</summary>
+        static UIState? Explained(Node page) => page.FindAbove<TutorialSuite>()?.opensOver is { } type
+            ? UIManager.Instance.Popups.FirstOrDefault(popup => popup.GetType() == type)
+            : null;
+
+        /// <summary>What a popup shows for reading: all its pictures, words and figures but its shade and the rays behind it.</summary>
+        static IEnumerable<Graphic> Parts(UIState popup) => popup.Node.AllBelow<Graphic>()
+            .Where(graphic => graphic.Node.Name != "Dim" && graphic is not Image { Sprite.Name: "ui/rays" } && Shows(graphic.Node));
+
+        static bool Dims(UIState popup) => popup.Node.Get<ShadedPopup>() != null;
+
+        static Rect Drawn(Graphic graphic) => graphic switch
+        {
+            Figure figure => figure.SheetRect,
+            Label label => label.Node.Rect,
+            _ => graphic.HitRect,
+        };
 
         /// <summary>Whether no group above a node has faded it out, as the match's sunk controls are.</summary>
         static bool Shows(Node? node) => node == null || (node.Get<CanvasGroup>() is not { Alpha: <= 0 } && Shows(node.Parent));

@@ -50,6 +50,9 @@ static partial class TutorLayout
         return pointer;
     }
 
+    /// <summary>Where a rectangle of a node on the table or on a canvas shows on the screen.</summary>
+    internal static Rect OnScreen(Node node, Rect rect) => ClearOfCards.OnScreen(node, rect);
+
     /// <summary>A small fan of cards, the first on the left.</summary>
     public static void Fan(Node art, params string[] faces)
     {
