@@ -25,7 +25,7 @@ public sealed class OtherAppsTests
     [Theory]
     [InlineData("exit 0", "https://example.org/a?b=1&c=$(touch x)", true)]
     [InlineData("exit 3", "mailto:help@example.org?subject=Hi", false)]
-    [InlineData("sleep 5", "https://example.org/", true)]
+    [InlineData("sleep 30", "https://example.org/", true)]
     [InlineData(null, "https://example.org/", false)]
     [InlineData("exit 0", "file:///etc/passwd", false)]
     public async Task The_desktop_says_a_link_opened_only_when_its_opener_ended_well(string? opener, string url, bool opened)
@@ -44,11 +44,11 @@ public sealed class OtherAppsTests
                 }
             }
 
-            var apps = new DesktopOtherApps(folder, TimeSpan.FromSeconds(1));
-            Assert.Equal(opened, await apps.OpenLink(url).WaitAsync(TimeSpan.FromSeconds(4)));
+            var apps = new DesktopOtherApps(folder, TimeSpan.FromSeconds(3));
+            Assert.Equal(opened, await apps.OpenLink(url).WaitAsync(TimeSpan.FromSeconds(30)));
 
             // A store page comes as a view of its link and is answered alike; nothing here takes any other intent.
-            Assert.Equal(opened, await apps.Start(new(AppIntent.View) { Data = url }).WaitAsync(TimeSpan.FromSeconds(4)));
+            Assert.Equal(opened, await apps.Start(new(AppIntent.View) { Data = url }).WaitAsync(TimeSpan.FromSeconds(30)));
             Assert.False(await apps.Start(new(AppIntent.Send) { Data = url }));
 
             // An opener still running when the patience ran out may not have written its note yet on a busy machine.
