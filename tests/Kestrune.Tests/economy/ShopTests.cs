@@ -139,7 +139,9 @@ public class ShopTests : EconomyTest, BoosterStockView
     public void Each_badge_is_worn_by_one_item_and_leaves_its_picture_clear()
     {
         Start();
-        Game.Tap("Plus").Wait(0.5f).Tap("shop.more").Wait(1);
+        Game.Tap("Plus").Wait(0.5f);
+        OldPricesAreClearOfPictures();
+        Game.Tap("shop.more").Wait(1);
         var items = Scenes.FindAll<ShopItem>().Where(item => item.Node.IsRunning).ToList();
 
         foreach (var badge in new Func<ShopItem, Node>[] { item => item.bestSellerBadge, item => item.mostBeneficialBadge })
@@ -149,6 +151,18 @@ public class ShopTests : EconomyTest, BoosterStockView
             var (ribbon, picture) = (FailedLinkTests.OnScreen(badge(worn[0]).Require<Image>()), FailedLinkTests.OnScreen(worn[0].itemImage));
             Assert.False(ribbon.Overlaps(picture), $"The badge of {worn[0].Node.Name} lies on its picture.");
         }
+
+        OldPricesAreClearOfPictures();
+    }
+
+    /// <summary>The price before a discount stands under its pack's picture, clear of it.</summary>
+    static void OldPricesAreClearOfPictures()
+    {
+        var discounted = Scenes.FindAll<ShopItem>().Where(item => item.Node.IsRunning && item.mainPrice.Node.Parent!.Active).ToList();
+        Assert.NotEmpty(discounted);
+        Assert.All(discounted, item => Assert.False(
+            FailedLinkTests.OnScreen(item.mainPrice).Overlaps(FailedLinkTests.OnScreen(item.itemImage)),
+            $"The old price of {item.Node.Name} lies on its picture."));
     }
 
     static ShopItemConfig Item(string sku) => Shop.GetSortedShopItems().Single(item => item.sku == sku);

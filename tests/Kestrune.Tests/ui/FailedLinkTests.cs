@@ -72,7 +72,7 @@ public sealed class FailedLinkTests : IDisposable
         }
     }
 
-    internal static Rect OnScreen(Image image)
+    internal static Rect OnScreen(Graphic image)
     {
         var rect = image.HitRect;
         var corners = new[] { rect.Min, rect.Max }.Select(corner => Camera.WorldToScreen(image.Node.ToWorld(corner.WithZ(0)))).ToList();

@@ -81,7 +81,7 @@ static class ShopLayout
     {
         var tile = Tile("ui/tile-gold", BundleSize);
         tile.Icon("ui/glow", (116, 24), 130);
-        var picture = tile.Icon("shop/bundle-1", (116, 28), 92);
+        var picture = tile.Icon("shop/bundle-1", (116, 31), 84);
         var (oldPrice, price) = Prices(tile, (116, -54), width: 146, TextStyle.Light.Sized(18));
         var goods = tile.Picture("ui/inset", (-74, -40), (224, 64)).Node.Row((0, 0), spacing: 2);
         var (undo, entry, moreCards) = (Good(goods, "icons/undo"), Good(goods, "icons/entry"), Good(goods, "icons/more-cards"));
