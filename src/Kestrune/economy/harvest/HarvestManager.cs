@@ -69,7 +69,8 @@ public sealed class HarvestManager : Service
 
         var notifications = ServiceLocator.Find<NotificationManager>();
         notifications.CancelAllNotification();
-        notifications.SetNotification((long)RemainingTime().TotalSeconds, Texts.Get("harvest.reminderTitle"), Texts.Get("harvest.reminder"), -1);
+        notifications.SetNotification(
+            (long)RemainingTime().TotalSeconds, Texts.Get("harvest.reminderTitle"), Texts.Get("harvest.reminder"), -1);
         return piggyBankCoins;
     }
 
