@@ -120,6 +120,40 @@ public partial class AssetTests
         Assert.Empty(TextLines().SelectMany(line => VerbPrefix().Matches(line)).Select(word => word.Value).Except(words));
     }
 
+    /// <summary>
+    /// The Persian in quotes in the game's code that is no text to move, by its file: the words told when the texts themselves cannot
+    /// be read, a developer's sample toast, and the tags by which the shop's configuration picks a badge.
+    /// </summary>
+    static readonly HashSet<(string File, string Quoted)> WordsInCode =
+    [
+        ("Kestrune.Desktop/StartFailure.cs", "\"پرونده‌های کسترون آسیب دیده‌اند و بازی باید بسته شود. بازی را دوباره نصب کن.\""),
+        ("Kestrune.Desktop/StartFailure.cs", "\"باشه\""),
+        ("Kestrune/ui/toasts/EngineInGameMessageLogger.cs", "\"یک پیغام تست تقریبا طولانی \""),
+        ("Kestrune/economy/shop/ShopItem.cs", "\"پرفروش ترين\""),
+        ("Kestrune/economy/shop/ShopItem.cs", "\"به‌صرفه ترين\""),
+        ("Kestrune/economy/shop/ShopItem.cs", "\"بهصرفه ترين\""),
+    ];
+
+    // What the player reads comes from content/texts, where it is found, mended and checked in one place, and never from the code.
+    [Fact]
+    public void Every_word_the_player_reads_comes_from_the_texts()
+    {
+        var found = PersianInCode().ToList();
+        Assert.Empty(found.Where(quote => !WordsInCode.Contains((quote.File, quote.Quoted))).Select(quote => quote.Where));
+        Assert.Empty(WordsInCode.Except(found.Select(quote => (quote.File, quote.Quoted))));
+    }
+
+    /// <summary>Each quoted text or character with Persian letters in the game's code, by its file under src/ and its line.</summary>
+    static IEnumerable<(string File, string Quoted, string Where)> PersianInCode() =>
+        from project in new[] { "Kestrune", "Kestrune.Desktop" }
+        from file in Directory.EnumerateFiles(Content.PathOf($"../src/{project}"), "*.cs", SearchOption.AllDirectories)
+        let name = Path.GetRelativePath(Content.PathOf("../src"), file).Replace('\\', '/')
+        where !name.Contains("/obj/") && !name.Contains("/bin/")
+        from line in File.ReadLines(file).Select((text, index) => (Text: text, Number: index + 1))
+        from token in CodeToken().Matches(line.Text)
+        where !token.Value.StartsWith("//", StringComparison.Ordinal) && PersianLetter().IsMatch(token.Value)
+        select (name, token.Value, $"{name}:{line.Number}: {token.Value}");
+
     static IEnumerable<string> TextLines() => Directory.EnumerateFiles(Content.PathOf("../src"), "*.cs", SearchOption.AllDirectories)
         .Concat(Directory.EnumerateFiles(Content.Folder, "*.json", SearchOption.AllDirectories))
         .SelectMany(File.ReadLines);
@@ -174,6 +208,15 @@ public partial class AssetTests
 
     [GeneratedRegex("(?<![\\p{L}\u200C])ن?می(?!\u200C)\\p{L}+")]
     private static partial Regex VerbPrefix();
+
+    // A comment, a quoted text or a quoted character, taken from the left so that each quote closes the one it opened.
+    [GeneratedRegex("""
+        //.*|"(?:[^"\\]|\\.)*"|'(?:[^'\\]|\\.)'
+        """)]
+    private static partial Regex CodeToken();
+
+    [GeneratedRegex("[\u0600-\u06FF\uFB50-\uFDFF\uFE70-\uFEFF]")]
+    private static partial Regex PersianLetter();
 
     [GeneratedRegex("(Layouts?|Templates)$")]
     private static partial Regex LayoutClass();

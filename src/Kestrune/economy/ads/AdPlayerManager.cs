@@ -53,8 +53,8 @@ public sealed class AdPlayerManager : Service
 
     static string MessageFor(AdRequestResult code) => code switch
     {
-        AdRequestResult.NoAdAvailable or AdRequestResult.NoAdReady => "در حال حاضر ویدیویی وجود ندارد، بعدا تلاش کنید.",
-        AdRequestResult.NoConnection => "اتصال به اینترنت برقرار نیست",
-        _ => "خطای نامشخص، بعدا تلاش کنید",
+        AdRequestResult.NoAdAvailable or AdRequestResult.NoAdReady => Texts.Get("ads.noVideo"),
+        AdRequestResult.NoConnection => Texts.Get("ads.noConnection"),
+        _ => Texts.Get("ads.failed"),
     };
 }

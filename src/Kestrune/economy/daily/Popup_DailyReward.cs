@@ -70,7 +70,7 @@ public sealed class Popup_DailyReward : UIState
     {
         var reward = Rewards.CalculateAndGetDailyReward();
         coinText.Text = Money.Grouped(reward.coin);
-        freeEntryText.Text = reward.freeEntry > 0 ? $"{Money.Grouped(reward.freeEntry)} ورود رایگان" : "";
+        freeEntryText.Text = reward.freeEntry > 0 ? Texts.Format("dailyReward.freeEntries", Money.Grouped(reward.freeEntry)) : "";
         chest.Play(0, openAnimationName);
         yield return Wait.Seconds(0.5f);
         rewardPanel.Active = true;

@@ -3,8 +3,6 @@ namespace Kestrune.Economy;
 /// <summary>A tile of the harvest popup: someone or something that pays, or a locked place for one.</summary>
 public sealed class HarvestItem : Component
 {
-    const string CharacterInactiveMsg = "این شخصیت هنوز باز نشده است";
-    const string BuildingInactiveMsg = "هنوز این خانه را ندارید";
 
     public required Image image;
 
@@ -17,7 +15,7 @@ public sealed class HarvestItem : Component
     /// <summary>Without a picture the tile stays locked; a building that is not finished shows as a silhouette.</summary>
     public HarvestItem Setup(Sprite? sprite, bool isBuilding, bool isBuildingActive)
     {
-        inActiveMsg = isBuilding ? BuildingInactiveMsg : CharacterInactiveMsg;
+        inActiveMsg = Texts.Get(isBuilding ? "harvest.buildingLocked" : "harvest.characterLocked");
         isActive = sprite != null;
         if (isActive)
         {

@@ -3,8 +3,6 @@ namespace Kestrune.Economy;
 /// <summary>The periodic coin salary; its amount is also the yardstick of the player's wealth.</summary>
 public sealed class HarvestManager : Service
 {
-    const string ReminderTitle = "کسترون";
-    const string ReminderText = "مواجب شما آماده است. دست بجنبان و کسترون بازی فرما!";
 
     double interval;
     int defaultSalary;
@@ -71,7 +69,8 @@ public sealed class HarvestManager : Service
 
         var notifications = ServiceLocator.Find<NotificationManager>();
         notifications.CancelAllNotification();
-        notifications.SetNotification((long)RemainingTime().TotalSeconds, ReminderTitle, ReminderText, -1);
+        notifications.SetNotification(
+            (long)RemainingTime().TotalSeconds, Texts.Get("harvest.reminderTitle"), Texts.Get("harvest.reminder"), -1);
         return piggyBankCoins;
     }
 

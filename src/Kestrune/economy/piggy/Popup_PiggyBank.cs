@@ -35,7 +35,7 @@ public sealed class Popup_PiggyBank : UIState
         fillBar.FillAmount = (float)totalPiggyBankCoins / Bank.MaxCoinsLimit();
 
         var discount = ((totalPiggyBankCoins * Bank.CoinUnitPrice()) - ShopConfig.mainPrice) / ShopConfig.mainPrice;
-        discountLabelText.Text = $"{discount * 100:N0}%\nارزانتر";
+        discountLabelText.Text = Texts.Format("piggyBank.cheaper", $"{discount * 100:N0}");
         ShowOffer(discount > 0);
     }
 

@@ -9,7 +9,7 @@ static class Connection
         var isOffline = !Utilities.IsConnectedToInternet();
         if (isOffline)
         {
-            ServiceLocator.Find<InGameMessageLogger>().Log("باید به اینترنت وصل باشید.");
+            ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("common.offline"));
         }
 
         return isOffline;

@@ -23,7 +23,7 @@ public sealed class Popup_BoosterShop : UIState
         (boosterPresenter, currentConfig) = (presenter, boosterShopConfig);
         icon.Sprite = currentConfig.icon;
         details.Text = currentConfig.details;
-        number.Text = $"بسته {Money.Grouped(currentConfig.number)} تایی";
+        number.Text = Texts.Format("shop.pack", Money.Grouped(currentConfig.number));
         price.Text = Money.Grouped(currentConfig.coinPrice);
         title.Text = currentConfig.persianName;
     }
@@ -35,7 +35,7 @@ public sealed class Popup_BoosterShop : UIState
         if (inventory.GetStockNumber(new ConsumableCoin()) < pack.coinPrice)
         {
             Popup_Shop.Open("match_detail", "start_game", "pyramid", "on_demand");
-            ServiceLocator.Find<InGameMessageLogger>().Log("سکه کافی ندارید.");
+            ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("common.notEnoughCoins"));
             return;
         }
 

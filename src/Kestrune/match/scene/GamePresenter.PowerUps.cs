@@ -82,7 +82,7 @@ public sealed partial class GamePresenter
         if (!isInStock && Inventory.GetStockNumber(new ConsumableCoin()) < price)
         {
             Popup_Shop.Open(Page.Name.Match.Text, powerUp.ShopSource, Page.Name.Match.Text, "on_demand");
-            ServiceLocator.Find<InGameMessageLogger>().Log("سکه کافی ندارید.");
+            ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("common.notEnoughCoins"));
             this.Raise(new InventoryFailedEvent("power_up", failedLevel, powerUp.FailedItemName, price));
             return false;
         }

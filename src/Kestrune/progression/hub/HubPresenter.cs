@@ -15,7 +15,7 @@ public sealed class HubPresenter : Component
     static PyramidManager Pyramids => ServiceLocator.Find<PyramidManager>();
 
     public static void ShowLockedMessage() =>
-        UIManager.Instance.OpenPopup<Popup_Message>().Setup("مراحل بعدی با اتمام  \n خانه‌های نقشه باز می‌شوند.");
+        UIManager.Instance.OpenPopup<Popup_Message>().Setup(Texts.Get("hub.opensLater"));
 
     /// <summary>Shows the last played pyramid and lets it act, if a match left an intent.</summary>
     public bool CheckBlackboard()

@@ -51,7 +51,7 @@ public sealed partial class PyramidPresenter
 
         rowRewardMessage.Active = false;
         var reward = Coins(Pyramid.config.completionPyramidModifier * Pyramids.CorrespondingChunkOfPyramid(Pyramid.id).config.harvestCoin);
-        ShowReward($"{Money.Grouped(reward)} سکه واریز شد و مقدار مواجب شما افزایش یافت.", reward, () =>
+        ShowReward(Texts.Format("hub.pyramidPaid", Money.Grouped(reward)), reward, () =>
         {
             Pyramids.FinishPyramid(Pyramid.id);
             ShowPrize();
@@ -66,7 +66,7 @@ public sealed partial class PyramidPresenter
         }
 
         var (row, reward) = (item.currentRow, Coins(RowReward(item.currentRow)));
-        ShowReward($"بابت تموم کردن این سطر \n  مقدار {Money.Grouped(reward)} سکه دریافت کردی! ", reward, () =>
+        ShowReward(Texts.Format("hub.rowPaid", Money.Grouped(reward)), reward, () =>
         {
             // The row is claimed before the piggy bank takes its share, since the bank saves at once.
             Pyramids.FinishRowOfPyramid(Pyramid.id, row);

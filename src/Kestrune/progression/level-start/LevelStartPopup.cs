@@ -34,7 +34,7 @@ public abstract class LevelStartPopup : UIState
         else
         {
             OpenShop();
-            ServiceLocator.Find<InGameMessageLogger>().Log("سکه کافی ندارید.");
+            ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("common.notEnoughCoins"));
             this.Raise(new InventoryFailedEvent("entry", -1, "entry", levelEntry));
         }
 
@@ -79,6 +79,6 @@ public abstract class LevelStartPopup : UIState
 
         var freeEntries = Inventory.GetStockNumber(new ConsumableLevelEntry());
         noEntranceObject.Active = freeEntries > 0;
-        noEntranceText.Text = $"{Money.Grouped(freeEntries)} رایگان";
+        noEntranceText.Text = Texts.Format("levelStart.freeEntries", Money.Grouped(freeEntries));
     }
 }

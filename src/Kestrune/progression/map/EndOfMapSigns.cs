@@ -3,7 +3,7 @@ namespace Kestrune.Progression;
 /// <summary>The barrier across the road's end.</summary>
 public sealed class DodododIcon : Component
 {
-    public static void PromiseMoreLevels() => ServiceLocator.Find<InGameMessageLogger>().Log("مراحل جدید به زودی اضافه می‌شوند.");
+    public static void PromiseMoreLevels() => ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("map.moreLevelsSoon"));
 
     public void OnClick() => PromiseMoreLevels();
 }

@@ -57,10 +57,10 @@ public sealed class LevelNodeIcon : Component
         switch (Level)
         {
             case { IsLuckyWheel: true, isUnlocked: false }:
-                ServiceLocator.Find<InGameMessageLogger>().Log("باید مراحل قبل رو تمام کنید.");
+                ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("map.wheelLocked"));
                 break;
             case { IsLuckyWheel: true, maxStar: > 0 }:
-                ServiceLocator.Find<InGameMessageLogger>().Log("این گردونه شانس رو استفاده کردید.");
+                ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("map.wheelUsed"));
                 break;
             case { IsLuckyWheel: true }:
                 // The win before a wheel leads to it only while the game runs; after a kill or a close the wheel's own node does.

@@ -7,5 +7,5 @@ public static class Money
 {
     public static string Grouped(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 
-    public static string Toman(int price) => Grouped(price) + " تومان";
+    public static string Toman(int price) => Grouped(price) + " " + Texts.Get("offers.toman");
 }

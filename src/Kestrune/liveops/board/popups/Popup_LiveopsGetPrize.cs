@@ -5,8 +5,8 @@ public sealed class Popup_LiveopsGetPrize : UIState
 {
     static readonly string[] titles =
     [
-        "برگ سبزیست تحفه درویش!", "تقدیم به شما!", "قابل شما را ندارد!", "ناقابل است!",
-        "قابل دار نیست!", "پیشکش به شما!", "این هم خدمت شما!", "تحفه دربار برای شما!",
+        "board.prizeTitle1", "board.prizeTitle2", "board.prizeTitle3", "board.prizeTitle4",
+        "board.prizeTitle5", "board.prizeTitle6", "board.prizeTitle7", "board.prizeTitle8",
     ];
 
     public required Label titleText;
@@ -15,7 +15,7 @@ public sealed class Popup_LiveopsGetPrize : UIState
 
     public void Setup(int amount, Sprite prizeSprite)
     {
-        titleText.Text = titles[EffectsRandom.Range(0, titles.Length)];
+        titleText.Text = Texts.Get(titles[EffectsRandom.Range(0, titles.Length)]);
         amountText.Text = $"x{Money.Grouped(amount)}";
         prizeImage.Sprite = prizeSprite;
     }

@@ -12,7 +12,7 @@ public sealed class Popup_LiveopsStart : UIState
     public void Setup(string title, string? description)
     {
         titleText.Text = title;
-        descriptionText.Text = string.IsNullOrWhiteSpace(description) ? "رویداد ویژه با جوایز فراوان!" : description;
+        descriptionText.Text = string.IsNullOrWhiteSpace(description) ? Texts.Get("board.defaultDescription") : description;
     }
 
     public void OnStartBtnClick()

@@ -2,8 +2,6 @@ namespace LiveOps;
 
 public sealed partial class LiveOpsBoardPresenter
 {
-    const string NotNow = "الان نمی‌شه!";
-    const string EventIsOver = "این رویداد تمام شده!";
     const float PinStartsAfter = 2;
     const float JumpHeight = 0.7f;
     const float JumpTime = 0.3f;
@@ -20,7 +18,7 @@ public sealed partial class LiveOpsBoardPresenter
         if (!isDiceBtnClickable || board.IsDone)
         {
             // The last roll books the end of the event as it starts, but the event is over only once the pin stops.
-            Toast(isDiceBtnClickable ? EventIsOver : NotNow);
+            Toast(Texts.Get(isDiceBtnClickable ? "board.over" : "board.notNow"));
             return;
         }
 

@@ -120,7 +120,8 @@ public sealed partial class LiveOpsBoardPresenter
         });
     }
 
-    void ChangeLapCounterText() => lapCounter.Text = board.IsDone ? "" : $"دور {board.CurrentLapsDone + 1}/{Level.LapsToGet}";
+    void ChangeLapCounterText() =>
+        lapCounter.Text = board.IsDone ? "" : Texts.Format("board.lap", board.CurrentLapsDone + 1, Level.LapsToGet);
 
     void PlayUpgradeEffect(Node place, float scale, Action? onFinish = null)
     {

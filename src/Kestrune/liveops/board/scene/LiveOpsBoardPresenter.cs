@@ -76,7 +76,7 @@ public sealed partial class LiveOpsBoardPresenter : Component, EventListener
         // The roll is saved, but the scene waits for the pin to show where it stops.
         if (!isDiceBtnClickable)
         {
-            Toast(NotNow);
+            Toast(Texts.Get("board.notNow"));
             return;
         }
 

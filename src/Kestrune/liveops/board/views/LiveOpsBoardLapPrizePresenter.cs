@@ -29,5 +29,5 @@ public sealed class LiveOpsBoardLapPrizePresenter : Component
     void TryToDisablePresenter(int index) => lapPrizeLevelPresenters.ElementAtOrDefault(index)?.Disable();
 
     void TryToSetupPresenter(int index, int laps, IEnumerable<LiveOpsBoardPrize> prizes) =>
-        lapPrizeLevelPresenters.ElementAtOrDefault(index)?.Setup(laps == -1 ? "-" : $"{laps} بار دور زمین بگرد ", prizes);
+        lapPrizeLevelPresenters.ElementAtOrDefault(index)?.Setup(laps == -1 ? "-" : Texts.Format("board.lapsToGo", laps), prizes);
 }
