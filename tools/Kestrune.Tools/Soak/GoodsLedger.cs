@@ -155,6 +155,13 @@ sealed class GoodsLedger
         var mine = reasons.Where(reason => reason.Kind.Equals(kind)).ToList();
         var exact = mine.Where(reason => reason.Least == reason.Most).Take(12).ToList();
         var loose = mine.Where(reason => reason.Least != reason.Most).ToList();
+
+        // Coins earned in the same frame as a price is paid make it look smaller.
+        if (kind.Equals(Coin))
+        {
+            loose.Add(new(Coin, 0, Plenty, double.MaxValue, "coins earned meanwhile"));
+        }
+
         var (least, most) = (loose.Sum(reason => (long)reason.Least), loose.Sum(reason => (long)reason.Most));
         var choice = Enumerable.Range(0, 1 << exact.Count)
             .Select(mask => exact.Where((_, index) => (mask >> index & 1) == 1).ToList())
