@@ -222,6 +222,21 @@ public sealed class SoakCheckTests : IDisposable
             fault.Message);
     }
 
+    [Fact]
+    public void The_goods_ledger_names_a_price_in_coins_that_is_charged_twice()
+    {
+        using var poor = Watched(GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableUndo(), 0)));
+        var match = poor.OpenLevel(4).Draw();
+        ServiceLocator.Find<EventManager>().Register(new ChargesAgain());
+
+        var fault = Assert.Throws<DriverException>(() => match.Undo().Game.Wait(1.5f));
+
+        Assert.Matches(
+            "^The stock of ConsumableCoin went from [0-9]+ to [0-9]+ at [0-9.]+ s, which no reported price, prize or use explains"
+            + " \\(heard: the price of undo_move, -[0-9]+\\).$",
+            fault.Message);
+    }
+
     /// <summary>A quit while the win shows pays nothing, unless it books the win again.</summary>
     [Theory]
     [InlineData(false)]
@@ -242,6 +257,24 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Matches("^The quit paid or took: ConsumableCoin: [0-9]+, then [0-9]+", fault.Message);
     }
 
+    [Fact]
+    public void A_quit_that_pays_on_disk_alone_is_seen_as_the_game_starts_again()
+    {
+        var match = game.OpenLevel(4).PlayWinningLine();
+        game.WaitUntil(() => game.TopPopup is Popup_Win, limit: 30);
+
+        // After the match's own quit, which saves what the game holds.
+        match.Presenter.Node.Add(new PaysOnDiskOnQuit());
+        var held = Purse.Quit(game);
+        game.Relaunch();
+        SavedState.AfterLoading(game);
+
+        var fault = Assert.Throws<DriverException>(() => Purse.RequireLoaded(held));
+
+        Assert.Matches(
+            "^The next start loaded other holdings than the quit left: ConsumableCoin: [0-9]+, then [0-9]+.$", fault.Message);
+    }
+
     /// <summary>Takes one more of a kind whenever the game reports any use of it.</summary>
     sealed class TakesAgain(ConsumableType kind) : EventListener
     {
@@ -251,6 +284,30 @@ public sealed class SoakCheckTests : IDisposable
             {
                 ServiceLocator.Find<ConsumableInventory>().Consume(kind, 1);
             }
+        }
+    }
+
+    /// <summary>Charges a power-up's price in coins once more.</summary>
+    sealed class ChargesAgain : EventListener
+    {
+        public void OnEvent(GameEvent evt, object? sender)
+        {
+            if (evt is PowerUpEvent { amount: > 0 and var price, itemType: var type } && type == Item.Type.InGamePurchase.Text)
+            {
+                ServiceLocator.Find<ConsumableInventory>().Consume(new ConsumableCoin(), price);
+            }
+        }
+    }
+
+    /// <summary>Saves coins that the game does not hold, as it quits.</summary>
+    sealed class PaysOnDiskOnQuit : Component
+    {
+        protected override void OnQuit()
+        {
+            var inventory = ServiceLocator.Find<ConsumableInventory>();
+            inventory.Add(new ConsumableCoin(), 382);
+            ServiceLocator.Find<PersistentDataManager>().Save();
+            inventory.Consume(new ConsumableCoin(), 382);
         }
     }
 

@@ -147,12 +147,19 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
 
     string Restart(bool isOrderly)
     {
-        var saved = (isOrderly ? Purse.Quit(game) : game).Saved;
+        var held = isOrderly ? Purse.Quit(game) : null;
+        var saved = game.Saved;
         var server = Mishaps.ChangeServer(game.Device, random);
         (referee, inputsInScene) = (new(game.Relaunch(), coverage), 0);
         TraceClicks();
         coverage.Count("restart");
-        var changes = SavedState.Changes(saved, SavedState.AfterLoading(game)).Outside(SavedState.DecidedAtStart)
+        var loaded = SavedState.AfterLoading(game);
+        if (held != null)
+        {
+            Purse.RequireLoaded(held);
+        }
+
+        var changes = SavedState.Changes(saved, loaded).Outside(SavedState.DecidedAtStart)
             .Where(change => !(change.IsGain && change.IsWithin(MayGrow)));
         changes = Unexplained(SavedState.HasBoardEvent(saved) ? changes : changes.Outside("LOBoardEvent."));
         SavedState.Require(changes, "A restart did not restore");

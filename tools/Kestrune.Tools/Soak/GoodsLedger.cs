@@ -2,7 +2,9 @@ namespace Kestrune.Tools;
 
 /// <summary>
 /// Keeps account of the player's goods: every change of a stock must be explained by a price, a prize or a use that the game
-/// reported, within a second of it. A report that gives no amount explains any change of its kind in its direction.
+/// reported, within a second of it. A report that gives no amount explains any change of its kind in its direction. Coins come
+/// from too many places to account for each, but they are spent in three only, so every fall of the coins must be a price that
+/// was reported: a power-up's, an entry's, or one that the booster shop asks.
 /// </summary>
 /// <remarks>
 /// The game reports nothing when the booster shop sells a pack, a lesson lends an undo, the update's reward is claimed, a board
@@ -28,6 +30,8 @@ sealed class GoodsLedger
         new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
         new ConsumableWildBooster(), new ConsumableSafshecan(),
     ];
+
+    static readonly ConsumableCoin Coin = new();
 
     static readonly ConsumableType[] Boosters = [new ConsumableTornado(), new ConsumableWildBooster(), new ConsumableSafshecan()];
 
@@ -60,8 +64,15 @@ sealed class GoodsLedger
             case PowerUpEvent { itemType: var type, itemName: var name } when type == Item.Type.Inventory.Text && Named.ContainsKey(name):
                 Expect(Named[name], -1, -1, $"a use of {name} from stock");
                 break;
+            case PowerUpEvent { itemType: var type, itemName: var name, amount: > 0 and var price }
+                when type == Item.Type.InGamePurchase.Text:
+                Expect(Coin, -price, -price, $"the price of {name}");
+                break;
             case LoadMatchEvent { activityStep: 2 }:
                 Expect(new ConsumableLevelEntry(), -1, -1, "a free entry");
+                break;
+            case LoadMatchEvent { activityStep: 1, amount: > 0 and var price }:
+                Expect(Coin, -price, -price, "the price of an entry");
                 break;
             case PurchaseSuccessEvent bought:
                 Expect(new ConsumableWildCard(), bought.tumoCardAmount, $"the purchase of {bought.skuName}");
@@ -103,11 +114,12 @@ sealed class GoodsLedger
         }
 
         var inventory = ServiceLocator.Find<ConsumableInventory>();
-        var now = Goods.ToDictionary(kind => kind, inventory.GetStockNumber);
+        var now = Goods.Append(Coin).ToDictionary(kind => kind, inventory.GetStockNumber);
         NoteWhatIsShown();
-        foreach (var kind in stocks == null ? [] : Goods)
+        foreach (var kind in stocks == null ? [] : now.Keys.ToList())
         {
-            if (now[kind] != stocks![kind])
+            // Coins are held to account only as they fall.
+            if (now[kind] != stocks![kind] && (!kind.Equals(Coin) || now[kind] < stocks[kind]))
             {
                 var waiting = unexplained.GetValueOrDefault(kind) ?? new(stocks[kind], Time.Now);
                 unexplained[kind] = waiting with { Change = waiting.Change + now[kind] - stocks[kind] };
@@ -143,6 +155,13 @@ sealed class GoodsLedger
         var mine = reasons.Where(reason => reason.Kind.Equals(kind)).ToList();
         var exact = mine.Where(reason => reason.Least == reason.Most).Take(12).ToList();
         var loose = mine.Where(reason => reason.Least != reason.Most).ToList();
+
+        // Coins earned in the same frame as a price is paid make it look smaller.
+        if (kind.Equals(Coin))
+        {
+            loose.Add(new(Coin, 0, Plenty, double.MaxValue, "coins earned meanwhile"));
+        }
+
         var (least, most) = (loose.Sum(reason => (long)reason.Least), loose.Sum(reason => (long)reason.Most));
         var choice = Enumerable.Range(0, 1 << exact.Count)
             .Select(mask => exact.Where((_, index) => (mask >> index & 1) == 1).ToList())
@@ -180,6 +199,12 @@ sealed class GoodsLedger
         {
             reasons.RemoveAll(reason => reason.Kind.Equals(kind) && reason.Why == shown.Why);
             Expect(kind, 0, Plenty, shown.Why);
+        }
+
+        if (top is Popup_BoosterShop)
+        {
+            reasons.RemoveAll(reason => reason.Kind.Equals(Coin) && reason.Why == shown.Why);
+            Expect(Coin, -Plenty, 0, shown.Why);
         }
 
         var rules = Scenes.CurrentName == nameof(SceneName.Game) && ServiceLocator.Has<GameController>()
