@@ -25,7 +25,8 @@ public sealed class SpoiltDocumentTests
     static readonly (string Name, Func<string, int, JsonNode?> Spoil)[] Damages =
     [
         ("a number", (_, _) => 7),
-        ("its text cut", (text, _) => text[..(text.Length / 2)]),
+        ("its text cut", (text, turn) => text[..(turn % 3 == 0 ? 0 : text.Length / 2)]),
+        ("null for its text", (_, _) => "null"),
         ("a member of no kind", (_, turn) => JsonNode.Parse(((string[])["true", "null", "5.5", "3000000000", "{}"])[turn % 5])),
     ];
 
