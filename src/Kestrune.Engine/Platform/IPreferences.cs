@@ -22,6 +22,14 @@ public interface IPreferences
     /// </summary>
     bool SetAside(string key, string problem);
 
+    /// <summary>
+    /// Says that the values read at the start have all been read, so that each value that can't be read has been found. Until then no
+    /// save makes the file read at the start the earlier copy: it may hold a value that can't be read, and the earlier copy a good one.
+    /// </summary>
+    void HaveBeenRead()
+    {
+    }
+
     /// <summary>Writes every value; a failure leaves the disk as it was and is kept in <see cref="FlushFailure"/>.</summary>
     void Flush();
 

@@ -93,10 +93,11 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
             }
 
             beforeSwap();
-            if (HasFoundDamage)
+            if (HasFoundDamage || (!IsRead && isEarlierOnDisk))
             {
                 // The current file holds the value that can't be read, and so may an earlier copy written since the start: the good
-                // copy read at the start goes back first, so that a stop between the two steps leaves what the start found.
+                // copy read at the start goes back first, so that a stop between the two steps leaves what the start found. Before
+                // every value has been read, the current file may hold one that can't be, and so the earlier copy stays.
                 if (earlier != null && !isEarlierOnDisk)
                 {
                     using (var file = File.Create(EarlierTemporaryFile))

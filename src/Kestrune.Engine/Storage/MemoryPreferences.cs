@@ -18,6 +18,11 @@ public class MemoryPreferences : IPreferences
     /// holds that value, so none of them may become the earlier copy.</summary>
     protected bool HasFoundDamage { get; set; }
 
+    /// <summary>Whether the values read at the start have all been read; see <see cref="IPreferences.HaveBeenRead"/>.</summary>
+    protected bool IsRead { get; private set; }
+
+    public void HaveBeenRead() => IsRead = true;
+
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) switch
@@ -80,6 +85,6 @@ public class MemoryPreferences : IPreferences
         Values.Clear();
         Earlier.Clear();
         setAside.Clear();
-        HasFoundDamage = false;
+        (HasFoundDamage, IsRead) = (false, false);
     }
 }

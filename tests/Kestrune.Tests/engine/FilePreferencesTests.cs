@@ -80,13 +80,20 @@ public sealed class FilePreferencesTests : IDisposable
     {
         using var game = GameDriver.Bare().AllowError("\"Levels\" cannot be read");
         var earlier = Saved(new() { ["Levels"] = "11", ["coins"] = 6666 });
-        var newer = Saved(new() { ["Levels"] = "spoilt", ["coins"] = 7777 });
+        Saved(new() { ["Levels"] = "spoilt", ["coins"] = 7777 });
         using var preferences = FilePreferences.Open(folder);
+
+        // Until the start has read every value, a save leaves the earlier copy as it was.
+        preferences.SetString("DeviceUniqueId", "1");
+        preferences.Flush();
+        Assert.Equal(earlier, File.ReadAllText(Earlier));
         if (isFoundAfterASave)
         {
-            preferences.SetString("DeviceUniqueId", "1");
+            var first = File.ReadAllText(Current);
+            preferences.HaveBeenRead();
+            preferences.SetString("DeviceUniqueId", "2");
             preferences.Flush();
-            Assert.Equal(newer, File.ReadAllText(Earlier));
+            Assert.Equal(first, File.ReadAllText(Earlier));
         }
 
         Assert.True(preferences.SetAside("Levels", "it is cut"));
@@ -97,7 +104,8 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(("11", "spoilt"), (preferences.GetString("Levels"), preferences.GetString("Levels.unreadable")));
         Assert.Equal(File.ReadAllText(Current), Serialized(preferences));
 
-        // Once the current file holds every value, it becomes the earlier copy as usual.
+        // Once the current file holds every value, and every value has been read, it becomes the earlier copy as usual.
+        preferences.HaveBeenRead();
         var whole = File.ReadAllText(Current);
         preferences.SetInt("coins", 7778);
         preferences.Flush();

@@ -25,7 +25,8 @@ public sealed class SpoiltDocumentTests
     static readonly (string Name, Func<string, int, JsonNode?> Spoil)[] Damages =
     [
         ("a number", (_, _) => 7),
-        ("its text cut", (text, _) => text[..(text.Length / 2)]),
+        ("its text cut", (text, turn) => text[..(turn % 3 == 0 ? 0 : text.Length / 2)]),
+        ("null for its text", (_, _) => "null"),
         ("a member of no kind", (_, turn) => JsonNode.Parse(((string[])["true", "null", "5.5", "3000000000", "{}"])[turn % 5])),
     ];
 
@@ -39,7 +40,14 @@ public sealed class SpoiltDocumentTests
         {
             var spoilt = spoil((string)copies.Newer.Values[key], turn);
             using var folder = new Folder(copies.Newer, copies.Earlier, key, spoilt);
-            using var preferences = FilePreferences.Open(folder.Path);
+
+            // What a stop after each save of the start would leave as the earlier copy.
+            List<string?> earlierAfterSaves = [];
+            using var preferences = FilePreferences.Open(folder.Path, syncFolder: path =>
+            {
+                earlierAfterSaves.Add(folder.Read("preferences.previous.json").GetValueOrDefault(key));
+                return DiskFolder.Sync(path);
+            });
             using var game = GameDriver.Launch(arrange: device => device.OtherPreferences = preferences)
                 .AllowError($"\"{key}\" cannot be read")
                 .WaitForScene("MapSaga");
@@ -53,6 +61,8 @@ public sealed class SpoiltDocumentTests
             Assert.True(
                 earlier[key] == copies.LoadedEarlier[key] || earlier[key] == (string)copies.Earlier.Values[key],
                 $"{because}: the earlier copy lost the document");
+            var spoiltEarlier = earlierAfterSaves.FindIndex(text => text != copies.LoadedEarlier[key] && text != (string)copies.Earlier.Values[key]);
+            Assert.True(spoiltEarlier < 0, $"{because}: a stop after save {spoiltEarlier} would leave no earlier copy of the document");
             Assert.True(Kept(spoilt, name) == disk[$"{key}.unreadable"], $"{because}: the spoilt text was not kept");
             var lost = copies.LoadedNewer.Keys.Where(other => other != key && copies.LoadedNewer[other] != disk.GetValueOrDefault(other));
             Assert.True(!lost.Any(), $"{because}: these of the newer file changed: {string.Join(", ", lost)}");

@@ -48,7 +48,9 @@ public static class SavedDocument
         var text = Platform.Preferences.GetString(key);
         try
         {
-            restore(RecordJson.Read<TDocument>(text));
+            // A document is saved as a record, never as an empty text or null: such a text is what is left of a spoilt one.
+            var document = RecordJson.Read<TDocument>(text);
+            restore(document ?? (Platform.Preferences.HasKey(key) ? throw new JsonException("it holds no document") : null));
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException)
         {

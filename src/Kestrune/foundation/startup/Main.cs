@@ -57,6 +57,9 @@ public sealed partial class Main : Component
         RegisterSecondaryServices();
         onMainInitialized?.Invoke();
         Saves.Load();
+
+        // Every document has now been read, and each that can't be found: only now may a save make the start's file the earlier copy.
+        Platform.Preferences.HaveBeenRead();
         Find<PiggyBankManager>().ChooseConfig();
         Saves.Save();
         next();
