@@ -65,7 +65,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Event e;
         for (bool any = wait ? SDL_WaitEventTimeout(&e, IdleWakeMilliseconds) : SDL_PollEvent(&e); any; any = SDL_PollEvent(&e))
         {
-            if (e.Type == SDL_EventType.SDL_EVENT_QUIT)
+            // The window's own close request is taken as well as the quit that the library derives from it, so a close never
+            // depends on how many windows the library counts as open.
+            if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
             {
                 closeRequested = true;
             }
