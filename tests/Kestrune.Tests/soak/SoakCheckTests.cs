@@ -92,6 +92,83 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Matches("^A press of /TwoMaps/Canvas/Dead at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
     }
 
+    /// <summary>
+    /// A tile of the shop test may do nothing only where its scene's text already reads the refusal that it would write; a refusal
+    /// in new words is seen behind the shop.
+    /// </summary>
+    [Theory]
+    [InlineData("lost its action", true)]
+    [InlineData("buys", false)]
+    [InlineData("is refused", false)]
+    [InlineData("is refused in the words shown", false)]
+    public void The_button_watch_names_a_dead_tile_of_the_shop_test(string press, bool isDead)
+    {
+        using var bench = Watched(GameDriver.Launch(Saves.AfterTutorial, options: new() { Dev = true, DevScene = "ShopTest" }));
+        bench.WaitForScene("ShopTest").Wait(1).Tap("Open the shop").Wait(1.5f);
+        var tile = bench.TopPopup!.Node.Subtree().First(node => node.Get<ShopItem>() != null && bench.PointOn(node) != null);
+        var shop = ServiceLocator.Find<ShopManager>();
+        var config = shop.GetSortedShopItems().First(item => item.sku == tile.Name);
+        if (press == "lost its action")
+        {
+            tile.Get<ShopItem>()!.Setup(config, _ => { });
+        }
+        else if (press.StartsWith("is refused", StringComparison.Ordinal))
+        {
+            typeof(ShopManager).GetField("currentItemBeingInPurchaseProcess", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(shop, config);
+            Scenes.Find<ShopMockManager>()!.response.Text = press == "is refused" ? "" : $"Failed\n{tile.Name}\nAnother purchase is under way.";
+        }
+
+        var pressing = () => bench.Tap(tile).Wait(2.5f);
+        if (isDead)
+        {
+            var fault = Assert.Throws<DriverException>(pressing);
+            Assert.Matches($"^A press of /.*/{tile.Name} at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+        }
+        else
+        {
+            pressing();
+        }
+    }
+
+    /// <summary>
+    /// "Show a banner" may do nothing only where the network has no banner, or its picture shows already; a press one frame before
+    /// another is answered in its own frame.
+    /// </summary>
+    [Theory]
+    [InlineData("lost its action", AdFill.Filled, true)]
+    [InlineData("lost its action", AdFill.NoAd, false)]
+    [InlineData("shows a banner", AdFill.Filled, false)]
+    [InlineData("shows a banner, then after another button the same again", AdFill.Filled, false)]
+    [InlineData("shows a banner just before another press", AdFill.Filled, false)]
+    public void The_button_watch_names_a_dead_banner_button_where_the_network_has_a_banner(string press, AdFill fill, bool isDead)
+    {
+        using var bench = Watched(GameDriver.Launch(Saves.AfterTutorial, options: new() { Dev = true, DevScene = "TestLevels" }));
+        bench.Device.Ads.Fill = fill;
+        bench.WaitForScene("TestLevels").Wait(1);
+        if (press == "lost its action")
+        {
+            Scenes.Root.Find("Show a banner")!.Get<Button>()!.Bound = () => { };
+        }
+        else if (press.EndsWith("the same again", StringComparison.Ordinal))
+        {
+            bench.Tap("Show a banner").Wait(2.5f).Tap("Ask and log").Wait(2.5f);
+        }
+
+        Func<GameDriver> pressing = press.EndsWith("another press", StringComparison.Ordinal)
+            ? () => bench.Tap("Show a banner").Tap("Joystick").Wait(2.5f)
+            : () => bench.Tap("Show a banner").Wait(2.5f);
+        if (isDead)
+        {
+            var fault = Assert.Throws<DriverException>(pressing);
+            Assert.Matches("^A press of /TestLevels/.*/Show a banner at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
+        }
+        else
+        {
+            pressing();
+        }
+    }
+
     [Fact]
     public void The_button_watch_names_a_dead_button_of_a_scene_whose_nodes_move_by_themselves()
     {

@@ -23,6 +23,9 @@ public sealed class ScriptedPlatform : IDisposable
     /// <summary>Whether the desktop's test store and house ads replace <see cref="Store"/> and <see cref="Ads"/>.</summary>
     public bool UsesDesktopStandIns { get; set; }
 
+    /// <summary>The banners that the ad network in use owes, <see cref="Ads"/> or the house ads.</summary>
+    public OwedBanners Banners { get; } = new();
+
     public ScriptedAudio Audio { get; } = new();
 
     public ScriptedDevice Facts { get; } = new();
@@ -44,7 +47,7 @@ public sealed class ScriptedPlatform : IDisposable
         OtherApps = OtherApps,
         Notifications = Notifications,
         Store = UsesDesktopStandIns ? new TestStore() : Store,
-        Ads = UsesDesktopStandIns ? new HouseAds() : Ads,
+        Ads = Banners.Keeping(UsesDesktopStandIns ? new HouseAds() : Ads),
         Audio = Audio,
         Device = Facts,
         DataFolder = Folder,

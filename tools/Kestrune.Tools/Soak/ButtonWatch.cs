@@ -44,7 +44,7 @@ sealed class ButtonWatch
         var pressed = node.Get<Button>();
         if (!run.Takes(pressed, frames))
         {
-            presses.Where(earlier => earlier.IsOpen).ToList().ForEach(Settle);
+            presses.Where(earlier => earlier.IsOpen).ToList().ForEach(SettleBefore);
             run = new();
         }
 
@@ -62,7 +62,7 @@ sealed class ButtonWatch
         presses.Add(clicking);
 
         // Added now, this listener runs after all the others.
-        button.Clicked += EndClick;
+        button.Clicked += EndOwnClick;
     }
 
     /// <summary>Looks at the game after a frame, and answers the fault of a button whose press has had no effect.</summary>
@@ -107,9 +107,27 @@ sealed class ButtonWatch
         if (clicking is { } press)
         {
             clicking = null;
-            press.Button.Clicked -= EndClick;
+            press.Button.Clicked -= EndOwnClick;
             press.Run.HasEffect = press.Run.HasEffect || effect.HasChanged(press);
         }
+    }
+
+    /// <summary>Ends the press as its last listener, right after the others, when all that changed since it is their doing.</summary>
+    void EndOwnClick()
+    {
+        if (clicking is { } press)
+        {
+            press.Run.HasEffect = press.Run.HasEffect || PressEffect.HasChangedBehind(press);
+        }
+
+        EndClick();
+    }
+
+    /// <summary>Settles a press as another one comes, but for one that still waits for an answer that is its alone to have.</summary>
+    void SettleBefore(Press press)
+    {
+        Settle(press);
+        press.Run.HasEffect = press.Run.HasEffect || IdleButtons.IsAnswerOwed(press, game);
     }
 
     void Settle(Press press)

@@ -50,8 +50,9 @@ static class IdleButtons
         new("Right buildings", ShelfEnd, (node, _) => IsShelfAtEnd(node)),
         new("common.buy", Pending, (_, game) => game.Device.Store.IsHolding),
         new(Product, Pending, (_, game) => game.Device.Store.IsHolding),
-        new(Product, "The shop test's tiles answer in a text of the scene behind the shop, which may say the same again.",
-            (_, _) => Scenes.CurrentName == "ShopTest"),
+        new(Product, "The shop test's tiles answer in a text of the scene behind the shop, which may say the same again: the refusal "
+            + "of this tile while a purchase is under way.",
+            (node, _) => ShowsRefusalAlready(node)),
         new("Chest", Unready, (node, _) => IsChestUnready(node)),
         new("dailyReward.open", Unready, (node, _) => IsChestUnready(node)),
         new("common.collect", Unready, (node, _) => IsChestUnready(node)),
@@ -63,9 +64,10 @@ static class IdleButtons
         new("MaxStreak", Chosen, (node, _) => IsChosenOnBench(node)),
         new(Dealer, Chosen, (node, _) => IsChosenOnBench(node)),
         new("Door", "A locked house of the two maps takes no tap.", (node, _) => IsLockedHouse(node)),
-        new("Show a banner", "The banner test shows the banner's picture as the network answers, in a later frame, which may come "
-            + "after the next press, and nothing where the network has none.",
-            (_, _) => Scenes.CurrentName == nameof(SceneName.TestLevels)),
+        new("Show a banner", "The banner test shows the picture that the network answers with, which may be the one it shows already, "
+            + "and nothing where the network has none. Its answer comes in a later frame, which may come after the next press "
+            + $"({nameof(IsAnswerOwed)}).",
+            (_, game) => HasNoNewBanner(game)),
         new("Banner", "The house banner of a desktop, which has no ad network, only writes its click to the log.",
             (_, game) => Scenes.CurrentName == "ShopTest" && game.Device.UsesDesktopStandIns),
         new("Ask and log", "The banner test's other button only writes the network's answer to the log.",
@@ -75,10 +77,42 @@ static class IdleButtons
     /// <summary>Whether the button may do nothing now.</summary>
     public static bool Cover(Node button, GameDriver game) => MayDoNothing.Any(idle => idle.Covers(button, game));
 
+    /// <summary>
+    /// Whether a press that another one follows has asked for an answer that has not come yet: the banner that the banner test's
+    /// network owes. What comes with it may be the next press's doing as well, so the press is let off.
+    /// </summary>
+    public static bool IsAnswerOwed(Press press, GameDriver game) => press.Path.EndsWith("/Show a banner", StringComparison.Ordinal)
+        && Scenes.CurrentName == nameof(SceneName.TestLevels) && Scenes.Find<_Test._Test>() is { } test
+        && game.Device.Banners.AreOwedTo(test);
+
     /// <summary>Whether the lit stars show the score of this star already.</summary>
     static bool IsChosenStar(Node star) =>
         PressEffect.PanelOf(star).Get<Popup_RateUs>() is { starsObject: var lit }
         && int.TryParse(star.Name["Star ".Length..], out var score) && lit.Index().All(shown => shown.Item.Active == shown.Index <= score);
+
+    /// <summary>
+    /// Whether the shop test's text already says what a press of this tile writes: a purchase under way refuses it in the same words,
+    /// which are the shop test's own. The store's item in question is the one under way, whatever its sku.
+    /// </summary>
+    static bool ShowsRefusalAlready(Node tile) => Scenes.CurrentName == "ShopTest"
+        && ServiceLocator.Find<ShopManager>().GetConfigWithSku(tile.Name) != null
+        && Scenes.Find<ShopMockManager>()?.response.Text == $"Failed\n{tile.Name}\nAnother purchase is under way.";
+
+    /// <summary>
+    /// Whether the banner test's network has no banner to give, or it shows the banner's picture already. Both the scripted network
+    /// and the desktop's house ads answer with the house banner.
+    /// </summary>
+    static bool HasNoNewBanner(GameDriver game)
+    {
+        if (Scenes.CurrentName != nameof(SceneName.TestLevels) || Scenes.Find<_Test._Test>() is not { banner: var shown })
+        {
+            return false;
+        }
+
+        var (ads, zone) = (game.Device.Ads, Content.Load<_Test._Test.Settings>("config/ui/ad-test").zoneId);
+        return (!game.Device.UsesDesktopStandIns && ads.FillOfZone.GetValueOrDefault(zone, ads.Fill) != AdFill.Filled)
+            || shown.Sprite == HouseAds.Banner(() => { }).Landscape;
+    }
 
     static bool IsChestUnready(Node button) => PressEffect.PanelOf(button).Get<Popup_DailyReward>() is { TakesPress: false };
 

@@ -7,8 +7,9 @@ namespace Kestrune.Tools;
 /// <see cref="Press.Window"/>, the popup or the scene changes, the game raises an event other than a repeating timer's, asks the
 /// device for something, shows a message or changes what is saved, or its own popup or scene looks otherwise: which nodes show,
 /// and each one's text, place, size, picture and colour, leaving out what moves by itself (<see cref="Motion"/>) and what changes
-/// by itself on a steady beat, as a clock does (<see cref="ClockBeats"/>). A sound is no effect: a button that has lost its action
-/// may still click.
+/// by itself on a steady beat, as a clock does (<see cref="ClockBeats"/>). A press on a popup may also answer in the scene behind
+/// it, which counts only as its listeners change it, as nothing else runs meanwhile. A sound is no effect: a button that has lost
+/// its action may still click.
 /// </summary>
 sealed class PressEffect(GameDriver game, Motion motion)
 {
@@ -31,12 +32,17 @@ sealed class PressEffect(GameDriver game, Motion motion)
     public Before Now(Node button)
     {
         var panel = PanelOf(button);
-        return new(panel, LookOf(panel), motion.MovingByThemselves, motion.Beats.Clocks, SignsNow(),
-            new(game.Device.Preferences.Values));
+        return new(panel, LookOf(panel), panel == Scenes.Root ? null : LookOf(Scenes.Root), motion.MovingByThemselves,
+            motion.Beats.Clocks, SignsNow(), new(game.Device.Preferences.Values));
     }
 
     /// <summary>Whether the game has done anything of note since the press, or the button's popup or scene looks otherwise.</summary>
     public bool HasChanged(Press press) => !press.Button.IsRunning || SignsNow() != press.Before.Signs || LooksOtherwise(press);
+
+    /// <summary>Whether the press's listeners, which have just run, changed the scene behind its popup.</summary>
+    public static bool HasChangedBehind(Press press) => press.Before.Behind is { } look
+        && Scenes.Root.Subtree() is var shown && (shown.Count != look.Count || shown.Exists(node =>
+            !look.TryGetValue(node, out var shape) || shape != ShapeOf(node)));
 
     /// <summary>Whether what is saved has changed since the press, which is asked once, as its time is up.</summary>
     public bool HasSavedChanged(Press press)
@@ -113,10 +119,10 @@ sealed class PressEffect(GameDriver game, Motion motion)
     /// <summary>A press's popup or scene, and all that may change, as they were when it came.</summary>
     /// <remarks>
     /// The nodes that were moving by themselves as it came count for nothing, and so do the clocks of the time for as long as they
-    /// keep their beats.
+    /// keep their beats. The look of the scene behind a popup is taken only to be compared once the press's listeners have run.
     /// </remarks>
     public sealed record Before(
-        Node Panel, Dictionary<Node, int> Look, HashSet<Node> Moving, HashSet<Node> Clocks, Signs Signs, Dictionary<string, object> Saved);
+        Node Panel, Dictionary<Node, int> Look, Dictionary<Node, int>? Behind, HashSet<Node> Moving, HashSet<Node> Clocks, Signs Signs, Dictionary<string, object> Saved);
 
     /// <summary>Music loops by itself, and a new piece comes with a new scene; no sound is among these.</summary>
     public readonly record struct Signs(int Heard, Node? Message, int DeviceCalls, UIState? Popup, Node Scene, bool IsChanging);
