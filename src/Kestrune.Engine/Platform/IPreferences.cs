@@ -30,6 +30,12 @@ public interface IPreferences
     {
     }
 
+    /// <summary>
+    /// The keys whose value could not be read in any copy of the save, in the order found, each once: each counts as missing, and
+    /// its readers have fallen back to what a new player has. A value that is only missing, as for a new player, is not listed.
+    /// </summary>
+    IReadOnlyList<string> Lost => [];
+
     /// <summary>Writes every value; a failure leaves the disk as it was and is kept in <see cref="FlushFailure"/>.</summary>
     void Flush();
 

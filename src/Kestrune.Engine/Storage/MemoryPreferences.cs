@@ -4,6 +4,7 @@ namespace Kestrune.Engine;
 public class MemoryPreferences : IPreferences
 {
     readonly HashSet<string> setAside = [];
+    readonly List<string> lost = [];
 
     /// <summary>Every value, each a <see cref="string"/> or an <see cref="int"/>.</summary>
     public Dictionary<string, object> Values { get; } = [];
@@ -22,6 +23,8 @@ public class MemoryPreferences : IPreferences
     protected bool IsRead { get; private set; }
 
     public void HaveBeenRead() => IsRead = true;
+
+    public IReadOnlyList<string> Lost => lost;
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -59,6 +62,7 @@ public class MemoryPreferences : IPreferences
         if (!setAside.Add(key))
         {
             Values.Remove(key);
+            MarkLost(key);
             Log.Error($"The earlier copy of the saved value \"{key}\" cannot be read either, and counts as missing: {problem}.");
             return false;
         }
@@ -74,9 +78,22 @@ public class MemoryPreferences : IPreferences
             Values[key] = earlier!;
         }
 
+        if (!isReplaced)
+        {
+            MarkLost(key);
+        }
+
         var outcome = isReplaced ? "the earlier copy's is used" : "it counts as missing";
         Log.Error($"The saved value \"{key}\" cannot be read and is kept as \"{AsideKey(key)}\"; {outcome}: {problem}.");
         return isReplaced;
+    }
+
+    void MarkLost(string key)
+    {
+        if (!lost.Contains(key))
+        {
+            lost.Add(key);
+        }
     }
 
     /// <summary>Forgets every value and every finding, as a new start does.</summary>
@@ -85,6 +102,7 @@ public class MemoryPreferences : IPreferences
         Values.Clear();
         Earlier.Clear();
         setAside.Clear();
+        lost.Clear();
         (HasFoundDamage, IsRead) = (false, false);
     }
 }

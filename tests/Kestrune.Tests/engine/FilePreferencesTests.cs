@@ -127,6 +127,7 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal("", preferences.GetString("Levels"));
 
         Assert.Equal(new() { ["Levels.unreadable"] = 12 }, preferences.Values);
+        Assert.Equal(["Levels"], preferences.Lost);
         Assert.Equal(told, game.Logged.Count(entry => entry.Message.Contains("\"Levels\" cannot be read")));
         Assert.Equal(earlier, File.ReadAllText(Earlier));
     }
