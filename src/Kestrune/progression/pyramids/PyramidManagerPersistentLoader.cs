@@ -25,8 +25,8 @@ public sealed class PyramidManagerPersistentLoader(PyramidManager manager)
         manager.InitData();
         if (saved != null)
         {
-            manager.SetLastPlayedPyramid(saved.lastPlayedPyramid);
-            manager.SetMaxPlayerPyramid(saved.maxPlayedPyramid);
+            manager.SetLastPlayedPyramid(IsKnown(saved.lastPlayedPyramid) ? saved.lastPlayedPyramid : 0);
+            manager.SetMaxPlayerPyramid(IsKnown(saved.maxPlayedPyramid) ? saved.maxPlayedPyramid : 0);
             foreach (var item in saved.items)
             {
                 manager.UpdatePyramidData(item.id, item.isUnlocked, item.isOpened, item.isPassed, item.isFinished, item.rowData);
@@ -35,6 +35,8 @@ public sealed class PyramidManagerPersistentLoader(PyramidManager manager)
 
         manager.Init();
     }
+
+    bool IsKnown(int id) => manager.GetAllData().Exists(pyramid => pyramid.id == id);
 
     public sealed class Document
     {
