@@ -11,7 +11,16 @@ public sealed class LostDocumentTests
     const float Played = 20;
 
     static readonly Lazy<SavedGame> Save = new(() => Saves.HubOpen.WithCoins(7777).With(() =>
-        ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(500)));
+    {
+        ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(500);
+
+        // The first pyramid's one level won and its rewards claimed, then level 12 played.
+        Saves.Win(Saves.ChallengeId(1, PyramidConfig.Levels));
+        ServiceLocator.Find<PyramidManager>().FinishRowOfPyramid(1, PyramidConfig.Rows);
+        ServiceLocator.Find<PyramidManager>().FinishPyramid(1);
+        ServiceLocator.Find<LevelManager>().SetCurrentLevel(12);
+        ServiceLocator.Find<ChunkManager>().SetCurrentChunk(2);
+    }));
 
     /// <summary>The save as a start that finds nothing spoilt leaves it on the disk after the same play.</summary>
     static readonly Lazy<IReadOnlyDictionary<string, object>> Unspoilt = new(() =>
@@ -61,7 +70,13 @@ public sealed class LostDocumentTests
         ["ConsumableInventory"] = new(
             () => Assert.Equal(0, ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin())),
             (document, _) => Assert.All(document["dataList"]!.AsArray(), stock => Assert.Equal(0, (int)stock!["number"]!))),
-        ["pyramids"] = new(() => Assert.True(ServiceLocator.Find<PyramidManager>().GetPyramidDataByChunkId(1)!.isUnlocked)),
+        ["pyramids"] = new(() =>
+        {
+            var pyramids = ServiceLocator.Find<PyramidManager>();
+            var first = pyramids.GetPyramidDataById(1);
+            Assert.Equal((true, true, true, true), (first.isUnlocked, first.isPassed, first.isFinished, first.Row(PyramidConfig.Rows).isFinished));
+            Assert.Null(pyramids.FirstPyramidOwingReward());
+        }),
         ["PiggyBankManager"] = new(
             () => Assert.Equal(0, ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins()),
             (document, _) => Assert.Equal(0, (int)document["totalPiggyBankCoins"]!)),
