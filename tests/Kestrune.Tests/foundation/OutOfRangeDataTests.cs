@@ -62,16 +62,24 @@ public class OutOfRangeDataTests
     [InlineData("Chunks", "maxPlayedChunk", "99", "furthest chunk", 2)]
     [InlineData("pyramids", "lastPlayedPyramid", "99", "last pyramid", 0)]
     [InlineData("CohortData", "cohortId", "99", "cohort is known", 1)]
+    [InlineData("FreeCoinAdItem", "dailyAdCounter", "-1000", "free coin videos watched", 0)]
+    [InlineData("Harvest", "harvestCounter", "-7", "harvests", 0)]
+    [InlineData("FreeDoubleHarvestAdItem", "harvestCounter", "99999", "harvest of the last double video", 0)]
+    [InlineData("LiveOpsSpecialOffer", "number", "-3", "festival offers bought", 0)]
     public void A_saved_amount_or_index_is_held_to_what_the_game_could_have_written(
         string key, string member, string value, string what, int expected)
     {
-        using var game = GameDriver.Start(Edited(Saves.HubOpen, key, member, value));
+        using var game = GameDriver.Start(Edited(WatchedToday.Value, key, member, value));
         game.Wait(1);
         Assert.Equal(expected, Read[what]());
 
         game.Restart().Wait(1);
         Assert.Equal(expected, Read[what]());
     }
+
+    /// <summary>The save at level 12 whose free videos were counted anew today, so that their counts hold until tomorrow.</summary>
+    static readonly Lazy<SavedGame> WatchedToday = new(() => Saves.HubOpen.With(() =>
+        ServiceLocator.Find<AdManager>().GetFreeCoinAdItem().LastResetTimeUtc = Platform.Clock.UtcNow));
 
     static readonly Dictionary<string, Func<int>> Read = new()
     {
@@ -83,6 +91,10 @@ public class OutOfRangeDataTests
         ["wins of level 1"] = () => ServiceLocator.Find<LevelManager>().GetLevelDataById(1).roundWon,
         ["furthest chunk"] = () => ServiceLocator.Find<ChunkManager>().MaxPlayedChunk(),
         ["last pyramid"] = () => ServiceLocator.Find<PyramidManager>().LastPlayedPyramid(),
+        ["free coin videos watched"] = () => ServiceLocator.Find<AdManager>().GetFreeCoinAdItem().DailyAdCounter,
+        ["harvests"] = () => ServiceLocator.Find<HarvestManager>().HarvestCounter(),
+        ["harvest of the last double video"] = () => ServiceLocator.Find<AdManager>().GetFreeDoubleHarvestAdItem().LastHarvestCounter,
+        ["festival offers bought"] = () => ServiceLocator.Find<LiveOpsSpecialOfferManager>().NumberOfPurchasedOffers(),
         ["cohort is known"] = () => ServiceLocator.Find<UserCohortAssignmentManager>().AssignedCohortId() is >= 1 and <= 4 ? 1 : 0,
     };
 
