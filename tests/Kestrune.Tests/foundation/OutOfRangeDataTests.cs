@@ -66,6 +66,8 @@ public class OutOfRangeDataTests
     [InlineData("Harvest", "harvestCounter", "-7", "harvests", 0)]
     [InlineData("FreeDoubleHarvestAdItem", "harvestCounter", "99999", "harvest of the last double video", 0)]
     [InlineData("LiveOpsSpecialOffer", "number", "-3", "festival offers bought", 0)]
+    [InlineData("SoundSetting", "musicVolume", "40", "music volume in percent", 100)]
+    [InlineData("SoundSetting", "musicVolume", "-2", "music volume in percent", 0)]
     public void A_saved_amount_or_index_is_held_to_what_the_game_could_have_written(
         string key, string member, string value, string what, int expected)
     {
@@ -95,6 +97,7 @@ public class OutOfRangeDataTests
         ["harvests"] = () => ServiceLocator.Find<HarvestManager>().HarvestCounter(),
         ["harvest of the last double video"] = () => ServiceLocator.Find<AdManager>().GetFreeDoubleHarvestAdItem().LastHarvestCounter,
         ["festival offers bought"] = () => ServiceLocator.Find<LiveOpsSpecialOfferManager>().NumberOfPurchasedOffers(),
+        ["music volume in percent"] = () => (int)MathF.Round(ServiceLocator.Find<SoundManager>().MusicVolume * 100),
         ["cohort is known"] = () => ServiceLocator.Find<UserCohortAssignmentManager>().AssignedCohortId() is >= 1 and <= 4 ? 1 : 0,
     };
 
