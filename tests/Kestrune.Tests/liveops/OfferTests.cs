@@ -33,7 +33,7 @@ public class OfferTests
         var icon = game.Find<LiveOpsSpecialOfferIcon>();
         var end = ServiceLocator.Find<LiveOpsManager>().EndOfLiveOpsDate();
 
-        AssertCountsByTheClock(game, icon.timer, () => end - TimeConvertor.CurrentTime);
+        Countdowns.AssertCountsByTheClock(game, icon.timer, () => end - TimeConvertor.CurrentTime);
 
         Assert.True(icon.timer.IsRunning);
         game.MoveClock(end - TimeConvertor.CurrentTime).Step();
@@ -48,7 +48,7 @@ public class OfferTests
             .With(() => Custom.Init(new() { currentActiveCustomOffer = 2, activeStartTime = Platform.Clock.LocalNow })));
         game.Wait(1).ClosePopups();
 
-        AssertCountsByTheClock(game, game.Find<SpecialOfferIcon>().timer, Custom.RemainingActiveTime);
+        Countdowns.AssertCountsByTheClock(game, game.Find<SpecialOfferIcon>().timer, Custom.RemainingActiveTime);
 
         game.MoveClock(Custom.RemainingActiveTime()).Step();
         Assert.False(game.CanTap("Custom offer"));
