@@ -2,7 +2,7 @@ using static Kestrune.Tests.BoardFixture;
 
 namespace Kestrune.Tests;
 
-/// <summary>Every way of buying, killed after each save it makes: the goods and the record of the purchase come back together.</summary>
+/// <summary>Every way of buying or claiming goods, killed after each save it makes: the goods and their record come back together.</summary>
 public class WholePurchaseTests : EconomyTest, BoosterStockView
 {
     static PiggyBankManager Bank => Find<PiggyBankManager>();
@@ -20,7 +20,9 @@ public class WholePurchaseTests : EconomyTest, BoosterStockView
     [InlineData("premium wheel")]
     [InlineData("booster pack")]
     [InlineData("social credit")]
-    public void A_purchase_is_kept_whole_whatever_save_the_game_is_killed_after(string kind)
+    [InlineData("coin video")]
+    [InlineData("daily chest")]
+    public void A_purchase_or_a_claim_is_kept_whole_whatever_save_the_game_is_killed_after(string kind)
     {
         var buy = Arrange(kind);
         var before = Outcome();
@@ -94,10 +96,14 @@ public class WholePurchaseTests : EconomyTest, BoosterStockView
                     .Setup(this, new BoosterShopConfig { type = "ConsumableTornado", number = 3, coinPrice = 1000 });
                 Game.Wait(0.5f);
                 return () => Game.Tap("common.buy");
-            default:
+            case "social credit" or "coin video":
                 Start(Saves.HubOpen.WithCoins(0), device => device.OtherApps.Installed.Add("org.telegram.messenger")).Tap("Free coins");
                 Game.Wait(0.5f);
-                return () => Game.Tap("freeCoin.channel");
+                return () => Game.Tap(kind == "coin video" ? "freeCoin.video" : "freeCoin.channel");
+            default:
+                Start(arrange: device => device.Clock.UtcNow += TimeSpan.FromHours(25)).WaitForPopup<Popup_DailyReward>();
+                DoubleTap("dailyReward.open").Wait(1);
+                return () => Game.Tap("common.collect");
         }
     }
 
@@ -114,7 +120,9 @@ public class WholePurchaseTests : EconomyTest, BoosterStockView
             $"custom {custom.MaxShopPurchaseSequenceId} {custom.LastPurchasedCustomOfferSequenceId} {custom.PurchaseCoolDownStartTime:yyyy-MM-dd HH:mm:ss}",
             $"piggy {Bank.TotalPiggyBankCoins()}" + (terms ? $" of {Bank.MaxCoinsLimit()}" : ""),
             $"festival {Find<LiveOpsSpecialOfferManager>().NumberOfPurchasedOffers()}",
-            $"telegram {Find<CreditManager>().IsClaimedTelegramReward()}");
+            $"telegram {Find<CreditManager>().IsClaimedTelegramReward()}",
+            $"video {Find<AdManager>().GetFreeCoinAdItem().DailyAdCounter}",
+            $"chest {Find<DailyRewardManager>().LastDailyRewardTime():yyyy-MM-dd HH:mm}");
     }
 
     /// <summary>The bought flags of everything for sale; the festival's ladder is named by its prefix, as it may be off.</summary>
