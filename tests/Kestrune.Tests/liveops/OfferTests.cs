@@ -230,14 +230,17 @@ public class OfferTests
     }
 
     static GameDriver StartInPeriod(int daysLeft, LaunchOptions? options = null) =>
-        GameDriver.Start(Saves.HubOpen, device => device.Http.Server = _ => HttpTransfer.Answered($$"""
+        GameDriver.Start(Saves.HubOpen, device => ServePeriod(device, daysLeft), options);
+
+    /// <summary>Answers every start with a live-ops period that ends in so many days.</summary>
+    internal static void ServePeriod(ScriptedPlatform device, int daysLeft) => device.Http.Server = _ => HttpTransfer.Answered($$"""
         {"msg": "ok", "data": {"status": "OK", "config": {},
           "serverTimeUtc": {{new DateTimeOffset(device.Clock.UtcNow).ToUnixTimeSeconds()}},
           "cohortConfig": {"isActive": true, "date": {"_dateTime": "{{device.Clock.UtcNow.AddDays(daysLeft):MM/dd/yyyy HH:mm:ss}}"} } } }
-        """), options);
+        """);
 
     /// <summary>Lets every timer run out, comes back until an offer shows, passes it over and tells its step.</summary>
-    static int NextOffer(GameDriver game)
+    internal static int NextOffer(GameDriver game)
     {
         game.MoveClock(TimeSpan.FromMinutes(CustomConfig.purchaseCooldownTimeInMinutes + CustomConfig.customOfferActiveTimeInMinutes));
         ServiceLocator.Find<DailyRewardManager>().SetLastDailyRewardTime(Platform.Clock.LocalNow + Idle);
