@@ -1,6 +1,6 @@
 namespace Kestrune.Tests;
 
-/// <summary>The idle hint's hand points at a card that a tap there plays, or at the draw pile when a tap there draws.</summary>
+/// <summary>The hints' hands point at a card that a tap there plays, or the idle one at the draw pile when a tap there draws.</summary>
 public sealed class HintTargetTests
 {
     const int MostTurns = 200;
@@ -31,11 +31,14 @@ public sealed class HintTargetTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void At_every_turn_the_idle_hand_points_at_a_card_that_a_tap_there_plays_or_at_the_draw_pile(string level, bool followsHand)
+    public void The_hands_point_at_what_the_rules_would_play_and_a_tap_where_the_idle_one_points_plays_it(string level, bool followsHand)
     {
         using var game = GameDriver.Start(Saves.AtLevel(30));
         var match = int.TryParse(level, out var id) ? game.OpenLevel(id) : game.OpenSample(level);
         var (hinter, rules) = (game.Find<InGameHinter>(), match.Rules);
+
+        // Guided play's hand, which a tutorial shows at once, looks for its card as the idle hand does.
+        var guide = Scenes.Root.Add(new MatchCardHint { pointer = Scenes.Root.Spawn(HintPointer.Template) });
         var hints = 0;
         for (var turn = 0; turn < MostTurns && !match.Settle().IsDecided; turn++)
         {
@@ -46,16 +49,18 @@ public sealed class HintTargetTests
                 continue;
             }
 
+            guide.ShowPointer();
+            if (guide.pointer.Active)
+            {
+                var guided = PointedAt(guide.pointer, $"Turn {turn}: the guiding hand");
+                Assert.True(rules.Tableau.Contains(guided), $"Turn {turn}: the guiding hand points at the draw pile.");
+            }
+
+            guide.HidePointer();
             game.WaitUntil(() => hinter.pointer.Active, limit: 4, what: "the idle hint");
             var finger = Camera.WorldToScreen(hinter.pointer.Position);
-            var hit = game.Stage.HitTest(finger)?.Node;
-            var target = rules.Tableau.TableauCards().Concat(rules.Game.DeckCards())
-                .FirstOrDefault(card => hit?.IsWithin(match.View(card.id).Node) == true);
-            Assert.True(target != null, $"Turn {turn}: the hand points at {hit?.Path ?? "nothing"}, not at a card in play.");
+            var target = PointedAt(hinter.pointer, $"Turn {turn}: the hand");
             var isInTableau = rules.Tableau.Contains(target);
-            Assert.True(
-                isInTableau ? match.Moves.Contains(target) : rules.Game.DeckCards()[0] == target,
-                $"Turn {turn}: the hand points at {target}, which the rules would not play now.");
             hints++;
 
             if (followsHand)
@@ -72,5 +77,18 @@ public sealed class HintTargetTests
         }
 
         Assert.True(match.IsDecided && hints > 3, $"The match is {(match.IsDecided ? "decided" : "not decided")} after {hints} hints.");
+
+        // The card under the finger, which must be one that the rules would play now, or the top of the draw pile.
+        Card PointedAt(Node pointer, string hand)
+        {
+            var hit = game.Stage.HitTest(Camera.WorldToScreen(pointer.Position))?.Node;
+            var target = rules.Tableau.TableauCards().Concat(rules.Game.DeckCards())
+                .FirstOrDefault(card => hit?.IsWithin(match.View(card.id).Node) == true);
+            Assert.True(target != null, $"{hand} points at {hit?.Path ?? "nothing"}, not at a card in play.");
+            Assert.True(
+                rules.Tableau.Contains(target) ? match.Moves.Contains(target) : rules.Game.DeckCards()[0] == target,
+                $"{hand} points at {target}, which the rules would not play now.");
+            return target;
+        }
     }
 }
