@@ -40,7 +40,7 @@ public sealed class WrongClockTests : EconomyTest
     }
 
     // Every moment that the device kept is read as now once it lies ahead, by whatever reads it first, with no save or start between;
-    // the festival and the board event count from the server's dates, which are the server's to keep.
+    // the festival counts from the answer's dates, which the next start asks for again.
     [Fact]
     public void Whatever_was_timed_a_year_ahead_waits_at_most_its_own_period_as_soon_as_the_clock_is_put_back()
     {
@@ -49,7 +49,7 @@ public sealed class WrongClockTests : EconomyTest
         var flushes = Device.Preferences.Flushes;
 
         Game.MoveClock(-Year);
-        var waits = Waits().Where(wait => wait.Name is not ("festival" or "board event")).ToList();
+        var waits = Waits().Where(wait => wait.Name != "festival").ToList();
         AssertNone(waits.Where(wait => wait.Left <= TimeSpan.Zero || wait.Left > wait.Period));
 
         // The moment read as now is kept: the waits count down, with the clock, from their period.
