@@ -117,8 +117,14 @@ public sealed class LostDocumentTests
         Kept[key].OnDisk?.Invoke(JsonNode.Parse((string)disk[key])!, Unspoilt.Value);
         Assert.Equal(1, told);
         Assert.Equal(values[key], disk[SavedDocument.BackupKey(key)]);
-        var changed = Unspoilt.Value.Keys.Where(other => other != key && !AlsoChanged.GetValueOrDefault(key, []).Contains(other) && !Equals(Unspoilt.Value[other], disk.GetValueOrDefault(other)));
+        var changed = Unspoilt.Value.Keys.Where(other =>
+            other != key && !AlsoChanged.GetValueOrDefault(key, []).Contains(other) && !Equals(Unspoilt.Value[other], disk.GetValueOrDefault(other)));
         Assert.Equal([], changed);
+
+        // The map opened again, as after a match, tells nothing more.
+        Scenes.Load(nameof(SceneName.MapSaga));
+        game.Wait(Played);
+        Assert.Equal(1, told);
 
         // Once saved whole, the document is read again as any other, and nothing is told.
         game.Restart().Wait(Played);
