@@ -180,7 +180,7 @@ sealed class DamageCase(int seed, Coverage tally)
         if (wasRefused || (damaged is string text and not ("" or "null") && !IsJsonObject(text)))
         {
             tally.Count("keptAside");
-            if (!Equals(damaged, loaded.Values.GetValueOrDefault(SavedDocument.BackupKey(key))))
+            if (damaged == null || !SavedDocument.KeptTexts(loaded.Values, key).Contains(damaged))
             {
                 throw new DriverException($"The damaged text of \"{key}\" was not kept.");
             }
