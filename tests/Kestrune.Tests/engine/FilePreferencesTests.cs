@@ -137,6 +137,30 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Spoilt_texts_are_kept_each_under_a_name_of_its_own_within_a_bound_and_a_text_kept_already_is_not_kept_again()
+    {
+        using var game = GameDriver.Bare().AllowError("cannot be read");
+        var preferences = new MemoryPreferences();
+        foreach (var text in (string[])["1", "2", "2", "3", "4", "5"])
+        {
+            preferences.SetString("Levels", text);
+            preferences.SetAside("Levels", "it is cut");
+        }
+
+        preferences.KeepAside("Levels", "part");
+        Assert.Equal(["3", "4", "5", "part"], MemoryPreferences.AsideTexts(preferences.Values, "Levels"));
+        Assert.Equal(["Levels.unreadable", "Levels.unreadable-2", "Levels.unreadable-3", "Levels.unreadable-4"], preferences.Values.Keys.Order());
+
+        // Long texts push out the oldest of the value that keeps the most, never the one just kept.
+        var (half, whole) = (new string('x', (int)(MemoryPreferences.KeptLength / 2)), new string('y', (int)MemoryPreferences.KeptLength));
+        preferences.KeepAside("Chunks", half);
+        preferences.KeepAside("Chunks", half + "!");
+        Assert.Equal([half + "!"], MemoryPreferences.AsideTexts(preferences.Values, "Chunks"));
+        preferences.KeepAside("pyramids", whole);
+        Assert.Equal([whole], preferences.Values.Values);
+    }
+
+    [Fact]
     public void A_save_that_begins_with_a_byte_order_mark_is_read_whole()
     {
         Save(1);
