@@ -119,7 +119,7 @@ sealed class DamageCase(int seed, Coverage tally)
             RequireCopies(whole, earlier, loaded);
         }
 
-        return Start(loaded, preferences.Earlier);
+        return Start(loaded, preferences.Earlier, isEarlierOlder: earlier != player.Save.Values);
     }
 
     /// <summary>Each value whole before a cut must be the cut file's; any other the newer file's or the earlier copy's.</summary>
@@ -163,7 +163,9 @@ sealed class DamageCase(int seed, Coverage tally)
         return Checked(game, loaded => SavedState.Require(SavedState.Changes(player.Loaded, loaded).Outside(told), "It also changed"));
     }
 
-    GameDriver Start(SavedGame save, IReadOnlyDictionary<string, object>? earlier)
+    /// <param name="isEarlierOlder">Whether the earlier copy is older than the save, so that what is taken from it may differ from
+    /// what an undamaged start makes of the save.</param>
+    GameDriver Start(SavedGame save, IReadOnlyDictionary<string, object>? earlier, bool isEarlierOlder = false)
     {
         var damaged = player.Save.Values.Keys.Where(key => !player.Save.Values[key].Equals(save.Values.GetValueOrDefault(key))).ToList();
         var game = player.Launch(save, earlier: earlier);
@@ -183,7 +185,7 @@ sealed class DamageCase(int seed, Coverage tally)
             List<string> recovered = [.. damaged.Where(key =>
                 earlier?.ContainsKey(key) == true && game.Logged.Exists(entry => entry.Message.Contains($"\"{key}\" cannot be read and")))];
             recovered.ForEach(_ => tally.Count("fromEarlier"));
-            var lost = damaged.Except(recovered).ToList();
+            var lost = damaged.Except(isEarlierOlder ? [] : recovered).ToList();
             derived = [.. lost.SelectMany(key => Derived.GetValueOrDefault(key, []))];
             var changes = SavedState.Changes(player.Loaded, loaded)
                 .Where(change => !lost.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)));
