@@ -131,6 +131,37 @@ public sealed class SpoiltDocumentTests
         Assert.True(kept.Contains(first) && kept.Contains(second), $"{key}: {kept.Count} spoilt texts kept on disk, not both");
     }
 
+    [Theory]
+    [InlineData("RateUsStatus")]
+    [InlineData("RateUsLaterNumber")]
+    [InlineData("NumberOfInvitation")]
+    [InlineData("LastMapOpen")]
+    public void A_value_read_only_later_in_play_keeps_its_earlier_copy_through_every_save_before_it_is_read(string key)
+    {
+        var copies = Fixture.Value;
+        var newer = new SavedGame(new Dictionary<string, object>(copies.Newer.Values) { [key] = "spoilt" });
+        var earlier = new SavedGame(new Dictionary<string, object>(copies.Earlier.Values) { [key] = 1 });
+        using var folder = new Folder(newer, earlier, null, null);
+        List<string?> earlierAfterSaves = [];
+        using var preferences = FilePreferences.Open(folder.Path, syncFolder: path =>
+        {
+            earlierAfterSaves.Add(folder.Read("preferences.previous.json").GetValueOrDefault(key));
+            return DiskFolder.Sync(path);
+        });
+        using var game = GameDriver.Launch(arrange: device => device.OtherPreferences = preferences)
+            .AllowError($"\"{key}\" cannot be read")
+            .WaitForScene("MapSaga")
+            .Wait(Played);
+        foreach (var turn in (int[])[1, 2])
+        {
+            Platform.Preferences.SetInt("SavesAfterPlay", turn);
+            ServiceLocator.Find<PersistentDataManager>().Save();
+        }
+
+        Assert.Equal(1, preferences.GetInt(key));
+        Assert.Equal([], earlierAfterSaves.Select((value, save) => (value, save)).Where(each => each.value != "1").Select(each => each.save));
+    }
+
     [Fact]
     public void The_map_shows_the_earlier_copys_level_and_coins_beside_the_rest_of_the_newer_file()
     {
