@@ -137,20 +137,23 @@ public class FreeCoinTests : EconomyTest
     }
 
     [Fact]
+    public void The_video_tiles_read_the_clock_whatever_the_frames()
+    {
+        Start().Tap("Free coin video").Step(4);
+        var map = Game.Find<FreeCoinAdItemPresenter>();
+        Countdowns.AssertCountsByTheClock(Game, map.timerText, Find<AdManager>().GetFreeCoinAdItem().RemainingTime, TimeSpan.FromHours(1));
+
+        var tile = VideoTile(Scenes.Root.Child("Tile"));
+        tile.Setup(100, () => { });
+        tile.ClaimItem();
+        Countdowns.AssertCountsByTheClock(Game, tile.timerText, Find<CreditManager>().AdvertisementRemainingTime, TimeSpan.FromHours(1));
+    }
+
+    [Fact]
     public void The_interval_tile_takes_taps_and_announces_itself_only_when_its_wait_is_over()
     {
         Start();
-        var (node, taps) = (Scenes.Root.Child("Tile"), 0);
-        var tile = node.Add(new CreditVideoItem
-        {
-            coinPanel = node.Child("Coins"),
-            timerPanel = node.Child("Timer"),
-            coinSprite = "social/video-coin",
-            withouCoinSprite = "social/video",
-            icon = node.Picture("social/video"),
-            coinText = node.Label("", TextStyle.Light),
-            timerText = node.Label("", TextStyle.Light),
-        });
+        var (tile, taps) = (VideoTile(Scenes.Root.Child("Tile")), 0);
         tile.Setup(100, () => taps++);
         tile.ClaimItem();
         tile.OnButton();
@@ -208,4 +211,15 @@ public class FreeCoinTests : EconomyTest
         var harvests = Find<HarvestManager>();
         harvests.Init(3600, 1000 - harvests.GetCharactersHarvestAmount());
     }
+
+    static CreditVideoItem VideoTile(Node node) => node.Add(new CreditVideoItem
+    {
+        coinPanel = node.Child("Coins"),
+        timerPanel = node.Child("Timer"),
+        coinSprite = "social/video-coin",
+        withouCoinSprite = "social/video",
+        icon = node.Picture("social/video"),
+        coinText = node.Label("", TextStyle.Light),
+        timerText = node.Label("", TextStyle.Light),
+    });
 }
