@@ -23,12 +23,18 @@ public class FreeCoinTests : EconomyTest
         Assert.Equal(repeats ? 2 * reward : reward, Coins);
     }
 
-    [Fact]
-    public void A_missing_app_pays_and_counts_nothing_and_says_so_as_any_link_that_does_not_open()
+    // Only the tiles that name packages test for an app; the others open their link and, where it does not open, say that instead.
+    [Theory]
+    [InlineData("channel", "com.instagram.android")]
+    [InlineData("photo", "org.telegram.messenger")]
+    [InlineData("chat", "")]
+    public void A_missing_app_pays_and_counts_nothing_and_says_the_app_was_not_found(string tile, string otherApp)
     {
-        Start(Saves.HubOpen.WithCoins(0)).Tap("Free coins").Tap("freeCoin.channel").Step();
+        Start(Saves.HubOpen.WithCoins(0), device => device.OtherApps.Installed.Add(otherApp)).Tap("Free coins");
+        Game.Tap($"freeCoin.{tile}").Step();
 
-        Assert.Contains(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
+        Assert.Contains(Texts.Get("freeCoin.appNotFound"), Game.ShownTexts);
+        Assert.DoesNotContain(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
         Assert.Equal((0, 0), (Coins, Platform.Preferences.GetInt("NumberOfInvitation")));
         Assert.Empty(Device.OtherApps.Links);
     }
@@ -44,6 +50,7 @@ public class FreeCoinTests : EconomyTest
         Start(Saves.HubOpen.WithCoins(0), device => (device.OtherApps.OpensLinks, _) = (false, device.OtherApps.Installed.Add(app)));
         Game.Tap("Free coins").Tap($"freeCoin.{tile}").Step();
         Assert.Contains(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
+        Assert.DoesNotContain(Texts.Get("freeCoin.appNotFound"), Game.ShownTexts);
 
         Game.Wait(4);
         Assert.Equal((0, 0, 0), (Coins, Raised<InvitationEvent>().Count, Raised<PollEvent>().Count));
