@@ -32,12 +32,16 @@ sealed record Booked(int Coins, int Piggy, int Dice, int Pin, int Wins, string B
 
     static LiveOpsBoardManager Board => ServiceLocator.Find<LiveOpsBoardManager>();
 
+    public static int CoinsNow() => ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
+
+    public static int WinsNow() => Levels.GetAllLevelData().Sum(level => level.roundWon);
+
     public static Booked Now(IReadOnlyDictionary<string, object> disk) => new(
-        ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin()),
+        CoinsNow(),
         ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins(),
         Board.DiceCount,
         Board.CurrentPinIndex,
-        Levels.GetAllLevelData().Sum(level => level.roundWon),
+        WinsNow(),
         disk.GetValueOrDefault("ShopManager") is string shop && JsonNode.Parse(shop)?["lastPurchaseTime"] is { } bought
             ? bought.ToJsonString()
             : "");
@@ -96,10 +100,12 @@ static class BookingGame
         ConsoleLog.Start(LogLevel.Error);
         var store = FilePreferences.Open(folder);
         using var game = Launch(null, device => device.OtherPreferences = store);
+
         // A purchase that finds its count of purchases spoilt says so, which the crash check judges itself.
         game.AllowError("saved value \"IsFirstPurchase\" cannot be read");
         game.WaitForScene(nameof(SceneName.MapSaga)).Wait(1);
         ClosePopups(game);
+
         Booked Saved()
         {
             ServiceLocator.Find<PersistentDataManager>().Save();
@@ -110,7 +116,7 @@ static class BookingGame
         var first = true;
         while (true)
         {
-            Book(game, kind, Saved, () =>
+            Book(game, kind, Saved, booking =>
             {
                 Console.WriteLine($"rest {Saved().Line()}");
                 if (first)
@@ -119,8 +125,9 @@ static class BookingGame
                     first = false;
                 }
 
-                Console.WriteLine($"begin {kind}");
+                Console.WriteLine($"begin {booking}");
             });
+            Console.WriteLine($"whole {Saved().Line()}");
         }
     }
 
@@ -128,20 +135,27 @@ static class BookingGame
     /// Launches the game headless as the desktop runs it: on the machine's clock, with the built-in answers in place of a server,
     /// from a save or from the preferences that <paramref name="arrange"/> gives it.
     /// </summary>
-    public static GameDriver Launch(SavedGame? save, Action<ScriptedPlatform>? arrange = null) => GameDriver.Launch(save, device =>
+    public static GameDriver Launch(SavedGame? save, Action<ScriptedPlatform>? arrange = null)
     {
-        arrange?.Invoke(device);
-        device.Clock.UtcNow = DateTime.UtcNow;
-        device.Http.Server = new LocalInfoResponder(device.Clock, device.OtherPreferences ?? device.Preferences).Send;
-    });
+        var game = GameDriver.Launch(save, device =>
+        {
+            arrange?.Invoke(device);
+            device.Clock.UtcNow = DateTime.UtcNow;
+            device.Http.Server = new LocalInfoResponder(device.Clock, device.OtherPreferences ?? device.Preferences).Send;
+        });
 
-    /// <summary>Books once, calling <paramref name="begin"/> just before what books it.</summary>
+        // Frames without a window come faster than the machine's; a moment saved must not lie ahead of the machine's clock.
+        game.Stepped += _ => game.Device.Clock.UtcNow = DateTime.UtcNow;
+        return game;
+    }
+
+    /// <summary>Books once, calling <paramref name="begin"/> just before what books it, with the kind that it books.</summary>
     /// <param name="saved">Saves, and answers what the disk then holds.</param>
-    static void Book(GameDriver game, Booking kind, Func<Booked> saved, Action begin)
+    static void Book(GameDriver game, Booking kind, Func<Booked> saved, Action<Booking> begin)
     {
         if (kind is not (Booking.Win or Booking.Purchase))
         {
-            begin();
+            begin(kind);
         }
 
         switch (kind)
@@ -159,8 +173,11 @@ static class BookingGame
                     Console.WriteLine($"whole {saved().Line()}");
                 }
 
-                begin();
+                // The last card's own coins are paid, and saved, a moment before the win is booked.
+                var before = saved();
                 match.TapCard(9);
+                game.WaitUntil(() => (Booked.CoinsNow(), Booked.WinsNow()) != (before.Coins, before.Wins));
+                begin(kind);
                 game.WaitUntil(() => game.TopPopup is Popup_Win);
                 ClosePopups(game);
                 game.WaitForScene(nameof(SceneName.MapSaga)).Wait(1);
@@ -179,9 +196,10 @@ static class BookingGame
             case Booking.Purchase:
                 // A coin moved first makes a save after the start, which replaces the copy of the save before: a purchase that
                 // finds damage then writes back the copy that the start read.
+                begin(Booking.Move);
                 MoveACoin();
-                Console.WriteLine($"whole {saved().Line()}");
-                begin();
+                ServiceLocator.Find<PersistentDataManager>().Save();
+                begin(kind);
                 var bought = ServiceLocator.Find<ShopManager>().LastPurchaseTime;
                 game.Tap("Plus").Wait(0.5f).Tap("shop.more").Wait(0.5f);
                 for (var scrolls = 0; !game.CanTap("bundle_dice") && scrolls < 20; scrolls++)

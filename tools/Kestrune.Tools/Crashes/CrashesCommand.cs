@@ -9,14 +9,16 @@ namespace Kestrune.Tools;
 
 /// <summary>Kills the game's process while it writes, again and again in one data folder, and looks at what the next start loads.</summary>
 /// <remarks>
-/// Odd kills hit the program <c>kestrune</c> in the writes of its start-up. Even kills hit the same desktop game run by this tool,
-/// which moves coins from the purse to the piggy bank and saves in every frame, saying how far it has got. By turns a kill comes soon
-/// after a write to any file of the folder, or in the middle of one: that write puts down only part of its bytes and the process dies
-/// in it, from inside (<c>TornWrite.c</c>). Either way it is whatever the store calls its files and however it writes them, and the
-/// next start reads the very files that the kill left, and so does a start that finds the current save lost, from the copy of the one
-/// before. In every other four kills the analytics journal is first filled to a little under its cap, so that the reports of the start
-/// pass it and the kill hits the journal's cut, or comes soon after it. A run in which no process died in a write has tried nothing,
-/// and fails.
+/// Odd kills hit the program <c>kestrune</c> in the writes of its start-up. Even kills hit the game run by this tool without a window
+/// on the folder's files (<see cref="BookingGame"/>), which books one kind of thing again and again, the kinds by turns, and says what
+/// it held at each moment it saved whole and when it begins a booking. By turns a kill comes soon after a write to any file of the
+/// folder, or in the middle of one: that write puts down only part of its bytes and the process dies in it, from inside
+/// (<c>TornWrite.c</c>). Either way it is whatever the store calls its files and however it writes them, and the next start reads the
+/// very files that the kill left, and so does a start that finds the current save lost, from the copy of the one before: each must
+/// hold a state that the game held whole, and a booking whole or not at all. In every other four kills of the program the analytics
+/// journal is first filled to a little under its cap, so that the reports of the start pass it and the kill hits the journal's cut,
+/// or comes soon after it. A run in which no process died in a write, or no kind of booking that it chose was under way at a kill, has
+/// tried nothing, and fails.
 /// </remarks>
 sealed class CrashesCommand(string folder, WriteTearer tearer)
 {
@@ -41,7 +43,8 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     // back before it writes the current save.
     const string PurchaseCount = "IsFirstPurchase";
 
-    // The kinds of booking in the turns of the even trials: a purchase comes first, torn, and again four turns later, untorn.
+    // The kinds of booking in the turns of the even trials, by half the seed: CI's twelve kills from 8200 begin with a purchase, torn,
+    // and come to another four turns later, killed after a write.
     static readonly Booking[] Turns = [Booking.Purchase, Booking.Win, Booking.Roll, Booking.Move];
 
     readonly SavedGame original = BookingGame.Save(Wealth);
@@ -61,7 +64,6 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     int earlierCopies;
     int fullJournals;
     int fillers;
-
 
     public static System.CommandLine.Command Create()
     {
@@ -234,7 +236,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
                 var (bookings, writes) = (random.Next(1, 4), random.Next(1, 4));
                 foreach (var line in lines.GetConsumingEnumerable(new CancellationTokenSource(Patience).Token))
                 {
-                    if (line.StartsWith("begin ", StringComparison.Ordinal) && --bookings == 0)
+                    if (line == $"begin {kind}" && --bookings == 0)
                     {
                         break;
                     }
@@ -278,10 +280,11 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
 
         // The holdings saved at the last rest, and the booking under way after it, if one was.
         var rest = said.FindLastIndex(line => line.StartsWith("rest ", StringComparison.Ordinal));
-        var booking = said.FindLastIndex(line => line.StartsWith("begin ", StringComparison.Ordinal)) > rest && !isProgram ? kind : (Booking?)null;
+        var lastBegin = said.FindLastIndex(line => line.StartsWith("begin ", StringComparison.Ordinal));
+        var booking = lastBegin > rest ? Enum.Parse<Booking>(said[lastBegin]["begin ".Length..]) : (Booking?)null;
         if (booking != null)
         {
-            inFlight[$"{kind}"] = inFlight.GetValueOrDefault($"{kind}") + 1;
+            inFlight[$"{booking}"] = inFlight.GetValueOrDefault($"{booking}") + 1;
         }
 
         // Every state that the game said it saved is whole, and the copy kept of the save before may hold it.
@@ -409,11 +412,9 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
 
             SavedGame found = new(new Dictionary<string, object>(preferences.Values));
             var loaded = Start(found, booking == null ? reference : null, "The kill changed");
-            if (before != null && loaded != before && !(booking is { } kind && before.IsWhole(kind, loaded)))
+            if (before != null && Judge(before, booking, loaded) is { } fault)
             {
-                throw new DriverException(booking == null
-                    ? $"The next start found other holdings than the game had saved: {before.Against(loaded)}."
-                    : $"A kill in a {booking} left half of it on the disk: {before.Against(loaded)}.");
+                throw new DriverException(fault);
             }
 
             (reference, held) = (found, loaded);
@@ -421,13 +422,28 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
         }
 
         earlierCopies += earlier == null ? 0 : 1;
-        if (earlier != null && Start(earlier, null, "The kill changed, in the copy kept of the save before,") is var kept
-            && !whole.Contains(kept) && !(booking is { } inFlight && before != null && before.IsWhole(inFlight, kept)))
+        if (earlier != null && JudgeEarlier(whole, before, booking, Start(earlier, null, "The kill changed, in the copy kept of the save before,")) is { } halves)
         {
-            throw new DriverException(
-                $"The copy kept of the save before holds what no save held whole, as a booking saved in halves leaves it: {(before ?? kept).Against(kept)}.");
+            throw new DriverException(halves);
         }
     }
+
+    /// <summary>
+    /// Why the holdings that the next start loaded are no whole state, or null where they are: those saved before the kill, or, where
+    /// a booking was under way, those with the whole of it.
+    /// </summary>
+    public static string? Judge(Booked before, Booking? booking, Booked loaded) =>
+        loaded == before || (booking is { } kind && before.IsWhole(kind, loaded)) ? null
+        : booking == null ? $"The next start found other holdings than the game had saved: {before.Against(loaded)}."
+        : $"A kill in a {booking} left half of it on the disk: {before.Against(loaded)}.";
+
+    /// <summary>
+    /// Why the holdings of the copy kept of the save before are no whole state, or null where they are: one that a save held whole,
+    /// or the whole of the booking under way.
+    /// </summary>
+    public static string? JudgeEarlier(IReadOnlySet<Booked> whole, Booked? before, Booking? booking, Booked kept) =>
+        whole.Contains(kept) || (booking is { } kind && before != null && before.IsWhole(kind, kept)) ? null
+        : $"The copy kept of the save before holds what no save held whole, as a booking saved in halves leaves it: {(before ?? kept).Against(kept)}.";
 
     /// <summary>
     /// Starts the game from a save, and answers what it holds. Where <paramref name="since"/> is given, nothing else may have changed
