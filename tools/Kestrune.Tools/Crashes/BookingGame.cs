@@ -79,7 +79,7 @@ sealed record Booked(int Coins, int Piggy, int Dice, int Pin, int Wins, string B
 /// The game that the crash check kills, on the files of a data folder, with no window: it books one kind of thing again and again as
 /// a player would make it happen, and writes on its output a line <c>rest</c> with its holdings, saved, before each booking, and a line
 /// <c>begin</c> as it begins one; a line <c>whole</c> gives the holdings saved at a moment between bookings, as in a match, and a line
-/// <c>start</c> those that its start found. Started gated, the write tearer counts its writes from its first booking on.
+/// <c>start</c> those that its start found. Started gated, the write tearer counts its writes from its first booking of its kind on.
 /// </summary>
 static class BookingGame
 {
@@ -119,7 +119,7 @@ static class BookingGame
             Book(game, kind, Saved, booking =>
             {
                 Console.WriteLine($"rest {Saved().Line()}");
-                if (first)
+                if (first && booking == kind)
                 {
                     OpenTheTearer();
                     first = false;
