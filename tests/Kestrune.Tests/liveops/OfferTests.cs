@@ -26,6 +26,35 @@ public class OfferTests
     }
 
     [Fact]
+    public void The_festival_countdown_reads_the_clock_and_hides_once_the_period_is_over()
+    {
+        using var game = StartInPeriod(daysLeft: 2);
+        game.ClosePopups();
+        var icon = game.Find<LiveOpsSpecialOfferIcon>();
+        var end = ServiceLocator.Find<LiveOpsManager>().EndOfLiveOpsDate();
+
+        Countdowns.AssertCountsByTheClock(game, icon.timer, () => end - TimeConvertor.CurrentTime);
+
+        Assert.True(icon.timer.IsRunning);
+        game.MoveClock(end - TimeConvertor.CurrentTime).Step();
+        Assert.False(icon.timer.IsRunning);
+        Assert.True(game.CanTap("Live-ops offer"));
+    }
+
+    [Fact]
+    public void The_custom_offer_countdown_reads_the_clock_and_goes_with_the_offer()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithCoins(150)
+            .With(() => Custom.Init(new() { currentActiveCustomOffer = 2, activeStartTime = Platform.Clock.LocalNow })));
+        game.Wait(1).ClosePopups();
+
+        Countdowns.AssertCountsByTheClock(game, game.Find<SpecialOfferIcon>().timer, Custom.RemainingActiveTime);
+
+        game.MoveClock(Custom.RemainingActiveTime()).Step();
+        Assert.False(game.CanTap("Custom offer"));
+    }
+
+    [Fact]
     public void The_live_ops_offer_needs_a_period_and_its_switch_stops_only_the_popup()
     {
         using var game = StartInPeriod(daysLeft: 30, new() { Dev = true });
@@ -201,14 +230,17 @@ public class OfferTests
     }
 
     static GameDriver StartInPeriod(int daysLeft, LaunchOptions? options = null) =>
-        GameDriver.Start(Saves.HubOpen, device => device.Http.Server = _ => HttpTransfer.Answered($$"""
+        GameDriver.Start(Saves.HubOpen, device => ServePeriod(device, daysLeft), options);
+
+    /// <summary>Answers every start with a live-ops period that ends in so many days.</summary>
+    internal static void ServePeriod(ScriptedPlatform device, int daysLeft) => device.Http.Server = _ => HttpTransfer.Answered($$"""
         {"msg": "ok", "data": {"status": "OK", "config": {},
           "serverTimeUtc": {{new DateTimeOffset(device.Clock.UtcNow).ToUnixTimeSeconds()}},
           "cohortConfig": {"isActive": true, "date": {"_dateTime": "{{device.Clock.UtcNow.AddDays(daysLeft):MM/dd/yyyy HH:mm:ss}}"} } } }
-        """), options);
+        """);
 
     /// <summary>Lets every timer run out, comes back until an offer shows, passes it over and tells its step.</summary>
-    static int NextOffer(GameDriver game)
+    internal static int NextOffer(GameDriver game)
     {
         game.MoveClock(TimeSpan.FromMinutes(CustomConfig.purchaseCooldownTimeInMinutes + CustomConfig.customOfferActiveTimeInMinutes));
         ServiceLocator.Find<DailyRewardManager>().SetLastDailyRewardTime(Platform.Clock.LocalNow + Idle);
