@@ -199,8 +199,13 @@ static class BookingGame
                 begin(Booking.Move);
                 MoveACoin();
                 ServiceLocator.Find<PersistentDataManager>().Save();
-                begin(kind);
+
+                // The save keeps the moment of the last purchase to the second: a purchase in the second of the one before would
+                // record it as it stood.
                 var bought = ServiceLocator.Find<ShopManager>().LastPurchaseTime;
+                var nextSecond = new DateTime(bought.Ticks - (bought.Ticks % TimeSpan.TicksPerSecond), DateTimeKind.Utc).AddSeconds(1);
+                Thread.Sleep(Max(nextSecond - DateTime.UtcNow, TimeSpan.Zero));
+                begin(kind);
                 game.Tap("Plus").Wait(0.5f).Tap("shop.more").Wait(0.5f);
                 for (var scrolls = 0; !game.CanTap("bundle_dice") && scrolls < 20; scrolls++)
                 {
@@ -213,6 +218,8 @@ static class BookingGame
                 break;
         }
     }
+
+    static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     static void MoveACoin()
     {
