@@ -36,7 +36,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     const int TornStartWrites = 5;
 
     // The booking game is torn in one of the first writes from its first booking on: a booking writes once or twice, and a
-    // purchase that finds its count spoilt first writes the earlier copy back.
+    // purchase that finds its count spoilt writes the earlier copy back after its new file.
     const int BookingWrites = 4;
 
     // The purchase's count of purchases, read only as a purchase is made: spoilt, it makes that purchase's save put the earlier copy
@@ -180,7 +180,12 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
             FillJournal(Trials.RandomOf(~seed));
         }
 
-        var spoilt = !isProgram && kind == Booking.Purchase && SpoilPurchaseCount();
+        var spoilt = !isProgram && kind == Booking.Purchase;
+        if (spoilt)
+        {
+            SpoilPurchaseCount();
+        }
+
         ProcessStartInfo start = isProgram
             ? new(Path.Combine(AppContext.BaseDirectory, "kestrune"), ["--data-dir", folder])
             : new(Path.Combine(AppContext.BaseDirectory, "Kestrune.Tools"), ["crashes", "--victim", folder, "--book", $"{kind}"]);
@@ -206,7 +211,8 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
         using var process = Process.Start(start)!;
         var complaints = process.StandardError.ReadToEndAsync();
         // What the booking game says, kept whole for the judgement and passed on as it comes for the kill's timing.
-        var (lines, said) = (new BlockingCollection<string>(), new List<string>());
+        using var lines = new BlockingCollection<string>();
+        var said = new List<string>();
         var output = Task.Run(() =>
         {
             while (process.StandardOutput.ReadLine() is { } line)
@@ -305,10 +311,10 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     }
 
     /// <summary>
-    /// Puts a text where the count of purchases belongs in the current save, as damage would, unless one is there already, and
-    /// answers whether the save now holds one: the purchase that reads it must then put the earlier copy back as it saves.
+    /// Puts a text where the count of purchases belongs in the current save, as damage would, unless one is there already: the
+    /// purchase that reads it must then put the earlier copy back as it saves.
     /// </summary>
-    bool SpoilPurchaseCount()
+    void SpoilPurchaseCount()
     {
         var save = Path.Combine(folder, EarlierCopy.CurrentFile);
         var document = JsonNode.Parse(File.ReadAllText(save))!.AsObject();
@@ -317,8 +323,6 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
             document[PurchaseCount] = "spoilt";
             File.WriteAllText(save, document.ToJsonString(new() { WriteIndented = true }));
         }
-
-        return true;
     }
 
     /// <summary>
