@@ -48,7 +48,8 @@ public sealed class SoldOnceTests : EconomyTest
             open();
         }
 
-        if (Game.CanTap(buy))
+        var isOffered = Game.CanTap(buy);
+        if (isOffered)
         {
             Game.Tap(buy).Wait(2);
         }
@@ -64,7 +65,7 @@ public sealed class SoldOnceTests : EconomyTest
         }
 
         Game.Wait(2);
-        Assert.Equal(sold, Device.Store.Asked.Count(sku => sku == item.sku));
+        Assert.Equal((sold > 1, sold), (isOffered, Device.Store.Asked.Count(sku => sku == item.sku)));
         Assert.Equal(sold, Raised<PurchaseSuccessEvent>().Count(purchase => purchase.skuName == item.sku));
     }
 
