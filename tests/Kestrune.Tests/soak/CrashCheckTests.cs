@@ -194,6 +194,12 @@ public sealed class CrashCheckTests : IDisposable
         // Once the booking is over, its first half is no whole state either, though the next booking is under way.
         whole.Add(recorded);
         Assert.NotNull(CrashesCommand.JudgeEarlier(whole, recorded, Booking.Roll, default, goods));
+
+        // A win saved with its coins and round first, and its piggy bank's share after, leaves that first half in the copy.
+        Terms room = new(PiggyRoom: 500, WinJuice: 0);
+        var won = recorded with { Coins = 57480, Wins = 12 };
+        Assert.Null(CrashesCommand.JudgeEarlier(whole, recorded, Booking.Win, room, won with { Piggy = 58 }));
+        Assert.NotNull(CrashesCommand.JudgeEarlier(whole, recorded, Booking.Win, room, won));
     }
 
     [Fact]
