@@ -29,8 +29,6 @@ public sealed class ShopManager : Service
     /// <remarks>
     /// An item that is not on sale (<see cref="IsOnSale"/>) fails before the store is asked, so no popup left open, and no second way
     /// to the same item, takes the price of a one-time item twice or of a step of a ladder that has moved on.
-    /// </remarks>
-    /// <remarks>
     /// The success callback runs within one booking, so that the goods it grants and the record of the purchase it keeps (bought
     /// flag, history, offer steps, cool-down, the piggy bank's content) reach the disk in one save, whatever the callback saves itself.
     /// </remarks>
