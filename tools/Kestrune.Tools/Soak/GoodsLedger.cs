@@ -118,16 +118,16 @@ sealed class GoodsLedger
                 break;
             case StreakDoneEvent { amount: > 0 and var coins }:
                 streakCoins.Add(coins);
-                reasons.Add(new(Coin, coins, coins, Time.Now + Flight, "a streak's coins"));
+                Expect(Coin, coins, coins, "a streak's coins");
                 break;
             case ResultLoseEvent { amount: var reward } when matchRules != null:
                 Expect(Coin, Math.Max(reward - matchRules.statsController.TableauCredits(), 0), "the reward of the lost match");
                 break;
             case PollEvent { amount: var coins }:
-                reasons.Add(new(Coin, coins, coins, Time.Now + Wait, "the rating's reward"));
+                Expect(Coin, coins, "the rating's reward");
                 break;
-            case InvitationEvent { amount: > 0 and var coins }:
-                reasons.Add(new(Coin, coins, coins, Time.Now + Wait, "an invitation's reward"));
+            case InvitationEvent { amount: var coins }:
+                Expect(Coin, coins, "an invitation's reward");
                 break;
             case DiscardFromDeckGameEvent:
                 Expect(new ConsumableTornado(), -1, 0, "a draw");
@@ -207,7 +207,8 @@ sealed class GoodsLedger
             (left, choice) = share == 0 ? (left, choice) : (left - share, [.. choice, reason]);
         }
 
-        reasons.RemoveAll(choice.Contains);
+        // What the screen shows goes on explaining changes for as long as it shows, and a moment after.
+        reasons.RemoveAll(reason => choice.Contains(reason) && !reason.IsShown);
         return true;
     }
 
@@ -227,13 +228,13 @@ sealed class GoodsLedger
         foreach (var kind in shown.Kinds)
         {
             reasons.RemoveAll(reason => reason.Kind.Equals(kind) && reason.Why == shown.Why);
-            Expect(kind, 0, Plenty, shown.Why);
+            Shown(kind, 0, Plenty, shown.Why);
         }
 
         if (top is Popup_BoosterShop)
         {
             reasons.RemoveAll(reason => reason.Kind.Equals(Coin) && reason.Why == shown.Why);
-            Expect(Coin, -Plenty, 0, shown.Why);
+            Shown(Coin, -Plenty, 0, shown.Why);
         }
 
         var rules = Scenes.CurrentName == nameof(SceneName.Game) && ServiceLocator.Has<GameController>()
@@ -275,10 +276,18 @@ sealed class GoodsLedger
         }
     }
 
-    void Expect(ConsumableType kind, int least, int most, string why) => reasons.Add(new(kind, least, most, Time.Now + Wait, why));
+    // A report of coins may come as they set off to the counter or after they land, and one frame's coins may be told in parts.
+    void Expect(ConsumableType kind, int least, int most, string why) =>
+        reasons.Add(new(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why));
+
+    void Shown(ConsumableType kind, int least, int most, string why) =>
+        reasons.Add(new(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why) { IsShown = true });
 
     sealed record Reason(ConsumableType Kind, int Least, int Most, double Until, string Why)
     {
+        /// <summary>Whether the screen shows it, rather than a report telling it once.</summary>
+        public bool IsShown { get; init; }
+
         public int Looks { get; set; }
 
         public override string ToString() =>

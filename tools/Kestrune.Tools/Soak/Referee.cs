@@ -140,10 +140,22 @@ sealed class Referee : EventListener
         var match = ServiceLocator.Find<GameController>();
         if (ledger?.Game != match)
         {
-            ledger = new(match, coverage);
+            ledger = new(match, coverage, RulesOf(Scenes.Find<GamePresenter>()));
         }
 
         fault ??= ledger.Check();
+    }
+
+    static MatchRules? RulesOf(GamePresenter? presenter)
+    {
+        try
+        {
+            return presenter?.Rules;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     void OnOpened(UIState opened)
