@@ -299,12 +299,15 @@ public sealed class SoakCheckTests : IDisposable
             fault.Message);
     }
 
-    [Fact]
-    public void The_goods_ledger_names_a_price_in_coins_that_is_charged_twice()
+    /// <summary>A price in coins charged twice, or in part, as when a share of it comes back unreported.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_goods_ledger_names_a_price_in_coins_that_is_charged_twice_or_in_part(bool isTwice)
     {
         using var poor = Watched(GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableUndo(), 0)));
         var match = poor.OpenLevel(4).Draw();
-        ServiceLocator.Find<EventManager>().Register(new ChargesAgain());
+        ServiceLocator.Find<EventManager>().Register(new ChargesAgain(isTwice ? 1 : -0.1f));
 
         var fault = Assert.Throws<DriverException>(() => match.Undo().Game.Wait(1.5f));
 
@@ -312,6 +315,123 @@ public sealed class SoakCheckTests : IDisposable
             "^The stock of ConsumableCoin went from [0-9]+ to [0-9]+ at [0-9.]+ s, which no reported price, prize or use explains"
             + " \\(heard: the price of undo_move, -[0-9]+\\).$",
             fault.Message);
+    }
+
+    /// <summary>Coins given with a save but no report, as by a popup that is seldom opened, are seen; the popup alone is not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_goods_ledger_names_coins_that_come_from_nowhere(bool givesCoins)
+    {
+        var rating = UIManager.Instance.OpenPopup<Popup_RateUs>().Setup(_ =>
+        {
+            if (givesCoins)
+            {
+                ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), 100);
+                ServiceLocator.Find<PersistentDataManager>().Save();
+            }
+        });
+        var coins = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
+        game.Wait(1);
+        rating.StarButton(2);
+        Action submitting = () =>
+        {
+            rating.OnClickSubmit();
+            game.Wait(6);
+        };
+        if (!givesCoins)
+        {
+            submitting();
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(submitting);
+
+        Assert.Matches(
+            $"^The stock of ConsumableCoin went from {coins} to {coins + 100} at [0-9.]+ s, which no reported price, prize or use"
+            + " explains \\(heard: nothing\\).$",
+            fault.Message);
+    }
+
+    /// <summary>The piggy bank holds from nothing to its cap, both ends included.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    [InlineData(-1, true)]
+    public void The_referee_holds_the_piggy_bank_between_nothing_and_its_cap(int overCap, bool fromCap)
+    {
+        var bank = ServiceLocator.Find<PiggyBankManager>();
+        var coins = (fromCap ? bank.MaxCoinsLimit() : 0) + (fromCap ? overCap : -overCap);
+        bank.SetTotalPiggyBankCoins(coins);
+        var isOutside = coins < 0 || coins > bank.MaxCoinsLimit();
+        if (!isOutside)
+        {
+            game.Wait(0.5f);
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(() => game.Wait(0.5f));
+
+        Assert.Equal($"The piggy bank holds {coins} coins, outside 0 to its cap of {bank.MaxCoinsLimit()}.", fault.Message);
+    }
+
+    /// <summary>A quit pays the streak coins still in the air, once each; one that forgets them is seen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_pays_the_streak_coins_still_in_the_air(bool forgetsThem)
+    {
+        var match = game.OpenLevel(4);
+        match.Rules.Game.AddCoinReward(150);
+        game.Step();
+        if (forgetsThem)
+        {
+            var unpaid = (List<Action>)typeof(StreakCoinReward).GetField("unpaid", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(Scenes.Find<StreakCoinReward>())!;
+            unpaid[0] = () => { };
+        }
+
+        var coins = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
+        var quitting = () => Purse.Quit(game, [150]);
+        if (!forgetsThem)
+        {
+            Assert.Equal(coins + 150, quitting().Holdings[nameof(ConsumableCoin)]);
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(quitting);
+
+        Assert.Equal($"The quit paid or took, with 150 streak coins owed: ConsumableCoin: {coins + 150}, then {coins}.", fault.Message);
+    }
+
+    /// <summary>A quit before the documents are read leaves the save as it was, which the next start must load.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_before_the_first_frame_expects_the_save_as_it_was(bool isSpoiltOnDisk)
+    {
+        var save = Saves.AfterTutorial.WithCoins(7_777).With(() => ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(600));
+        using var early = GameDriver.Launch(save);
+        var held = Purse.Quit(early);
+        if (isSpoiltOnDisk)
+        {
+            var inventory = (string)early.Saved.Values["ConsumableInventory"];
+            early.Device.Preferences.SetString("ConsumableInventory", inventory.Replace("7777", "77", StringComparison.Ordinal));
+            early.Device.Preferences.Flush();
+        }
+
+        early.Relaunch();
+        SavedState.AfterLoading(early);
+        if (!isSpoiltOnDisk)
+        {
+            Purse.RequireLoaded(held);
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(() => Purse.RequireLoaded(held));
+
+        Assert.Equal("The next start loaded other holdings than the quit left: ConsumableCoin: 7777, then 77.", fault.Message);
     }
 
     /// <summary>A quit while the win shows pays nothing, unless it books the win again.</summary>
@@ -334,22 +454,23 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Matches("^The quit paid or took: ConsumableCoin: [0-9]+, then [0-9]+", fault.Message);
     }
 
-    [Fact]
-    public void A_quit_that_pays_on_disk_alone_is_seen_as_the_game_starts_again()
+    [Theory]
+    [InlineData("ConsumableCoin")]
+    [InlineData("dice")]
+    public void A_quit_that_pays_on_disk_alone_is_seen_as_the_game_starts_again(string paid)
     {
         var match = game.OpenLevel(4).PlayWinningLine();
         game.WaitUntil(() => game.TopPopup is Popup_Win, limit: 30);
 
         // After the match's own quit, which saves what the game holds.
-        match.Presenter.Node.Add(new PaysOnDiskOnQuit());
+        match.Presenter.Node.Add(new PaysOnDiskOnQuit(paid == "dice"));
         var held = Purse.Quit(game);
         game.Relaunch();
         SavedState.AfterLoading(game);
 
         var fault = Assert.Throws<DriverException>(() => Purse.RequireLoaded(held));
 
-        Assert.Matches(
-            "^The next start loaded other holdings than the quit left: ConsumableCoin: [0-9]+, then [0-9]+.$", fault.Message);
+        Assert.Matches($"^The next start loaded other holdings than the quit left: {paid}: [0-9]+, then [0-9]+.$", fault.Message);
     }
 
     /// <summary>Takes one more of a kind whenever the game reports any use of it.</summary>
@@ -364,24 +485,35 @@ public sealed class SoakCheckTests : IDisposable
         }
     }
 
-    /// <summary>Charges a power-up's price in coins once more.</summary>
-    sealed class ChargesAgain : EventListener
+    /// <summary>Charges a share of a power-up's price in coins once more, or gives it back where the share is below 0.</summary>
+    sealed class ChargesAgain(float share) : EventListener
     {
         public void OnEvent(GameEvent evt, object? sender)
         {
             if (evt is PowerUpEvent { amount: > 0 and var price, itemType: var type } && type == Item.Type.InGamePurchase.Text)
             {
-                ServiceLocator.Find<ConsumableInventory>().Consume(new ConsumableCoin(), price);
+                var (inventory, coins) = (ServiceLocator.Find<ConsumableInventory>(), (int)(price * share));
+                Action<ConsumableType, int> change = coins > 0 ? inventory.Consume : inventory.Add;
+                change(new ConsumableCoin(), Math.Abs(coins));
             }
         }
     }
 
-    /// <summary>Saves coins that the game does not hold, as it quits.</summary>
-    sealed class PaysOnDiskOnQuit : Component
+    /// <summary>Saves coins or dice that the game does not hold, as it quits.</summary>
+    sealed class PaysOnDiskOnQuit(bool isDice) : Component
     {
         protected override void OnQuit()
         {
-            var inventory = ServiceLocator.Find<ConsumableInventory>();
+            var (inventory, board) = (ServiceLocator.Find<ConsumableInventory>(), ServiceLocator.Find<LiveOpsBoardManager>());
+            if (isDice)
+            {
+                var setDice = typeof(LiveOpsBoardManager).GetProperty(nameof(board.DiceCount))!.GetSetMethod(nonPublic: true)!;
+                setDice.Invoke(board, [board.DiceCount + 5]);
+                ServiceLocator.Find<PersistentDataManager>().Save();
+                setDice.Invoke(board, [board.DiceCount - 5]);
+                return;
+            }
+
             inventory.Add(new ConsumableCoin(), 382);
             ServiceLocator.Find<PersistentDataManager>().Save();
             inventory.Consume(new ConsumableCoin(), 382);
