@@ -284,6 +284,39 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Matches(fault, error.Message);
     }
 
+    /// <summary>An undo of a draw must give back the streak that the draw broke, as well as the cards.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_card_ledger_names_an_undo_of_a_draw_that_keeps_the_streak_broken(bool keepsItBroken)
+    {
+        var match = game.OpenLevel(4).Draw();
+        while (match.Rules.Streak.Run.Count == 0)
+        {
+            _ = match.BestMove() is { } card ? match.Play(card.id) : match.Draw();
+        }
+
+        match.Draw();
+        if (keepsItBroken)
+        {
+            var run = typeof(StreakController).GetField("run", BindingFlags.NonPublic | BindingFlags.Instance)!;
+            match.Rules.Undo.AddOnUndoListener(() => run.SetValue(match.Rules.Streak, new List<Card>()));
+        }
+
+        var undoing = () => match.Undo().Settle();
+        if (!keepsItBroken)
+        {
+            undoing();
+            Assert.NotEmpty(match.Rules.Streak.Run);
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(undoing);
+
+        Assert.Matches("^An undo led to\n.*; streak  toward goal [0-9]+\nand not back to the table before the move that it took back\n"
+            + ".*; streak [0-9,]+ toward goal [0-9]+$", fault.Message);
+    }
+
     [Fact]
     public void The_goods_ledger_names_a_wild_card_that_takes_two_from_stock()
     {
@@ -355,14 +388,14 @@ public sealed class SoakCheckTests : IDisposable
 
     /// <summary>The piggy bank holds from nothing to its cap, both ends included.</summary>
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    [InlineData(-1, false)]
-    [InlineData(-1, true)]
-    public void The_referee_holds_the_piggy_bank_between_nothing_and_its_cap(int overCap, bool fromCap)
+    [InlineData(false, -1)]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    public void The_referee_holds_the_piggy_bank_between_nothing_and_its_cap(bool fromCap, int beyond)
     {
         var bank = ServiceLocator.Find<PiggyBankManager>();
-        var coins = (fromCap ? bank.MaxCoinsLimit() : 0) + (fromCap ? overCap : -overCap);
+        var coins = (fromCap ? bank.MaxCoinsLimit() : 0) + beyond;
         bank.SetTotalPiggyBankCoins(coins);
         var isOutside = coins < 0 || coins > bank.MaxCoinsLimit();
         if (!isOutside)
@@ -405,14 +438,19 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Equal($"The quit paid or took, with 150 streak coins owed: ConsumableCoin: {coins + 150}, then {coins}.", fault.Message);
     }
 
-    /// <summary>A quit before the documents are read leaves the save as it was, which the next start must load.</summary>
+    /// <summary>
+    /// A quit before the documents are read, before the first frame or as the splash begins, leaves the save as it was, which the
+    /// next start must load.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_quit_before_the_first_frame_expects_the_save_as_it_was(bool isSpoiltOnDisk)
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_quit_before_the_documents_are_read_expects_the_save_as_it_was(int frames, bool isSpoiltOnDisk)
     {
         var save = Saves.AfterTutorial.WithCoins(7_777).With(() => ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(600));
-        using var early = GameDriver.Launch(save);
+        using var early = GameDriver.Launch(save).Step(frames);
         var held = Purse.Quit(early);
         if (isSpoiltOnDisk)
         {
