@@ -350,6 +350,44 @@ public sealed class SoakCheckTests : IDisposable
             fault.Message);
     }
 
+    /// <summary>The booster shop sells the pack that it shows, for the price that it shows: not for less or more, nor more boosters.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(100, 0)]
+    [InlineData(-1000, 0)]
+    [InlineData(0, 1)]
+    public void The_goods_ledger_holds_the_booster_shop_to_the_pack_and_price_that_it_shows(int coinsBack, int extraBoosters)
+    {
+        using var rich = Watched(GameDriver.Start(Saves.AfterTutorial.WithCoins(5_000)));
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        var pack = new BoosterShopConfig { type = nameof(ConsumableTornado), number = 3, coinPrice = 1000 };
+        var shop = UIManager.Instance.OpenPopup<Popup_BoosterShop>();
+        shop.Setup(new NoBoosterView(), pack);
+        var (coins, tornadoes) = (inventory.GetStockNumber(new ConsumableCoin()), inventory.GetStockNumber(new ConsumableTornado()));
+        rich.Wait(1);
+        Action buying = () =>
+        {
+            shop.OnBuyBtn();
+            Action<ConsumableType, int> change = coinsBack > 0 ? inventory.Add : inventory.Consume;
+            change(new ConsumableCoin(), Math.Abs(coinsBack));
+            inventory.Add(new ConsumableTornado(), extraBoosters);
+            rich.Wait(1.5f);
+        };
+        if (coinsBack == 0 && extraBoosters == 0)
+        {
+            buying();
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(buying);
+
+        var (kind, from, to) = extraBoosters > 0 ? ("ConsumableTornado", tornadoes, tornadoes + 3 + extraBoosters)
+            : ("ConsumableCoin", coins, coins - 1000 + coinsBack);
+        Assert.Matches(
+            $"^The stock of {kind} went from {from} to {to} at [0-9.]+ s, which no reported price, prize or use explains \\(heard: ",
+            fault.Message);
+    }
+
     /// <summary>Coins given with a save but no report, as by a popup that is seldom opened, are seen; the popup alone is not.</summary>
     [Theory]
     [InlineData(false)]
@@ -509,6 +547,11 @@ public sealed class SoakCheckTests : IDisposable
         var fault = Assert.Throws<DriverException>(() => Purse.RequireLoaded(held));
 
         Assert.Matches($"^The next start loaded other holdings than the quit left: {paid}: [0-9]+, then [0-9]+.$", fault.Message);
+    }
+
+    sealed class NoBoosterView : BoosterStockView
+    {
+        public void SetupBoosterAvailable(int availableBoosters) { }
     }
 
     /// <summary>Takes one more of a kind whenever the game reports any use of it.</summary>
