@@ -139,7 +139,9 @@ public static unsafe class MessageWindow
     {
         var block = new TextBlock
         {
-            FontMapper = type, MaxWidth = width, BaseDirection = direction,
+            FontMapper = type,
+            MaxWidth = width,
+            BaseDirection = direction,
             Alignment = TextAlignment.Center,
         };
         block.AddText(text, new Style { FontFamily = Font, FontSize = size, TextColor = width == null ? SKColors.White : Ink });

@@ -8,9 +8,9 @@ public sealed class WrongClockTests : EconomyTest
     static readonly TimeSpan Year = TimeSpan.FromDays(365);
     static readonly TimeSpan Later = TimeSpan.FromMinutes(20);
 
-    // The built-in answers count the festival and the board event from the first start (content/server/info.json).
+    // The built-in answers count the festival from the first start (content/server/info.json). The board event is not among these
+    // waits: its dates are the answer's, kept as they came, as a server's are.
     static readonly TimeSpan Festival = TimeSpan.FromDays(3);
-    static readonly TimeSpan BoardEvent = TimeSpan.FromDays(14);
 
     static DateTime Utc => Platform.Clock.UtcNow;
 
@@ -102,7 +102,6 @@ public sealed class WrongClockTests : EconomyTest
         yield return ("video credit", credits.AdvertisementRemainingTime(), CreditManager.IntervalTimeSpan(values.advertisementInterval));
 
         yield return ("festival", Find<LiveOpsManager>().EndOfLiveOpsDate() - Utc, Festival);
-        yield return ("board event", Board.GetRemainingTime(), BoardEvent);
     }
 
     static IEnumerable<FreeAdItem> AdItems()

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Kestrune.Tests.BoardFixture;
 
 namespace Kestrune.Tests;
@@ -36,6 +37,8 @@ public class BoardEventTests
     [InlineData("no levels")]
     [InlineData("tile off the ring")]
     [InlineData("level 0")]
+    [InlineData("end off the calendar")]
+    [InlineData("start off the calendar")]
     public void An_unplayable_download_is_not_kept(string fault)
     {
         var config = Event();
@@ -44,6 +47,8 @@ public class BoardEventTests
         {
             case "no levels": levels.Clear(); break;
             case "tile off the ring": levels[1].tilePrizesForEachLap[0].prizes[0].boardTileIndex = 24; break;
+            case "end off the calendar": config.endDate = 1_800_000_000_000; break;
+            case "start off the calendar": config.startDate = long.MinValue; break;
             default: levels[0].buildingLevel = 0; break;
         }
 
@@ -52,6 +57,88 @@ public class BoardEventTests
 
         game.Device.Serve(Event());
         game.Restart().OpenBoard();
+    }
+
+    [Fact]
+    public void An_event_announced_ahead_opens_at_once_and_keeps_the_servers_dates()
+    {
+        var config = Event();
+        var now = new ScriptedClock().UtcNow;
+        (config.startDate, config.endDate) = (Unix(now.AddDays(2)), Unix(now.AddDays(9)));
+        using var game = StartWith(Veteran, config);
+
+        for (var start = 0; start < 2; start++, game.Restart())
+        {
+            Assert.True(game.CanTap("Board event"));
+            Assert.Equal(now.AddDays(9) - Platform.Clock.UtcNow, Board.GetRemainingTime());
+            var saved = RecordJson.Read<EventManagerSaveData>((string)game.Saved.Values["LOBoardEvent"])!.serverData.configs[0];
+            Assert.Equal((config.startDate, config.endDate), (saved.startDate, saved.endDate));
+        }
+    }
+
+    [Theory]
+    [InlineData("startDate", true)]
+    [InlineData("endDate", true)]
+    [InlineData("startDate", false)]
+    [InlineData("endDate", false)]
+    public void A_saved_date_off_the_calendar_spoils_the_document(string date, bool hasEarlierCopy)
+    {
+        SavedGame good;
+        using (var game = StartWith(Veteran, Event(index: 4)))
+        {
+            Board.UpdateAndSaveCurrentEventStats(pinIndex: 3, lapIndex: 1, currentLapsDone: 0, isDone: false);
+            good = game.Saved;
+        }
+
+        var text = (string)good.Values["LOBoardEvent"];
+        var document = JsonNode.Parse(text)!;
+        document["serverData"]!["configs"]![0]![date] = long.MaxValue;
+        var spoilt = new Dictionary<string, object>(good.Values) { ["LOBoardEvent"] = document.ToJsonString() };
+        using var later = GameDriver.Launch(new(spoilt), device =>
+        {
+            device.Preferences.Reopen(spoilt, hasEarlierCopy ? good.Values : null);
+            device.Serve(Event(index: 9));
+        }).AllowError("\"LOBoardEvent\" cannot be read").WaitForScene("MapSaga");
+
+        // The earlier copy's document, or none, so that the download configures the board.
+        Assert.Equal(
+            hasEarlierCopy ? (4, 3, 1) : (9, 0, 0),
+            (Board.CurrentBoardEventData.config.index, Board.CurrentPinIndex, Board.CurrentLapIndex));
+        var saved = RecordJson.Read<EventManagerSaveData>((string)later.Saved.Values["LOBoardEvent"])!.serverData.configs[0];
+        Assert.Equal((Event().startDate, Event().endDate), (saved.startDate, saved.endDate));
+        Assert.Equal(document.ToJsonString(), later.Saved.Values[SavedDocument.BackupKey("LOBoardEvent")]);
+    }
+
+    [Fact]
+    public void A_saved_event_that_has_ended_gives_way_to_one_from_the_server_that_has_not()
+    {
+        using var game = StartWith(Veteran, Event(index: 4));
+        Board.UpdateAndSaveCurrentEventStats(pinIndex: 3, lapIndex: 1, currentLapsDone: 0, isDone: false);
+        Board.DecreaseDiceCount();
+        var end = DateTime.UnixEpoch.AddSeconds(Event().endDate);
+
+        // The same event given a later end goes on where it was, and pays no first dice again.
+        var longer = Event(index: 4);
+        longer.endDate = Unix(end.AddDays(30));
+        game.MoveClock(end - Platform.Clock.UtcNow).Device.Serve(longer);
+        game.Restart();
+        Assert.Equal((4, 3, 1, 19, true), (Board.CurrentBoardEventData.config.index, Board.CurrentPinIndex, Board.CurrentLapIndex,
+            Board.DiceCount, Board.IsEventActive));
+
+        // Another one starts at its beginning with its first dice; the first, done, still pays at the harvest.
+        Board.UpdateAndSaveCurrentEventStats(pinIndex: 5, lapIndex: 1, currentLapsDone: 1, isDone: true);
+        var next = Event(index: 9);
+        next.endDate = Unix(end.AddDays(60));
+        game.MoveClock(TimeSpan.FromDays(31)).Device.Serve(longer, next);
+        for (var start = 0; start < 2; start++)
+        {
+            game.Restart();
+            Assert.Equal((9, 0, 0, 39, false), (Board.CurrentBoardEventData.config.index, Board.CurrentPinIndex, Board.CurrentLapIndex,
+                Board.DiceCount, Board.CurrentBoardEventData.isDone));
+            Assert.Equal(4 * 70, ServiceLocator.Find<HarvestManager>().GetBuildingsHarvestAmount());
+            game.Wait(1).ClosePopups();
+            game.OpenBoard();
+        }
     }
 
     [Fact]
@@ -78,16 +165,6 @@ public class BoardEventTests
         Assert.DoesNotContain("Popup_LiveopsStart", late.ClosePopups());
         Assert.Equal((false, 0), (late.CanTap("Board event"), Board.DiceCount));
         Assert.Contains("\"configs\":[]", (string)late.Saved.Values["LOBoardEvent"]);
-    }
-
-    [Fact]
-    public void An_end_date_beyond_the_calendar_does_not_keep_the_board_from_opening()
-    {
-        var config = Event();
-        config.endDate = 1_800_000_000_000;
-        using var game = StartWith(Veteran, config);
-
-        Assert.Null(game.OpenBoard().Tap("Event timer").TopPopup);
     }
 
     [Fact]
@@ -145,4 +222,6 @@ public class BoardEventTests
         Assert.False(game.CanTap("Board event"));
         Assert.Equal(0, Board.DiceJuiceCount);
     }
+
+    static long Unix(DateTime time) => new DateTimeOffset(time).ToUnixTimeSeconds();
 }

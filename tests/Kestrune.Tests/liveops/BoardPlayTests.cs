@@ -301,6 +301,17 @@ public class BoardPlayTests
     }
 
     [Fact]
+    public void The_warning_counts_down_the_time_left_by_the_clock()
+    {
+        var config = Event();
+        config.endDate = new DateTimeOffset(new ScriptedClock().UtcNow.AddDays(1.5)).ToUnixTimeSeconds();
+        using var game = StartWith(Veteran, config).OpenBoard();
+
+        var popup = Assert.IsType<Popup_LiveopsTimesUp>(game.Tap("Event timer").Step().TopPopup);
+        AssertCountsByTheClock(game, popup.timer.timerText, Board.GetRemainingTime);
+    }
+
+    [Fact]
     public void A_started_timer_borrows_from_the_larger_units()
     {
         using var game = GameDriver.Bare();

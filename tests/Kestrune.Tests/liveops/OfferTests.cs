@@ -26,6 +26,35 @@ public class OfferTests
     }
 
     [Fact]
+    public void The_festival_countdown_reads_the_clock_and_hides_once_the_period_is_over()
+    {
+        using var game = StartInPeriod(daysLeft: 2);
+        game.ClosePopups();
+        var icon = game.Find<LiveOpsSpecialOfferIcon>();
+        var end = ServiceLocator.Find<LiveOpsManager>().EndOfLiveOpsDate();
+
+        AssertCountsByTheClock(game, icon.timer, () => end - TimeConvertor.CurrentTime);
+
+        Assert.True(icon.timer.IsRunning);
+        game.MoveClock(end - TimeConvertor.CurrentTime).Step();
+        Assert.False(icon.timer.IsRunning);
+        Assert.True(game.CanTap("Live-ops offer"));
+    }
+
+    [Fact]
+    public void The_custom_offer_countdown_reads_the_clock_and_goes_with_the_offer()
+    {
+        using var game = GameDriver.Start(Saves.HubOpen.WithCoins(150)
+            .With(() => Custom.Init(new() { currentActiveCustomOffer = 2, activeStartTime = Platform.Clock.LocalNow })));
+        game.Wait(1).ClosePopups();
+
+        AssertCountsByTheClock(game, game.Find<SpecialOfferIcon>().timer, Custom.RemainingActiveTime);
+
+        game.MoveClock(Custom.RemainingActiveTime()).Step();
+        Assert.False(game.CanTap("Custom offer"));
+    }
+
+    [Fact]
     public void The_live_ops_offer_needs_a_period_and_its_switch_stops_only_the_popup()
     {
         using var game = StartInPeriod(daysLeft: 30, new() { Dev = true });

@@ -63,7 +63,7 @@ public sealed class SoakCheckTests : IDisposable
             "changes the colour of a text" => () => text.Style = text.Style with { Color = Palette.Saffron },
             "changes a plain text" => () => plain.Text = "Done",
             "clicks" => sounds.PlayGeneralClick,
-            _ => () => { },
+            _ => Nothing,
         }, (120, 56));
 
         var pressing = () => game.Wait(1).Tap("Pressed").Wait(2.5f);
@@ -76,6 +76,8 @@ public sealed class SoakCheckTests : IDisposable
             var fault = Assert.Throws<DriverException>(pressing);
             Assert.Matches("^A press of /.*/Popup_Credits/Pressed at [0-9.]+ s changed nothing within 2 s.$", fault.Message);
         }
+
+        static void Nothing() { }
     }
 
     [Fact]

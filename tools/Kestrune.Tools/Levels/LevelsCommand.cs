@@ -21,7 +21,9 @@ static class LevelsCommand
             .Within(_ => OptionRanges.Threads);
         Option<int[]> only = new("--only")
         {
-            Description = "These level ids, with their lines.", AllowMultipleArgumentsPerToken = true, CustomParser = LevelIds,
+            Description = "These level ids, with their lines.",
+            AllowMultipleArgumentsPerToken = true,
+            CustomParser = LevelIds,
         };
         System.CommandLine.Command command = new("levels", "Check, solve and play every level.") { seeds, threads, only };
         command.SetAction(given =>

@@ -49,8 +49,11 @@ sealed class GoodsLedger
     /// <summary>The names by which the reports call the goods.</summary>
     static readonly Dictionary<string, ConsumableType> Named = new()
     {
-        ["undo_move"] = new ConsumableUndo(), ["tumo_card"] = new ConsumableWildCard(), ["more_card"] = new ConsumableMoreCards(),
-        ["more_cards"] = new ConsumableMoreCards(), ["free_entry"] = new ConsumableLevelEntry(),
+        ["undo_move"] = new ConsumableUndo(),
+        ["tumo_card"] = new ConsumableWildCard(),
+        ["more_card"] = new ConsumableMoreCards(),
+        ["more_cards"] = new ConsumableMoreCards(),
+        ["free_entry"] = new ConsumableLevelEntry(),
         ["double_credit"] = new ConsumableDoubleCredit(),
     };
 

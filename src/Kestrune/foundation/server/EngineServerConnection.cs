@@ -24,9 +24,13 @@ public sealed class EngineServerConnection : ServerConnection
         ServiceLocator.Find<EngineClock>().StartRoutine(AwaitReply(request.url, pending, onSuccess, onFailure));
     }
 
-    static HttpCall CallFor(HTTPRequest request) => (request.requestType == HTTPRequestType.POST
-        ? new HttpCall(request.url, Encoding.UTF8.GetBytes(request.body), request.headers)
-        : new HttpCall(request.url + Query(request.parameters), Headers: request.headers)) with { MaxBytes = ReplyLimit };
+    static HttpCall CallFor(HTTPRequest request)
+    {
+        var call = request.requestType == HTTPRequestType.POST
+            ? new HttpCall(request.url, Encoding.UTF8.GetBytes(request.body), request.headers)
+            : new HttpCall(request.url + Query(request.parameters), Headers: request.headers);
+        return call with { MaxBytes = ReplyLimit };
+    }
 
     static string Query(Dictionary<string, string> parameters) =>
         parameters.Count == 0 ? "" : "?" + string.Join('&', parameters.Select(entry => $"{entry.Key}={entry.Value}"));

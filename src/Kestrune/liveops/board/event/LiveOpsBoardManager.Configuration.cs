@@ -57,7 +57,10 @@ public sealed partial class LiveOpsBoardManager
         IsDiceMeterTutorialShown = saved.isDiceMeterTutorialShown;
     }
 
-    /// <summary>Applies a configuration once both the saved document and the download are known; a saved one always wins.</summary>
+    /// <summary>
+    /// Applies a configuration once both the saved document and the download are known. A saved one wins, unless all its events have
+    /// ended and the download offers one that has not: no ended event opens again, so it would keep every later one away for good.
+    /// </summary>
     public void TryInitConfig()
     {
         Log.Info("trying to config");
@@ -66,10 +69,17 @@ public sealed partial class LiveOpsBoardManager
             return;
         }
 
+        var now = Platform.Clock.UtcNow;
         var hasSaved = LocallyLoadedData is { serverData.configs.Count: > 0 };
-        var hasDownloaded = DownloadedData is { configs: [.., var offered] } && Moment(offered.endDate) > Platform.Clock.UtcNow;
+        var hasDownloaded = DownloadedData is { configs: [.., var offered] } && Moment(offered.endDate) > now;
+        var hasEnded = hasSaved && LocallyLoadedData!.serverData.configs.TrueForAll(config => Moment(config.endDate) <= now);
         Log.Info($"local null: {!hasSaved} , downloaded null: {!hasDownloaded}");
-        if (hasSaved)
+        if (hasSaved && hasEnded && hasDownloaded)
+        {
+            Log.Info("configuring with downloaded data in place of the local data, whose events have ended");
+            ConfigInPlaceOfEnded(LocallyLoadedData!, DownloadedData!);
+        }
+        else if (hasSaved)
         {
             Log.Info("configuring with local data");
             ConfigLocally(LocallyLoadedData!);
@@ -131,11 +141,7 @@ public sealed partial class LiveOpsBoardManager
 
     void ConfigLocally(EventManagerSaveData saved)
     {
-        if (InitConfigs(saved.serverData))
-        {
-            SaveEventData();
-        }
-
+        InitConfigs(saved.serverData);
         Log.Info("loading event from playerPrefs");
         CurrentBoardEventData =
             liveOpsBoardEventData.Find(data => data.config.index == saved.currentEventIndex) ?? liveOpsBoardEventData[0];
@@ -147,31 +153,42 @@ public sealed partial class LiveOpsBoardManager
         }
     }
 
-    // The last event sets the dice rules, even when a saved document then makes another one current. Answers whether the period of
-    // an event was moved to start now.
-    bool InitConfigs(LiveOpsServerDataRoot document)
+    // The same event given a later end goes on where it was; another one starts at its beginning, with its first dice on top of
+    // those left. The events that the saved document counted done stay done, as their buildings pay at the harvest.
+    void ConfigInPlaceOfEnded(EventManagerSaveData saved, LiveOpsServerDataRoot download)
+    {
+        InitConfigs(download);
+        var isSameEvent = CurrentBoardEventData.config.index == saved.currentEventIndex;
+        foreach (var data in liveOpsBoardEventData.Where(data => isSameEvent || data != CurrentBoardEventData))
+        {
+            var index = data.config.index;
+            data.isDone = index < saved.currentEventIndex || (index == saved.currentEventIndex && saved.isCurrentDone);
+        }
+
+        if (!isSameEvent)
+        {
+            (CurrentPinIndex, CurrentLapIndex, CurrentLapsDone, ClaimedTilePrizes) = (0, 0, 0, []);
+            DiceCount += CurrentBoardEventData.config.initialDices;
+        }
+
+        SaveEventData();
+    }
+
+    // The last event sets the dice rules, even when a saved document then makes another one current. The server's dates are kept as
+    // they came: they are no moments of the device's clock.
+    void InitConfigs(LiveOpsServerDataRoot document)
     {
         Log.Info("liveops manager configuring ...");
-        var isMoved = document.configs.Aggregate(false, (moved, config) => StartsByNow(config) || moved);
         appliedData = document;
         liveOpsBoardEventData.Clear();
         liveOpsBoardEventData.AddRange(document.configs.Select(config => new LiveOpsBoardEventData(config)));
         CurrentBoardEventData = liveOpsBoardEventData[^1];
         InitialDiceActivities(CurrentBoardEventData.config.diceActivities);
         diceJuiceCountMax = CurrentBoardEventData.config.diceJuiceToDice;
-        return isMoved;
     }
 
-    // A start that lies ahead of the clock counts as now, and the end keeps its distance from it, so that no event outlasts its period.
-    static bool StartsByNow(LiveOpsBoardEventConfigData config)
-    {
-        var start = Moment(config.startDate);
-        var ahead = (long)(start - start.NotAfter(Platform.Clock.UtcNow)).TotalSeconds;
-        (config.startDate, config.endDate) = (config.startDate - ahead, config.endDate - ahead);
-        return ahead > 0;
-    }
-
-    // The server's dates are kept for good, so one that lies off the calendar must not fail.
+    // Every date that is applied is a moment of the calendar, as a download or a saved document with another is refused; the clamp
+    // only keeps the reading of any other from failing.
     static DateTime Moment(long unixSeconds) =>
         DateTime.UnixEpoch.AddSeconds(Math.Clamp(unixSeconds, 0, DateTimeOffset.MaxValue.ToUnixTimeSeconds()));
 

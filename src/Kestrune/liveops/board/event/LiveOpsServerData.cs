@@ -23,18 +23,26 @@ public sealed class LiveOpsBoardEventConfigData
     public BoardConfig boardConfig = new();
     public YardConfig yardConfig = new();
 
-    /// <summary>Whether the board can be built from it and none of its prizes takes anything away.</summary>
+    /// <summary>Whether the board can be built from it, its dates are moments of the calendar and none of its prizes takes anything
+    /// away.</summary>
     public bool IsPlayable()
     {
         var levels = boardConfig.lapsToLevelUpConfigs;
         var tilePrizes = levels.SelectMany(level => level.tilePrizesForEachLap).SelectMany(lap => lap.prizes).ToList();
-        return levels.Count > 0
+        return HasCalendarDates()
+            && levels.Count > 0
             && levels.TrueForAll(level => level.buildingLevel >= 1)
             && tilePrizes.TrueForAll(prize => prize.boardTileIndex is >= 0 and < LiveOpsBoardController.MaxTileIndex)
             && tilePrizes.Concat(levels.SelectMany(level => level.endPrizes)).All(prize => prize.amount >= 0)
             && diceActivities.TrueForAll(activity => activity.amount >= 0)
             && harvestCoinAmount >= 0;
     }
+
+    /// <summary>Whether both dates lie within the calendar that a date can hold; the game writes no other.</summary>
+    public bool HasCalendarDates() => IsMoment(startDate) && IsMoment(endDate);
+
+    static bool IsMoment(long unixSeconds) =>
+        unixSeconds >= DateTimeOffset.MinValue.ToUnixTimeSeconds() && unixSeconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds();
 }
 
 /// <summary>A kind of dice event that counts; the raised event's currency, not this one, decides between dice and juice.</summary>

@@ -25,10 +25,11 @@ static class BoardPopupLayouts
     [Layout("Prefabs/States/Popup_LiveopsTimesUp")]
     static Node TimesUp()
     {
-        var dialog = Kit.Dialog(title: "board.mapButton", size: (480, 370));
-        Showcase(dialog.Body, "icons/clock", (0, 78), 104);
-        dialog.Body.Text("board.hurry", TextStyle.Body, (0, -54), (400, 60));
-        var timerText = dialog.Body.Text("board.littleTime", TextStyle.Heading.Colored(Palette.Pomegranate), (0, -4));
+        var dialog = Kit.Dialog(title: "board.mapButton", size: (480, 390));
+        Showcase(dialog.Body, "icons/clock", (0, 92), 96);
+        dialog.Body.Text("board.littleTime", TextStyle.Heading.Colored(Palette.Pomegranate), (0, 20));
+        var timerText = dialog.Body.Label("", TextStyle.Amount, (0, -22), (300, 40));
+        dialog.Body.Text("board.hurry", TextStyle.Body, (0, -68), (400, 50));
         var timer = dialog.Body.Add(new TimerPresenter { timerText = timerText });
         return Closable(dialog, new Popup_LiveopsTimesUp { title = dialog.Title, timer = timer }, "common.ok");
     }

@@ -31,18 +31,8 @@ public sealed class BlackFridaySpecialOfferIcon : Component
         }
     }
 
-    // Measured from the clock at each step, since the map is built anew long after the start-up that found the time left.
-    IEnumerable<Wait> CountDown(DateTime expiry)
-    {
-        for (var left = expiry - Platform.Clock.UtcNow; ; left = expiry - Platform.Clock.UtcNow)
-        {
-            timerPresenter.timerText.Text = Countdown.Text(left > TimeSpan.Zero ? left : TimeSpan.Zero);
-            if (left <= TimeSpan.Zero)
-            {
-                yield break;
-            }
-
-            yield return Wait.Seconds(1);
-        }
-    }
+    // Read from the clock at every frame, since the map is built anew long after the start-up that found the time left, and slow
+    // frames or a pause would leave a count of its own behind.
+    IEnumerable<Wait> CountDown(DateTime expiry) =>
+        TimerPresenter.CountDown(timerPresenter.timerText, expiry, () => Platform.Clock.UtcNow);
 }

@@ -10,15 +10,25 @@ public sealed class SpecialOfferIcon : Component
     public void Setup()
     {
         StopRoutines();
-        if (Offer.IsCustomOfferAvailable())
+        StartRoutine(CountDown());
+    }
+
+    // Read from the clock at every frame, so that slow frames or a pause leave the time shown no later than the time, and the icon
+    // goes as the offer ends.
+    IEnumerable<Wait> CountDown()
+    {
+        var shown = "";
+        while (Offer.IsCustomOfferAvailable())
         {
-            timer.Text = Countdown.Text(Offer.RemainingActiveTime());
-            After(1, Setup);
+            if (Countdown.Text(Offer.RemainingActiveTime()) is var text && text != shown)
+            {
+                timer.Text = shown = text;
+            }
+
+            yield return Wait.NextFrame;
         }
-        else
-        {
-            Node.Active = false;
-        }
+
+        Node.Active = false;
     }
 
     public void OnClick()

@@ -3,8 +3,6 @@ namespace Kestrune.LiveOps;
 /// <summary>The map's way to the live-ops offer, counting down to the end of the period.</summary>
 public sealed class LiveOpsSpecialOfferIcon : Component
 {
-    static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
-
     public required Label timer;
 
     public static string GetTimeInStringFormat(double remainedTime) => Countdown.Text(TimeSpan.FromSeconds(remainedTime));
@@ -13,23 +11,28 @@ public sealed class LiveOpsSpecialOfferIcon : Component
 
     protected override void OnStart()
     {
-        var remainedTime = ServiceLocator.Find<LiveOpsManager>().EndOfLiveOpsDate() - TimeConvertor.CurrentTime;
+        var end = ServiceLocator.Find<LiveOpsManager>().EndOfLiveOpsDate();
+        var remainedTime = end - TimeConvertor.CurrentTime;
         if (remainedTime > TimeSpan.Zero && remainedTime < Countdown.Longest)
         {
-            StartRoutine(CountDown(remainedTime));
+            StartRoutine(CountDown(end));
         }
         else
         {
-            timer.Node.Parent?.Active = false;
+            HideCountdown();
         }
     }
 
-    IEnumerable<Wait> CountDown(TimeSpan remainedTime)
+    // Read from the clock at every frame, as slow frames, a pause or a clock put forward would leave a count of its own behind.
+    IEnumerable<Wait> CountDown(DateTime end)
     {
-        for (; remainedTime > TimeSpan.Zero; remainedTime -= OneSecond)
+        foreach (var wait in TimerPresenter.CountDown(timer, end, () => TimeConvertor.CurrentTime))
         {
-            timer.Text = Countdown.Text(remainedTime);
-            yield return Wait.Seconds(1);
+            yield return wait;
         }
+
+        HideCountdown();
     }
+
+    void HideCountdown() => timer.Node.Parent?.Active = false;
 }
