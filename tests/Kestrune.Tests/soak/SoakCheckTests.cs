@@ -352,7 +352,7 @@ public sealed class SoakCheckTests : IDisposable
             fault.Message);
     }
 
-    /// <summary>The booster shop sells the pack that it shows, for the price that it shows: not for less or more, nor more boosters.</summary>
+    /// <summary>The booster shop sells the pack that it shows at its price: not for less or more, nor with more boosters.</summary>
     [Theory]
     [InlineData(0, 0)]
     [InlineData(100, 0)]

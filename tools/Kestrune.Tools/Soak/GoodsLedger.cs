@@ -32,7 +32,8 @@ sealed class GoodsLedger
 
     static readonly ConsumableType[] BoardPrizes =
     [
-        new ConsumableCoin(), new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
+        new ConsumableCoin(), new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(),
+        new ConsumableTornado(),
         new ConsumableWildBooster(), new ConsumableSafshecan(),
     ];
 
@@ -44,7 +45,8 @@ sealed class GoodsLedger
         [new ConsumableCoin(), new ConsumableUndo(), new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableWildCard()];
 
     /// <summary>The goods that a rewarded video may bring; its report gives the amount, not the kind.</summary>
-    static readonly ConsumableType[] AdGoods = [new ConsumableCoin(), new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableDoubleHarvest()];
+    static readonly ConsumableType[] AdGoods =
+        [new ConsumableCoin(), new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableDoubleHarvest()];
 
     /// <summary>The names by which the reports call the goods.</summary>
     static readonly Dictionary<string, ConsumableType> Named = new()
@@ -159,7 +161,8 @@ sealed class GoodsLedger
                 var waiting = unexplained.GetValueOrDefault(kind) ?? new(stocks[kind], Time.Now);
                 unexplained[kind] = waiting with
                 {
-                    Change = waiting.Change + now[kind] - stocks[kind], HasRisen = waiting.HasRisen || now[kind] > stocks[kind],
+                    Change = waiting.Change + now[kind] - stocks[kind],
+                    HasRisen = waiting.HasRisen || now[kind] > stocks[kind],
                 };
             }
         }
@@ -171,7 +174,8 @@ sealed class GoodsLedger
             {
                 unexplained.Remove(kind);
             }
-            else if (++unexplained[kind].Looks > 2 && Time.Now - waiting.Since >= (kind.Equals(Coin) && waiting.HasRisen ? Flight : Wait))
+            else if (++unexplained[kind].Looks > 2
+                && Time.Now - waiting.Since >= (kind.Equals(Coin) && waiting.HasRisen ? Flight : Wait))
             {
                 var heard = reasons.Where(reason => reason.Kind.Equals(kind)).Select(reason => reason.ToString()).ToList();
                 return $"The stock of {kind.GetType().Name} went from {waiting.From} to {waiting.From + waiting.Change} at"

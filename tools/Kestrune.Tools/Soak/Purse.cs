@@ -32,7 +32,8 @@ static class Purse
         var after = Holdings() ?? [];
         var changes = Changes(before, after);
         return changes.Count == 0 ? new(after, IsRead: true)
-            : throw new DriverException($"The quit paid or took{(owed > 0 ? $", with {owed} streak coins owed" : "")}: {string.Join("; ", changes)}.");
+            : throw new DriverException(
+                $"The quit paid or took{(owed > 0 ? $", with {owed} streak coins owed" : "")}: {string.Join("; ", changes)}.");
     }
 
     /// <summary>
@@ -50,7 +51,8 @@ static class Purse
         }
 
         // What a save read by no start did not hold, a start gives as to a new player.
-        var changes = Changes(held.Holdings, held.IsRead ? loaded : loaded.Where(entry => held.Holdings.ContainsKey(entry.Key)).ToDictionary());
+        var changes = Changes(
+            held.Holdings, held.IsRead ? loaded : loaded.Where(entry => held.Holdings.ContainsKey(entry.Key)).ToDictionary());
         if (changes.Count > 0)
         {
             throw new DriverException($"The next start loaded other holdings than the quit left: {string.Join("; ", changes)}.");
