@@ -286,37 +286,53 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Matches(fault, error.Message);
     }
 
-    /// <summary>An undo of a draw must give back the streak that the draw broke, as well as the cards.</summary>
+    /// <summary>An undo of a draw must give back the streak and the mission's count that the draw broke, as well as the cards.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_card_ledger_names_an_undo_of_a_draw_that_keeps_the_streak_broken(bool keepsItBroken)
+    [InlineData("streak", false)]
+    [InlineData("streak", true)]
+    [InlineData("mission", false)]
+    [InlineData("mission", true)]
+    public void The_card_ledger_names_an_undo_of_a_draw_that_leaves_what_the_draw_broke(string broken, bool staysBroken)
     {
-        var match = game.OpenLevel(4).Draw();
-        while (match.Rules.Streak.Run.Count == 0)
+        using var hub = Watched(GameDriver.Start(Saves.HubOpen));
+        var challenge = ServiceLocator.Find<LevelManager>().GetAllLevelData().First(level => level is { IsChallengeLevel: true, Index: 1 });
+        var match = hub.OpenLevel(broken == "mission" ? challenge.id : 4).Draw();
+        var (streak, mission) = (match.Rules.Streak, match.Rules.Mission);
+        Func<bool> isBuilt = () => broken == "mission" ? mission!.CurrentStepIndex > 0 : streak.Run.Count > 0;
+        while (!isBuilt())
         {
-            _ = match.BestMove() is { } card ? match.Play(card.id) : match.Draw();
+            var next = match.Moves.Find(card => mission?.IsCardSatisfiesCurrentStep(card) ?? true) ?? match.BestMove();
+            _ = next != null && hub.PointOn(match.View(next.id).Node) != null ? match.Play(next.id) : match.Draw();
         }
 
         match.Draw();
-        if (keepsItBroken)
+        if (staysBroken)
         {
-            var run = typeof(StreakController).GetField("run", BindingFlags.NonPublic | BindingFlags.Instance)!;
-            match.Rules.Undo.AddOnUndoListener(() => run.SetValue(match.Rules.Streak, new List<Card>()));
+            var flags = BindingFlags.NonPublic | BindingFlags.Instance;
+            var (run, step) = (typeof(StreakController).GetField("run", flags)!, typeof(MissionController).GetProperty("CurrentStepIndex")!);
+            match.Rules.Undo.AddOnUndoListener(() =>
+            {
+                run.SetValue(streak, new List<Card>());
+                if (mission != null)
+                {
+                    step.GetSetMethod(nonPublic: true)!.Invoke(mission, [0]);
+                }
+            });
         }
 
         var undoing = () => match.Undo().Settle();
-        if (!keepsItBroken)
+        if (!staysBroken)
         {
             undoing();
-            Assert.NotEmpty(match.Rules.Streak.Run);
+            Assert.True(isBuilt());
             return;
         }
 
         var fault = Assert.Throws<DriverException>(undoing);
 
-        Assert.Matches("^An undo led to\n.*; streak  toward goal [0-9]+\nand not back to the table before the move that it took back\n"
-            + ".*; streak [0-9,]+ toward goal [0-9]+$", fault.Message);
+        var (now, before) = broken == "mission" ? ("; mission at step 0", "; mission at step [1-9][0-9]*")
+            : ("; streak  toward goal [0-9]+", "; streak [0-9,]+ toward goal [0-9]+");
+        Assert.Matches($"^An undo led to\n.*{now}\nand not back to the table before the move that it took back\n.*{before}$", fault.Message);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ static class Purse
         var loaded = Holdings() ?? [];
         var board = ServiceLocator.Find<LiveOpsBoardManager>();
         if (held.Holdings.TryGetValue(Dice, out var dice) && IsConfiguredFromDownload(board)
-            && loaded[Dice] == dice + board.CurrentBoardEventData.config.initialDices)
+            && loaded.GetValueOrDefault(Dice) == dice + board.CurrentBoardEventData.config.initialDices)
         {
             loaded[Dice] = dice;
         }
