@@ -309,7 +309,8 @@ public sealed class SoakCheckTests : IDisposable
         if (staysBroken)
         {
             var flags = BindingFlags.NonPublic | BindingFlags.Instance;
-            var (run, step) = (typeof(StreakController).GetField("run", flags)!, typeof(MissionController).GetProperty("CurrentStepIndex")!);
+            var run = typeof(StreakController).GetField("run", flags)!;
+            var step = typeof(MissionController).GetProperty(nameof(MissionController.CurrentStepIndex))!;
             match.Rules.Undo.AddOnUndoListener(() =>
             {
                 run.SetValue(streak, new List<Card>());
@@ -332,7 +333,8 @@ public sealed class SoakCheckTests : IDisposable
 
         var (now, before) = broken == "mission" ? ("; mission at step 0", "; mission at step [1-9][0-9]*")
             : ("; streak  toward goal [0-9]+", "; streak [0-9,]+ toward goal [0-9]+");
-        Assert.Matches($"^An undo led to\n.*{now}\nand not back to the table before the move that it took back\n.*{before}$", fault.Message);
+        Assert.Matches(
+            $"^An undo led to\n.*{now}\nand not back to the table before the move that it took back\n.*{before}$", fault.Message);
     }
 
     [Fact]
