@@ -143,16 +143,40 @@ public partial class AssetTests
         Assert.Empty(WordsInCode.Except(found.Select(quote => (quote.File, quote.Quoted))));
     }
 
-    /// <summary>Each quoted text or character with Persian letters in the game's code, by its file under src/ and its line.</summary>
+    /// <summary>Planted code, with the literals in it that hold Persian letters, whole, by the line each begins on.</summary>
+    public static TheoryData<string, (int, string)[]> PlantedCode => new()
+    {
+        { "var a = 1;\nvar b = \"\"\"\n    سلام\n    \"\"\";", [(2, "\"\"\"\n    سلام\n    \"\"\"")] },
+        {
+            "Send($$\"\"\"\n    {\"name\":\"{{name}}\", \"hello\":\"خوش\"}\n    \"\"\");",
+            [(1, "$$\"\"\"\n    {\"name\":\"{{name}}\", \"hello\":\"خوش\"}\n    \"\"\"")]
+        },
+        { "var a = @\"first \"\"line\"\"\nدوم\";", [(1, "@\"first \"\"line\"\"\nدوم\"")] },
+        {
+            "var a = $@\"{name}\n نام\" + @$\"\n{(x ? \"\" : \"بله\")}\";",
+            [(1, "$@\"{name}\n نام\""), (2, "@$\"\n{(x ? \"\" : \"بله\")}\"")]
+        },
+        { "Show($\"{(won ? \"برد\" : \"باخت\")} {count:N0}\");", [(1, "$\"{(won ? \"برد\" : \"باخت\")} {count:N0}\"")] },
+        { "var a = \"\"\"a \" b\"\"\" + \"سلام\" + \"\\\"\" + '\"' + \"ی\";", [(1, "\"سلام\""), (1, "\"ی\"")] },
+        { "var u = \"http://x/سلام\"; var c = 'ی'; var d = '\\'';", [(1, "\"http://x/سلام\""), (1, "'ی'")] },
+        { "// سلام \"خوش\"\n/* خوش\n \"آمدی\" */ var a = \"b\"; /// <summary>«نام»</summary>", [] },
+    };
+
+    // The code is read literal by literal, whole, so that a text over several lines is seen as well as one on a line of its own.
+    [Theory]
+    [MemberData(nameof(PlantedCode))]
+    public void The_words_in_code_are_read_from_whole_literals_of_every_kind(string code, (int, string)[] persian) =>
+        Assert.Equal(persian, CodeLiterals.In(code).Where(literal => PersianLetter().IsMatch(literal.Text)));
+
+    /// <summary>Each literal text or character with Persian letters in the game's code, by its file under src/ and first line.</summary>
     static IEnumerable<(string File, string Quoted, string Where)> PersianInCode() =>
         from project in new[] { "Kestrune", "Kestrune.Desktop" }
         from file in Directory.EnumerateFiles(Content.PathOf($"../src/{project}"), "*.cs", SearchOption.AllDirectories)
         let name = Path.GetRelativePath(Content.PathOf("../src"), file).Replace('\\', '/')
         where !name.Contains("/obj/") && !name.Contains("/bin/")
-        from line in File.ReadLines(file).Select((text, index) => (Text: text, Number: index + 1))
-        from token in CodeToken().Matches(line.Text)
-        where !token.Value.StartsWith("//", StringComparison.Ordinal) && PersianLetter().IsMatch(token.Value)
-        select (name, token.Value, $"{name}:{line.Number}: {token.Value}");
+        from literal in CodeLiterals.In(File.ReadAllText(file))
+        where PersianLetter().IsMatch(literal.Text)
+        select (name, literal.Text, $"{name}:{literal.Line}: {literal.Text}");
 
     static IEnumerable<string> TextLines() => Directory.EnumerateFiles(Content.PathOf("../src"), "*.cs", SearchOption.AllDirectories)
         .Concat(Directory.EnumerateFiles(Content.Folder, "*.json", SearchOption.AllDirectories))
@@ -208,12 +232,6 @@ public partial class AssetTests
 
     [GeneratedRegex("(?<![\\p{L}\u200C])ن?می(?!\u200C)\\p{L}+")]
     private static partial Regex VerbPrefix();
-
-    // A comment, a quoted text or a quoted character, taken from the left so that each quote closes the one it opened.
-    [GeneratedRegex("""
-        //.*|"(?:[^"\\]|\\.)*"|'(?:[^'\\]|\\.)'
-        """)]
-    private static partial Regex CodeToken();
 
     [GeneratedRegex("[\u0600-\u06FF\uFB50-\uFDFF\uFE70-\uFEFF]")]
     private static partial Regex PersianLetter();

@@ -132,7 +132,9 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A begun file would hold space on a full disk; the journal stays as it was, past its cap, until a later cut succeeds.
+            // A begun file would hold space on a full disk. The journal stays as it was and takes the report that asked for the cut,
+            // past its cap, until a later cut succeeds.
+            Log.Warning($"The analytics journal could not be cut to its newest half, so it grows past its cap: {error.Message}");
             try
             {
                 File.Delete(newest);
@@ -142,7 +144,7 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
                 Log.Warning($"The unfinished cut {newest} could not be removed: {cleanup.Message}");
             }
 
-            throw;
+            return;
         }
 
         // The new name is only an entry of the folder's, which a power cut may lose until the folder is synced too.

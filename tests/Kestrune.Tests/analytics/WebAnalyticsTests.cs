@@ -130,6 +130,7 @@ public class WebAnalyticsTests
     }
 
     // Past its cap the journal keeps its newest half; a kill or a full disk in the middle of writing that half may lose no report.
+    // A cut that fails leaves the journal past its cap and still takes the report that asked for it.
     [Theory]
     [InlineData("kill", 0)]
     [InlineData("kill", 500)]
@@ -154,7 +155,8 @@ public class WebAnalyticsTests
         });
 
         string[] before = [];
-        for (var report = 0; !cut; report++)
+        var report = 0;
+        for (; !cut; report++)
         {
             before = File.Exists(path) ? File.ReadAllLines(path) : [];
             try
@@ -166,7 +168,10 @@ public class WebAnalyticsTests
             }
         }
 
-        Assert.Equal(before, File.ReadAllLines(path));
+        var held = File.ReadAllLines(path);
+        Assert.Equal(before, held[..before.Length]);
+        Assert.Equal(end == "kill" ? [] : [report - 1], held[before.Length..].Select(Index));
+        before = held;
         var files = Directory.GetFiles(game.Device.Folder);
 
         // The next report cuts the journal anew, and leaves nothing of the cut that ended beside it.
@@ -178,6 +183,9 @@ public class WebAnalyticsTests
     }
 
     sealed class KilledException : Exception;
+
+    static int Index(string line) =>
+        JsonElement.Parse(line).GetProperty("report").GetProperty("parameters")[0].GetProperty("value").GetInt32();
 
     static List<WebEventHit> Events(GameDriver game, string category) =>
         [.. game.Device.Analytics.WebHits.OfType<WebEventHit>().Where(hit => hit.Category == category)];

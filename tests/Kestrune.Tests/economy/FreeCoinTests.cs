@@ -23,12 +23,18 @@ public class FreeCoinTests : EconomyTest
         Assert.Equal(repeats ? 2 * reward : reward, Coins);
     }
 
-    [Fact]
-    public void A_missing_app_pays_and_counts_nothing_and_says_so_as_any_link_that_does_not_open()
+    // Only the tiles that name packages test for an app; the others open their link and, where it does not open, say that instead.
+    [Theory]
+    [InlineData("channel", "com.instagram.android")]
+    [InlineData("photo", "org.telegram.messenger")]
+    [InlineData("chat", "")]
+    public void A_missing_app_pays_and_counts_nothing_and_says_the_app_was_not_found(string tile, string otherApp)
     {
-        Start(Saves.HubOpen.WithCoins(0)).Tap("Free coins").Tap("freeCoin.channel").Step();
+        Start(Saves.HubOpen.WithCoins(0), device => device.OtherApps.Installed.Add(otherApp)).Tap("Free coins");
+        Game.Tap($"freeCoin.{tile}").Step();
 
-        Assert.Contains(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
+        Assert.Contains(Texts.Get("freeCoin.appNotFound"), Game.ShownTexts);
+        Assert.DoesNotContain(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
         Assert.Equal((0, 0), (Coins, Platform.Preferences.GetInt("NumberOfInvitation")));
         Assert.Empty(Device.OtherApps.Links);
     }
@@ -44,6 +50,7 @@ public class FreeCoinTests : EconomyTest
         Start(Saves.HubOpen.WithCoins(0), device => (device.OtherApps.OpensLinks, _) = (false, device.OtherApps.Installed.Add(app)));
         Game.Tap("Free coins").Tap($"freeCoin.{tile}").Step();
         Assert.Contains(Texts.Get("common.linkNotOpened"), Game.ShownTexts);
+        Assert.DoesNotContain(Texts.Get("freeCoin.appNotFound"), Game.ShownTexts);
 
         Game.Wait(4);
         Assert.Equal((0, 0, 0), (Coins, Raised<InvitationEvent>().Count, Raised<PollEvent>().Count));
@@ -137,20 +144,23 @@ public class FreeCoinTests : EconomyTest
     }
 
     [Fact]
+    public void The_video_tiles_read_the_clock_whatever_the_frames()
+    {
+        Start().Tap("Free coin video").Step(4);
+        var map = Game.Find<FreeCoinAdItemPresenter>();
+        Countdowns.AssertCountsByTheClock(Game, map.timerText, Find<AdManager>().GetFreeCoinAdItem().RemainingTime, TimeSpan.FromHours(1));
+
+        var tile = VideoTile(Scenes.Root.Child("Tile"));
+        tile.Setup(100, () => { });
+        tile.ClaimItem();
+        Countdowns.AssertCountsByTheClock(Game, tile.timerText, Find<CreditManager>().AdvertisementRemainingTime, TimeSpan.FromHours(1));
+    }
+
+    [Fact]
     public void The_interval_tile_takes_taps_and_announces_itself_only_when_its_wait_is_over()
     {
         Start();
-        var (node, taps) = (Scenes.Root.Child("Tile"), 0);
-        var tile = node.Add(new CreditVideoItem
-        {
-            coinPanel = node.Child("Coins"),
-            timerPanel = node.Child("Timer"),
-            coinSprite = "social/video-coin",
-            withouCoinSprite = "social/video",
-            icon = node.Picture("social/video"),
-            coinText = node.Label("", TextStyle.Light),
-            timerText = node.Label("", TextStyle.Light),
-        });
+        var (tile, taps) = (VideoTile(Scenes.Root.Child("Tile")), 0);
         tile.Setup(100, () => taps++);
         tile.ClaimItem();
         tile.OnButton();
@@ -208,4 +218,15 @@ public class FreeCoinTests : EconomyTest
         var harvests = Find<HarvestManager>();
         harvests.Init(3600, 1000 - harvests.GetCharactersHarvestAmount());
     }
+
+    static CreditVideoItem VideoTile(Node node) => node.Add(new CreditVideoItem
+    {
+        coinPanel = node.Child("Coins"),
+        timerPanel = node.Child("Timer"),
+        coinSprite = "social/video-coin",
+        withouCoinSprite = "social/video",
+        icon = node.Picture("social/video"),
+        coinText = node.Label("", TextStyle.Light),
+        timerText = node.Label("", TextStyle.Light),
+    });
 }

@@ -106,7 +106,7 @@ public class HarvestTests : EconomyTest
         Start();
         Harvests.Init(interval: TimeSpan.FromDays(1).TotalSeconds + 35, Harvests.DefaultSalary());
         var timer = Game.Tap("Harvest").Tap("common.collect").Wait(1.1f).Find<HarvestIcon>().harvestTimer;
-        Assert.Equal("1 روز 00:00:34", timer.Text);
+        Assert.Equal("1 روز 00:00:33", timer.Text);
 
         List<string> shown = [];
         Game.MoveClock(TimeSpan.FromSeconds(31));
@@ -119,6 +119,16 @@ public class HarvestTests : EconomyTest
         }
 
         Assert.Contains("1 روز 00:00:02 | 1 روز 00:00:01 | 1 روز 00:00:00 | 23:59:59 | 23:59:58", string.Join(" | ", shown));
+    }
+
+    [Fact]
+    public void The_icon_reads_the_clock_whatever_the_frames()
+    {
+        Start();
+        Harvests.Init(interval: TimeSpan.FromDays(1).TotalSeconds, Harvests.DefaultSalary());
+        var timer = Game.Tap("Harvest").Tap("common.collect").Wait(1.1f).Find<HarvestIcon>().harvestTimer;
+
+        Countdowns.AssertCountsByTheClock(Game, timer, Harvests.RemainingTime);
     }
 
     [Fact]

@@ -47,12 +47,18 @@ public class MatchRewardTests : EconomyTest
         Assert.Equal((15f + pile, 0f, 0f), (rewards.ActualRewardAmount(), rewards.LevelClearanceReward(), rewards.WinReward()));
     }
 
-    // The bar values a rating of n at 100 n, and the chunk's modifier turns that into 406.25 n points.
+    // The bar values a rating of n at 100 n, and the chunk's modifier turns that into 406.25 n points. Using at most 0.7 of the
+    // draw pile rates 3, at least 0.85 rates 1: each bound is tried at it and a card either side.
     [Theory]
     [InlineData(7, 10, 1218, 270)]
     [InlineData(8, 10, 812, 240)]
     [InlineData(0, 0, 812, 240)]
     [InlineData(17, 20, 406, 210)]
+    [InlineData(13, 20, 1218, 270)]
+    [InlineData(14, 20, 1218, 270)]
+    [InlineData(15, 20, 812, 240)]
+    [InlineData(16, 20, 812, 240)]
+    [InlineData(18, 20, 406, 210)]
     public void A_win_adds_points_for_the_draw_pile_and_then_pays_by_stars(int used, int total, int points, float reward)
     {
         rules.Stats.totalUsedDrawPileCards.SetValue(used);

@@ -107,6 +107,42 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_booking_stopped_by_an_error_says_so_once_and_saves_at_once_what_the_game_plays_on_with()
+    {
+        var saves = ServiceLocator.Find<PersistentDataManager>();
+        var stamp = new StampLoader("Sound");
+        saves.Register(stamp);
+        game.AllowError("A booking stopped part way");
+        var flushes = game.Device.Preferences.Flushes;
+
+        Assert.Throws<InvalidOperationException>(() => saves.Book(() =>
+        {
+            stamp.Since = DateTime.UnixEpoch.AddDays(1);
+            saves.Save();
+            saves.Book(() =>
+            {
+                stamp.Since = DateTime.UnixEpoch.AddDays(2);
+                throw new InvalidOperationException("Half way.");
+            });
+        }));
+        Assert.Equal((1, """{"since":"172800"}"""), (game.Device.Preferences.Flushes - flushes, game.Saved.Values["Sound"]));
+
+        // An error that a booking itself catches leaves it whole, saved once at its end.
+        saves.Book(() =>
+        {
+            Assert.Throws<InvalidOperationException>(() => saves.Book<int>(() => throw new InvalidOperationException("Caught.")));
+            stamp.Since = DateTime.UnixEpoch.AddDays(3);
+        });
+        Assert.Equal((2, """{"since":"259200"}"""), (game.Device.Preferences.Flushes - flushes, game.Saved.Values["Sound"]));
+        Assert.Equal(
+            [
+                "A booking stopped part way, and what it changed so far is saved: InvalidOperationException: Half way.",
+                "A booking stopped part way, and what it changed so far is saved: InvalidOperationException: Caught.",
+            ],
+            game.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message));
+    }
+
+    [Fact]
     public void Migration_runs_the_versions_between_the_save_and_the_build_past_any_failure()
     {
         List<int> ran = [];
@@ -130,7 +166,7 @@ public sealed class ServiceTests : IDisposable
 
     sealed class StampLoader(string key) : DocumentLoader<Stamp>(key)
     {
-        public DateTime Since { get; private set; }
+        public DateTime Since { get; set; }
 
         protected override Stamp Capture() => new(TimeConvertor.DateTimeToUnixTimeStringUtc(Since));
 

@@ -39,6 +39,29 @@ public sealed class WrongClockTests : EconomyTest
         AssertNone(Waits().Where(wait => wait.Left > wait.Period - Later));
     }
 
+    // Every moment that the device kept is read as now once it lies ahead, by whatever reads it first, with no save or start between;
+    // the festival counts from the answer's dates, which the next start asks for again.
+    [Fact]
+    public void Whatever_was_timed_a_year_ahead_waits_at_most_its_own_period_as_soon_as_the_clock_is_put_back()
+    {
+        Start(Saves.HubOpen.WithCoins(0), device => device.Clock.UtcNow += Year);
+        TakeEverythingTimed();
+        var flushes = Device.Preferences.Flushes;
+
+        Game.MoveClock(-Year);
+        var waits = Waits().Where(wait => wait.Name != "festival").ToList();
+        AssertNone(waits.Where(wait => wait.Left <= TimeSpan.Zero || wait.Left > wait.Period));
+
+        // The moment read as now is kept: the waits count down, with the clock, from their period.
+        Game.MoveClock(Later);
+        AssertNone(Waits().Where(wait => waits.Exists(first => first.Name == wait.Name) && wait.Left > wait.Period - Later));
+
+        // The map's button as a collection leaves it.
+        Game.Find<HarvestIcon>().Setup();
+        Assert.Equal("00:39:", Game.Wait(1.1f).Find<HarvestIcon>().harvestTimer.Text[..6]);
+        Assert.Equal(flushes, Device.Preferences.Flushes);
+    }
+
     static void TakeEverythingTimed()
     {
         Find<HarvestManager>().Harvest();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrune.Tests;
 
 /// <summary>A small board event, and the steps that the board's tests share.</summary>
@@ -73,26 +71,6 @@ static class BoardFixture
     }
 
     public static void Raise(GameEvent evt) => ServiceLocator.Find<EventManager>().Propagate(evt, null);
-
-    /// <summary>Fails unless a countdown's text is within a second of the time truly left: at once, after the clock moves 3 h ahead,
-    /// and after 20 s of frames of half a second, which the game's time counts as a tenth each.</summary>
-    public static void AssertCountsByTheClock(GameDriver game, Label text, Func<TimeSpan> truth)
-    {
-        AssertWithinASecond(text.Text, truth());
-        game.MoveClock(TimeSpan.FromHours(3)).Step();
-        AssertWithinASecond(text.Text, truth());
-        game.Step(40, frameTime: 0.5f);
-        AssertWithinASecond(text.Text, truth());
-    }
-
-    static void AssertWithinASecond(string shown, TimeSpan truth)
-    {
-        // "hh:mm:ss", after "N روز " from a day up.
-        var parts = shown.Split(' ');
-        var left = TimeSpan.ParseExact(parts[^1], @"hh\:mm\:ss", CultureInfo.InvariantCulture)
-            + TimeSpan.FromDays(parts.Length > 1 ? int.Parse(parts[0], CultureInfo.InvariantCulture) : 0);
-        Assert.True((left - truth).Duration() <= TimeSpan.FromSeconds(1), $"It shows {shown}, with {truth} left.");
-    }
 
     static BoardPrizeConfig Coin(int amount, int tile = 0) => new() { amount = amount, boardTileIndex = tile };
 

@@ -308,7 +308,7 @@ public class BoardPlayTests
         using var game = StartWith(Veteran, config).OpenBoard();
 
         var popup = Assert.IsType<Popup_LiveopsTimesUp>(game.Tap("Event timer").Step().TopPopup);
-        AssertCountsByTheClock(game, popup.timer.timerText, Board.GetRemainingTime);
+        Countdowns.AssertCountsByTheClock(game, popup.timer.timerText, Board.GetRemainingTime);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public class OfferTests
         var icon = game.Find<LiveOpsSpecialOfferIcon>();
         var end = ServiceLocator.Find<LiveOpsManager>().EndOfLiveOpsDate();
 
-        AssertCountsByTheClock(game, icon.timer, () => end - TimeConvertor.CurrentTime);
+        Countdowns.AssertCountsByTheClock(game, icon.timer, () => end - TimeConvertor.CurrentTime);
 
         Assert.True(icon.timer.IsRunning);
         game.MoveClock(end - TimeConvertor.CurrentTime).Step();
@@ -48,7 +48,7 @@ public class OfferTests
             .With(() => Custom.Init(new() { currentActiveCustomOffer = 2, activeStartTime = Platform.Clock.LocalNow })));
         game.Wait(1).ClosePopups();
 
-        AssertCountsByTheClock(game, game.Find<SpecialOfferIcon>().timer, Custom.RemainingActiveTime);
+        Countdowns.AssertCountsByTheClock(game, game.Find<SpecialOfferIcon>().timer, Custom.RemainingActiveTime);
 
         game.MoveClock(Custom.RemainingActiveTime()).Step();
         Assert.False(game.CanTap("Custom offer"));
@@ -230,14 +230,17 @@ public class OfferTests
     }
 
     static GameDriver StartInPeriod(int daysLeft, LaunchOptions? options = null) =>
-        GameDriver.Start(Saves.HubOpen, device => device.Http.Server = _ => HttpTransfer.Answered($$"""
+        GameDriver.Start(Saves.HubOpen, device => ServePeriod(device, daysLeft), options);
+
+    /// <summary>Answers every start with a live-ops period that ends in so many days.</summary>
+    internal static void ServePeriod(ScriptedPlatform device, int daysLeft) => device.Http.Server = _ => HttpTransfer.Answered($$"""
         {"msg": "ok", "data": {"status": "OK", "config": {},
           "serverTimeUtc": {{new DateTimeOffset(device.Clock.UtcNow).ToUnixTimeSeconds()}},
           "cohortConfig": {"isActive": true, "date": {"_dateTime": "{{device.Clock.UtcNow.AddDays(daysLeft):MM/dd/yyyy HH:mm:ss}}"} } } }
-        """), options);
+        """);
 
     /// <summary>Lets every timer run out, comes back until an offer shows, passes it over and tells its step.</summary>
-    static int NextOffer(GameDriver game)
+    internal static int NextOffer(GameDriver game)
     {
         game.MoveClock(TimeSpan.FromMinutes(CustomConfig.purchaseCooldownTimeInMinutes + CustomConfig.customOfferActiveTimeInMinutes));
         ServiceLocator.Find<DailyRewardManager>().SetLastDailyRewardTime(Platform.Clock.LocalNow + Idle);

@@ -83,6 +83,7 @@ static class EconomyShots
         album.TakePopup(game.Tap("freeCoin.survey").Wait(0.5f), "link-not-opened");
         game.Device.OtherApps.OpensLinks = true;
         album.TakePopup(game.Wait(4).Tap("freeCoin.sms").Wait(4).Tap("freeCoin.survey").Wait(4).Tap("freeCoin.video").Wait(4), "claimed");
+        album.TakePopup(game.Tap("freeCoin.channel").Wait(0.5f), "app-not-found");
         game.Escape();
         new HouseAds().ShowVideo(new("zone"), new(), _ => { });
         album.TakePopup(game.Wait(1));

@@ -72,11 +72,11 @@ public sealed class CreditManager : Service
     public void SmsClaimReward() => Claim(Values.smsReward, SmsDone);
 
     // The coins and the mark reach the disk in one save, so that quitting cannot keep one and lose the other.
-    static void Claim(int coins, Action markDone)
+    static void Claim(int coins, Action markDone) => ServiceLocator.Find<PersistentDataManager>().Book(() =>
     {
         ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), coins);
         markDone();
-    }
+    });
 
     static void SaveAfter(Action change)
     {

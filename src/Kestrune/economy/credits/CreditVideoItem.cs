@@ -21,7 +21,8 @@ public sealed class CreditVideoItem : Component
         this.onClickCallback = onClickCallback;
         coinText.Text = Money.Grouped(coin);
         Refresh();
-        Repeat(1, 1, Refresh);
+        // Every frame: the game's time falls behind the clock in slow frames.
+        Repeat(0, 0, Refresh);
     }
 
     public void OnButton()

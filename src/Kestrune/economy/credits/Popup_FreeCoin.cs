@@ -95,10 +95,10 @@ public sealed class Popup_FreeCoin : UIState
 
     void Invite(Invitation invitation)
     {
-        // Without the app the link cannot open, and the player is told so in the words of any link that does not.
+        // Without any of its apps the tile opens nothing and says the app was not found; a link that fails to open says so itself.
         if (invitation.Packages.Length > 0 && !invitation.Packages.Any(IsAppInstalled))
         {
-            ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("common.linkNotOpened"));
+            ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("freeCoin.appNotFound"));
             return;
         }
 

@@ -55,8 +55,8 @@ public sealed class DailyRewardManager : Service
 
     public DailyRewardData GetDailyRewardData() => lastDailyRewardData ?? throw new InvalidOperationException("No daily reward was drawn.");
 
-    /// <summary>Grants the reward drawn last and restarts the interval.</summary>
-    public void ClaimDailyRewardReward()
+    /// <summary>Grants the reward drawn last and restarts the interval, in one booking.</summary>
+    public void ClaimDailyRewardReward() => ServiceLocator.Find<PersistentDataManager>().Book(() =>
     {
         var reward = GetDailyRewardData();
         lastDailyRewardTime = Platform.Clock.LocalNow;
@@ -64,8 +64,7 @@ public sealed class DailyRewardManager : Service
         inventory.Add(new ConsumableCoin(), reward.coin);
         inventory.Add(new ConsumableLevelEntry(), reward.freeEntry);
         this.Raise(new BonusEvent("on_demand", "free_entry", -1, "daily_reward", reward.coin));
-        ServiceLocator.Find<PersistentDataManager>().Save();
-    }
+    });
 
     public sealed record DailyRewardData(int coin, int freeEntry);
 }

@@ -51,12 +51,12 @@ public abstract class FreeAdItem
         return DailyAdCounter < DailyAdLimit;
     }
 
-    protected void Grant(ConsumableType kind, int amount)
+    // The goods and the count of videos reach the disk in one save.
+    protected void Grant(ConsumableType kind, int amount) => ServiceLocator.Find<PersistentDataManager>().Book(() =>
     {
         LastAdWatchTimeUtc = Now;
         DailyAdCounter++;
         Inventory.Add(kind, amount);
         this.Raise(new AdCompleteEvent(NetworkName, amount));
-        ServiceLocator.Find<PersistentDataManager>().Save();
-    }
+    });
 }

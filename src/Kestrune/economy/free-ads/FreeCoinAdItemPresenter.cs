@@ -19,7 +19,8 @@ public sealed class FreeCoinAdItemPresenter : Component
         coinText.Text = Money.Grouped(item.RewardAmount());
         RefreshUi();
         StopRoutines();
-        Repeat(1, 1, RefreshUi);
+        // Every frame: the game's time falls behind the clock in slow frames.
+        Repeat(0, 0, RefreshUi);
     }
 
     public void OnTap()

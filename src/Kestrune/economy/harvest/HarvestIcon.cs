@@ -48,7 +48,8 @@ public sealed class HarvestIcon : Component
         }
         else
         {
-            After(1, UpdateHarvestTimer);
+            // Every frame: the game's time falls behind the clock in slow frames.
+            After(0, UpdateHarvestTimer);
         }
     }
 

@@ -26,6 +26,10 @@ public sealed class ShopManager : Service
     public void Setup(IEnumerable<ShopItemConfig> configs) => shopData = [.. configs];
 
     /// <summary>Sells an item. One callback runs, once: success with the store's token, or failure with a message.</summary>
+    /// <remarks>
+    /// The success callback runs within one booking, so that the goods it grants and the record of the purchase it keeps (bought
+    /// flag, history, offer steps, cool-down, the piggy bank's content) reach the disk in one save, whatever the callback saves itself.
+    /// </remarks>
     public void Purchase(
         ShopItemConfig itemConfig, Action<ShopItemConfig, string> onPurchaseSucceeded, Action<ShopItemConfig, string> onPurchaseFailed)
     {
@@ -39,7 +43,14 @@ public sealed class ShopManager : Service
         store.Purchase(itemConfig.sku, answer =>
         {
             currentItemBeingInPurchaseProcess = null;
-            (answer.IsPaid ? onPurchaseSucceeded : onPurchaseFailed)(itemConfig, answer.Text);
+            if (answer.IsPaid)
+            {
+                ServiceLocator.Find<PersistentDataManager>().Book(() => onPurchaseSucceeded(itemConfig, answer.Text));
+            }
+            else
+            {
+                onPurchaseFailed(itemConfig, answer.Text);
+            }
         });
     }
 

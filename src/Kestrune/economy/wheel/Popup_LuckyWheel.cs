@@ -119,9 +119,11 @@ public sealed class Popup_LuckyWheel : UIState
     void Spin(WheelFace face, List<LuckyWheelItem> slots, int target)
     {
         face.spinButton.Interactable = false;
-        slots[target].ApplyItem(isPremiumLuckyWheel: face == premium);
-        callback?.Invoke();
-        ServiceLocator.Find<PersistentDataManager>().Save();
+        ServiceLocator.Find<PersistentDataManager>().Book(() =>
+        {
+            slots[target].ApplyItem(isPremiumLuckyWheel: face == premium);
+            callback?.Invoke();
+        });
         face.prize.Setup(slots[target]);
         arrow.SpinTo(face, target, face.OnSpinFinish);
     }

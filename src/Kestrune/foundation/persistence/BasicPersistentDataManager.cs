@@ -8,6 +8,9 @@ public sealed class BasicPersistentDataManager : PersistentDataManager
     /// <summary>The bookings that are running, one inside another.</summary>
     int bookings;
 
+    /// <summary>The error that stopped a booking last, told once however many bookings it leaves.</summary>
+    Exception? stoppedBy;
+
     public void Save()
     {
         if (bookings == 0)
@@ -34,11 +37,26 @@ public sealed class BasicPersistentDataManager : PersistentDataManager
         {
             changed = changes();
         }
-        finally
+        catch (Exception error) when (Log.IsSurvivable(error))
+        {
+            // The game plays on with what the changes did before the error, so that much is saved at once, as the screen shows it.
+            if (error != stoppedBy)
+            {
+                stoppedBy = error;
+                Log.Error($"A booking stopped part way, and what it changed so far is saved: {error.GetType().Name}: {error.Message}");
+            }
+
+            bookings--;
+            Save();
+            throw;
+        }
+        catch
         {
             bookings--;
+            throw;
         }
 
+        bookings--;
         Save();
         return changed;
     }

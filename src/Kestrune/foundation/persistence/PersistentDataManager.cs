@@ -18,7 +18,11 @@ public interface PersistentDataManager : Service
     void Save(PersistentDataLoader loader);
 
     /// <summary>Makes changes whose saves wait for one save after the last of them, so that a kill keeps all of them or none.</summary>
-    /// <remarks>Bookings nest, and only the outermost one saves. Changes that throw are left to the next save.</remarks>
+    /// <remarks>
+    /// Bookings nest, and only the outermost one saves. Changes that throw are logged as an error and go on up; what they did
+    /// before the error stays, as nothing takes it back, so the outermost booking saves it at once rather than at some later save.
+    /// An error in the content, which ends the game, is not saved by the booking.
+    /// </remarks>
     T Book<T>(Func<T> changes);
 
     /// <inheritdoc cref="Book{T}"/>

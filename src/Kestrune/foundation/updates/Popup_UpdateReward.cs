@@ -55,7 +55,7 @@ public sealed class Popup_UpdateReward : UIState
         });
     }
 
-    public void Apply()
+    public void Apply() => ServiceLocator.Find<PersistentDataManager>().Book(() =>
     {
         Grant(new ConsumableCoin(), updateRewardData.coinAmount);
         Grant(new ConsumableUndo(), updateRewardData.freeUndoAmount);
@@ -63,8 +63,7 @@ public sealed class Popup_UpdateReward : UIState
         Grant(new ConsumableMoreCards(), updateRewardData.freeMoreCardsAmount);
         Grant(new ConsumableWildCard(), updateRewardData.freeWildCardAmount);
         ServiceLocator.Find<UpdateManager>().SetIsRewardAvailable(false);
-        ServiceLocator.Find<PersistentDataManager>().Save();
-    }
+    });
 
     /// <summary>The only way out is to claim the reward.</summary>
     public override void Back()

@@ -68,7 +68,6 @@ public sealed partial class PyramidPresenter
         var (row, reward) = (item.currentRow, Coins(RowReward(item.currentRow)));
         ShowReward(Texts.Format("hub.rowPaid", Money.Grouped(reward)), reward, () =>
         {
-            // The row is claimed before the piggy bank takes its share, since the bank saves at once.
             Pyramids.FinishRowOfPyramid(Pyramid.id, row);
             MoveMessageAbove(row + 1);
             AddPiggyBankCoins(reward);
@@ -82,12 +81,13 @@ public sealed partial class PyramidPresenter
             icon.Setup(coinsAdded, PiggyBankShownX, PiggyBankHiddenX, icon.SetLabels);
         });
 
+    // The coins, the claim and the piggy bank's share reach the disk in one save.
     static void ShowReward(string text, int coins, Action onClaimed) => UIManager.Instance.OpenPopup<Popup_Message>().Setup(text, () =>
-    {
-        ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), coins);
-        onClaimed();
-        ServiceLocator.Find<PersistentDataManager>().Save();
-    });
+        ServiceLocator.Find<PersistentDataManager>().Book(() =>
+        {
+            ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), coins);
+            onClaimed();
+        }));
 
     // The message lies just below that row, and the two trade places.
     void MoveMessageAbove(int row)
