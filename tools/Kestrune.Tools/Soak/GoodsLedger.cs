@@ -10,7 +10,8 @@ namespace Kestrune.Tools;
 /// <remarks>
 /// The game reports nothing when the booster shop sells a pack, a lesson lends an undo, the update's reward is claimed, a board
 /// prize is picked up, a pyramid's row is paid or the chosen boosters are spent as a match starts; for these the ledger reads the
-/// screen or the match, and lets the kinds that they may grant rise, or one of each chosen booster go. A double credit spent on a
+/// screen or the match: the booster shop sells the pack that it shows at its price, the others let the kinds that they may grant
+/// rise, or one of each chosen booster go. A double credit spent on a
 /// match's reward, and the coins of a won match beyond the credits paid in play, show only in what the match booked, a tornado
 /// only as a draw or an undo, and a video's good only by its amount.
 /// </remarks>
@@ -38,8 +39,6 @@ sealed class GoodsLedger
     ];
 
     static readonly ConsumableCoin Coin = new();
-
-    static readonly ConsumableType[] Boosters = [new ConsumableTornado(), new ConsumableWildBooster(), new ConsumableSafshecan()];
 
     static readonly ConsumableType[] UpdateGifts =
         [new ConsumableCoin(), new ConsumableUndo(), new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableWildCard()];
@@ -225,7 +224,6 @@ sealed class GoodsLedger
         var top = UIManager.Instance.CurrentPopup;
         (ConsumableType[] Kinds, string Why) shown = (top, Scenes.CurrentName) switch
         {
-            (Popup_BoosterShop, _) => (Boosters, "the booster shop"),
             (Popup_UpdateReward, _) => (UpdateGifts, "the update's reward"),
             (TutorialSuite { currentPage: ShowUndoTutorialPage }, _) => ([new ConsumableUndo()], "the lesson's undo"),
             (_, nameof(SceneName.LiveOpsBoard)) => (BoardPrizes, "the board's prizes"),
@@ -238,10 +236,13 @@ sealed class GoodsLedger
             Shown(kind, 0, Plenty, shown.Why);
         }
 
-        if (top is Popup_BoosterShop)
+        // The booster shop sells the one pack that it shows, at the price that it shows.
+        if (top is Popup_BoosterShop shop && PackOf(shop) is { } pack)
         {
-            reasons.RemoveAll(reason => reason.Kind.Equals(Coin) && reason.Why == shown.Why);
-            Shown(Coin, -Plenty, 0, shown.Why);
+            var why = $"the booster shop's {pack.type}";
+            reasons.RemoveAll(reason => reason.IsShown && reason.Why == why);
+            Shown(Coin, -pack.coinPrice, -pack.coinPrice, why);
+            Shown(ConsumableKind.Named(pack.type), pack.number, pack.number, why);
         }
 
         var rules = Scenes.CurrentName == nameof(SceneName.Game) && ServiceLocator.Has<GameController>()
@@ -274,6 +275,9 @@ sealed class GoodsLedger
             Expect(new ConsumableDoubleCredit(), -1, -1, "the doubled reward of the match");
         }
     }
+
+    static BoosterShopConfig? PackOf(Popup_BoosterShop shop) => (BoosterShopConfig?)typeof(Popup_BoosterShop)
+        .GetField("currentConfig", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(shop);
 
     void Expect(ConsumableType kind, object? amount, string why)
     {
