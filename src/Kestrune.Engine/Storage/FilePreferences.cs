@@ -27,6 +27,11 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     /// <summary>Whether the earlier copy on the disk is still the one that was read.</summary>
     bool isEarlierOnDisk;
 
+    /// <summary>The files set aside by this start, whose members are read already.</summary>
+    readonly List<string> setAsideNow = [];
+
+    List<IReadOnlyDictionary<string, object>>? olderCopies;
+
     FilePreferences(string folder, FileStream folderLock, Action beforeSwap, Func<string, bool> syncFolder, Action<Stream, byte[]> write) =>
         (this.folder, this.folderLock, this.beforeSwap, this.syncFolder, this.write) = (folder, folderLock, beforeSwap, syncFolder, write);
 
@@ -55,16 +60,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             preferences = new(
                 folder, Lock(folder), beforeSwap ?? (() => { }), syncFolder ?? DiskFolder.Sync, write ?? ((file, bytes) => file.Write(bytes)));
-            if (preferences.TryLoad(preferences.CurrentFile, preferences.Values, out var noKind))
-            {
-                preferences.LoadEarlier(noKind);
-            }
-            else
-            {
-                // Its members of no kind are left as their texts, for their readers to set aside: no copy before it is known.
-                preferences.TryLoad(preferences.PreviousFile, preferences.Values, out _);
-            }
-
+            preferences.Load();
             return preferences;
         }
         catch (Exception error) when (error is (IOException and not FolderInUseException) or UnauthorizedAccessException)
@@ -114,7 +110,24 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
             }
             else if (File.Exists(CurrentFile))
             {
-                File.Replace(TemporaryFile, CurrentFile, PreviousFile);
+                if (EarlierFor(onDisk) is { } composed)
+                {
+                    // The file on the disk holds values that the game has not read since the start, and which may hold damage
+                    // still unfound: the earlier copy made of it keeps the earlier copy's of them, as the start found them.
+                    using (var file = File.Create(EarlierTemporaryFile))
+                    {
+                        write(file, composed);
+                        file.Flush(flushToDisk: true);
+                    }
+
+                    File.Move(EarlierTemporaryFile, PreviousFile, overwrite: true);
+                    File.Move(TemporaryFile, CurrentFile, overwrite: true);
+                }
+                else
+                {
+                    File.Replace(TemporaryFile, CurrentFile, PreviousFile);
+                }
+
                 isEarlierOnDisk = false;
             }
             else
@@ -180,52 +193,132 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         }
     }
 
-    /// <summary>Reads a file into <paramref name="values"/>, or sets it aside where it is no JSON object. A member that is no text and no
-    /// whole number, such as true, null, 5.5 or an object, is kept as its JSON text, and its key listed in <paramref name="noKind"/>.
+    /// <summary>What a file holds: its members, those of no kind among them, and whether it was read whole.</summary>
+    sealed record Copy(Dictionary<string, object> Members, List<string> NoKind, bool IsWhole, byte[] Bytes);
+
+    /// <summary>
+    /// Reads the newer file, and the earlier copy beside it. Where the newer file is damaged, it is set aside whole, its members that
+    /// are whole before the damage are kept, and the rest is taken from the earlier copy. A member of no kind, such as true, null,
+    /// 5.5 or an object, is damage of that value alone, and is set aside for the next copy that holds it.
     /// </summary>
-    bool TryLoad(string file, Dictionary<string, object> values, out List<string> noKind)
+    void Load()
     {
-        noKind = [];
+        var newer = ReadCopy(CurrentFile, isSetAside: true);
+        var older = ReadCopy(PreviousFile, isSetAside: newer is not { IsWhole: true });
+        foreach (var (key, value) in newer?.Members ?? [])
+        {
+            Values[key] = value;
+        }
+
+        onDisk = newer is { IsWhole: true } ? newer.Bytes : [];
+        if (older != null)
+        {
+            foreach (var (key, value) in older.Members.Where(member => !older.NoKind.Contains(member.Key)))
+            {
+                Earlier[key] = value;
+            }
+
+            if (older.IsWhole)
+            {
+                (earlier, isEarlierOnDisk) = (older.Bytes, true);
+            }
+            else if (newer is { IsWhole: true })
+            {
+                Log.Warning($"The earlier copy {PreviousFile} is damaged; only its {Earlier.Count} values whole before the damage can stand in.");
+            }
+        }
+
+        List<string> noKind = [.. newer?.NoKind ?? []];
+        if (newer is not { IsWhole: true } && older != null)
+        {
+            var rest = older.Members.Keys.Where(key => !Values.ContainsKey(key)).ToList();
+            foreach (var key in rest)
+            {
+                Values[key] = older.Members[key];
+                HasStoodIn(key, 1);
+            }
+
+            noKind.AddRange(rest.Where(older.NoKind.Contains));
+            if (newer != null)
+            {
+                Log.Warning($"{newer.Members.Count} values whole before the damage are read from it, and {rest.Count} from the earlier copy.");
+            }
+        }
+
+        noKind.Where(key => !IsAsideKey(key)).ToList().ForEach(key => SetAside(key, "it is no text and no whole number"));
+    }
+
+    /// <summary>Reads a file, or what is whole in it before its damage; a damaged one is set aside where <paramref name="isSetAside"/>,
+    /// and logged otherwise. Null where the file is missing, or is no file that a save could be.</summary>
+    Copy? ReadCopy(string file, bool isSetAside)
+    {
         if (!File.Exists(file))
         {
-            return false;
+            return null;
         }
 
         // A pipe, a device and an empty file all have no size; none of them is read, so none can block or fill the memory.
         var size = RegularFile.SizeOf(file);
         if (size is 0 or > Largest)
         {
-            SetFileAside(file, size == 0 ? "is empty or no regular file" : $"is larger than any save, at {size} bytes,");
-            return false;
+            if (isSetAside)
+            {
+                SetFileAside(file, size == 0 ? "is empty or no regular file" : $"is larger than any save, at {size} bytes,");
+            }
+
+            return null;
         }
 
+        byte[] bytes;
         try
         {
-            var bytes = ReadWhole(file, size);
-            Read(bytes, values, noKind);
-            onDisk = file == CurrentFile ? bytes : [];
-            return true;
+            bytes = ReadWhole(file, size);
+        }
+        catch (JsonException error)
+        {
+            if (isSetAside)
+            {
+                SetFileAside(file, $"is damaged ({error.Message})");
+            }
+
+            return null;
+        }
+
+        var copy = Read(bytes);
+        if (!copy.IsWhole && isSetAside)
+        {
+            SetFileAside(file, "is damaged");
+        }
+
+        return copy;
+    }
+
+    static Copy Read(byte[] bytes)
+    {
+        Dictionary<string, object> values = [];
+        List<string> noKind = [];
+        var text = bytes.AsSpan(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0);
+        try
+        {
+            foreach (var member in JsonElement.Parse(text).EnumerateObject())
+            {
+                values[member.Name] = member.Value switch
+                {
+                    { ValueKind: JsonValueKind.String } value => value.GetString()!,
+                    { ValueKind: JsonValueKind.Number } number when number.TryGetInt32(out var whole) => whole,
+                    var other => Listed(other.GetRawText(), member.Name, noKind),
+                };
+            }
+
+            return new(values, noKind, IsWhole: true, bytes);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            values.Clear();
-            SetFileAside(file, "is damaged");
-            return false;
+            (values, noKind) = ([], []);
         }
-    }
 
-    static void Read(byte[] bytes, Dictionary<string, object> values, List<string> noKind)
-    {
-        var json = JsonElement.Parse(bytes.AsSpan(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0));
-        foreach (var member in json.EnumerateObject())
-        {
-            values[member.Name] = member.Value switch
-            {
-                { ValueKind: JsonValueKind.String } text => text.GetString()!,
-                { ValueKind: JsonValueKind.Number } number when number.TryGetInt32(out var whole) => whole,
-                var other => Listed(other.GetRawText(), member.Name, noKind),
-            };
-        }
+        ReadBeforeDamage(text, values, noKind);
+        return new(values, noKind, IsWhole: false, bytes);
 
         static string Listed(string text, string key, List<string> noKind)
         {
@@ -234,29 +327,114 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         }
     }
 
-    /// <summary>Reads the earlier copy, whose values stand in for those of the newer one that can't be read, and sets aside at once
-    /// each member of no kind that it holds. A damaged earlier copy is only logged: the next save replaces it, as it always has.
+    /// <summary>
+    /// Reads the members of a damaged file that are whole before its damage. Before a cut every byte is as it was written, so each of
+    /// them is; other damage may have reached the last member before it without breaking the JSON, so that one is left out.
     /// </summary>
-    void LoadEarlier(List<string> noKind)
+    static void ReadBeforeDamage(ReadOnlySpan<byte> text, Dictionary<string, object> values, List<string> noKind)
     {
-        var bytes = RegularFile.Read(PreviousFile, Largest);
+        List<(string Name, object Value, bool IsOfNoKind)> members = [];
+        var reader = new Utf8JsonReader(text, isFinalBlock: false, state: default);
         try
         {
-            if (bytes != null)
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                List<string> ignored = [];
-                Read(bytes, Earlier, ignored);
-                ignored.ForEach(key => Earlier.Remove(key));
-                (earlier, isEarlierOnDisk) = (bytes, true);
+                return;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString()!;
+                if (!reader.Read())
+                {
+                    break;
+                }
+
+                var from = (int)reader.TokenStartIndex;
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && !reader.TrySkip())
+                {
+                    break;
+                }
+
+                members.Add(reader.TokenType switch
+                {
+                    JsonTokenType.String => (name, reader.GetString()!, false),
+                    JsonTokenType.Number when reader.TryGetInt32(out var whole) => (name, whole, false),
+                    _ => (name, System.Text.Encoding.UTF8.GetString(text[from..(int)reader.BytesConsumed]), true),
+                });
             }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            Earlier.Clear();
-            Log.Warning($"The earlier copy {PreviousFile} is damaged, and no value of it can stand in for one that can't be read.");
+            members = members.SkipLast(1).ToList();
         }
 
-        noKind.Where(Earlier.ContainsKey).ToList().ForEach(key => SetAside(key, "it is no text and no whole number"));
+        foreach (var (name, value, isOfNoKind) in members)
+        {
+            values[name] = value;
+            if (isOfNoKind && !noKind.Contains(name))
+            {
+                noKind.Add(name);
+            }
+        }
+    }
+
+    /// <summary>The files set aside whole, at earlier starts, newest first: what is whole in them may stand in where the earlier
+    /// copy can't. Read only where that is needed.</summary>
+    protected override IEnumerable<IReadOnlyDictionary<string, object>> OtherCopies()
+    {
+        yield return Earlier;
+        foreach (var copy in olderCopies ??= ReadSetAside())
+        {
+            yield return copy;
+        }
+    }
+
+    List<IReadOnlyDictionary<string, object>> ReadSetAside()
+    {
+        List<IReadOnlyDictionary<string, object>> copies = [];
+        var files = Directory.GetFiles(folder, "preferences.damaged-*.json")
+            .Where(file => !setAsideNow.Contains(file))
+            .Select(file => (file, number: int.TryParse(Path.GetFileName(file)["preferences.damaged-".Length..^".json".Length], out var n) ? n : 0))
+            .OrderByDescending(each => each.number);
+        foreach (var (file, _) in files)
+        {
+            try
+            {
+                var size = RegularFile.SizeOf(file);
+                if (size is > 0 and <= Largest)
+                {
+                    var copy = Read(ReadWhole(file, size));
+                    copies.Add(copy.Members.Where(member => !copy.NoKind.Contains(member.Key)).ToDictionary());
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+            {
+                Log.Warning($"The file set aside {file} could not be read: {error.Message}");
+            }
+        }
+
+        return copies;
+    }
+
+    /// <summary>The earlier copy to make of the file on the disk, where it holds values that the game has not read since the start
+    /// and that differ from the earlier copy's; null where the file itself can be.</summary>
+    byte[]? EarlierFor(byte[] current)
+    {
+        if (current.Length == 0)
+        {
+            return null;
+        }
+
+        var values = Read(current).Members;
+        var unread = values.Keys.Where(key => !IsVetted(key) && Earlier.TryGetValue(key, out var value) && !value.Equals(values[key])).ToList();
+        if (unread.Count == 0)
+        {
+            return null;
+        }
+
+        unread.ForEach(key => values[key] = Earlier[key]);
+        return Serialize(values);
     }
 
     // Bytes past the size that the file had a moment ago are not read: the file has changed, and what it holds is no save.
@@ -274,15 +452,18 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
             .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
             .First(path => !Path.Exists(path));
         File.Move(file, aside);
+        setAsideNow.Add(aside);
         Log.Warning($"{file} {problem} and was set aside as {Path.GetFileName(aside)}.");
     }
 
-    byte[] Serialize()
+    byte[] Serialize() => Serialize(Values);
+
+    static byte[] Serialize(Dictionary<string, object> values)
     {
         using var bytes = new MemoryStream();
         using var json = new Utf8JsonWriter(bytes, Format);
         json.WriteStartObject();
-        foreach (var (key, value) in Values)
+        foreach (var (key, value) in values)
         {
             if (value is int number)
             {

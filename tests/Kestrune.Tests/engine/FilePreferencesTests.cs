@@ -53,7 +53,7 @@ public sealed class FilePreferencesTests : IDisposable
     [InlineData("3000000000")]
     [InlineData("{ \"coins\": 2 }")]
     [InlineData("[2]")]
-    public void A_member_of_no_kind_is_taken_from_the_earlier_copy_or_else_left_as_its_text_and_the_rest_is_kept(string member)
+    public void A_member_of_no_kind_is_taken_from_the_earlier_copy_or_else_counts_as_missing_and_the_rest_is_kept(string member)
     {
         using var game = GameDriver.Bare().AllowError("\"coins\" cannot be read");
         Save(1);
@@ -67,9 +67,9 @@ public sealed class FilePreferencesTests : IDisposable
 
         File.Delete(Path.Combine(folder, "preferences.previous.json"));
         using var alone = FilePreferences.Open(folder);
-        Assert.Equal(new() { ["level"] = 12, ["coins"] = member }, alone.Values);
-        Assert.Equal(0, alone.GetInt("coins"));
         Assert.Equal(new() { ["level"] = 12, ["coins.unreadable"] = member }, alone.Values);
+        Assert.Equal(("", 0), (alone.GetString("coins"), alone.GetInt("coins")));
+        Assert.Equal(["coins"], alone.Lost);
         Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
     }
 
@@ -89,11 +89,15 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(earlier, File.ReadAllText(Earlier));
         if (isFoundAfterASave)
         {
-            var first = File.ReadAllText(Current);
+            // The file that the first save wrote becomes the earlier copy, but for the values not read yet, which are the earlier
+            // copy's: such a value may be spoilt in the file, as Levels is here.
             preferences.HaveBeenRead();
             preferences.SetString("DeviceUniqueId", "2");
             preferences.Flush();
-            Assert.Equal(first, File.ReadAllText(Earlier));
+            var made = JsonElement.Parse(File.ReadAllText(Earlier));
+            Assert.Equal(
+                ("11", 6666, "1"),
+                (made.GetProperty("Levels").GetString(), made.GetProperty("coins").GetInt32(), made.GetProperty("DeviceUniqueId").GetString()));
         }
 
         Assert.True(preferences.SetAside("Levels", "it is cut"));
@@ -116,7 +120,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Theory]
     [InlineData("{ \"Levels\": 11 }", 2)]
     [InlineData("{ \"Levels\": \"1", 1)]
-    public void A_value_that_cannot_be_read_in_either_copy_counts_as_missing_and_keeps_the_newer_text(string earlier, int told)
+    public void A_value_that_cannot_be_read_in_either_copy_counts_as_missing_and_keeps_every_text(string earlier, int told)
     {
         using var game = GameDriver.Bare().AllowError("cannot be read");
         Saved(new() { ["Levels"] = 12 });
@@ -126,9 +130,34 @@ public sealed class FilePreferencesTests : IDisposable
 
         Assert.Equal("", preferences.GetString("Levels"));
 
-        Assert.Equal(new() { ["Levels.unreadable"] = 12 }, preferences.Values);
+        Assert.Equal(told == 2 ? new() { ["Levels.unreadable"] = 12, ["Levels.unreadable-2"] = 11 } : new() { ["Levels.unreadable"] = 12 }, preferences.Values);
+        Assert.Equal(["Levels"], preferences.Lost);
         Assert.Equal(told, game.Logged.Count(entry => entry.Message.Contains("\"Levels\" cannot be read")));
         Assert.Equal(earlier, File.ReadAllText(Earlier));
+    }
+
+    [Fact]
+    public void Spoilt_texts_are_kept_each_under_a_name_of_its_own_within_a_bound_and_a_text_kept_already_is_not_kept_again()
+    {
+        using var game = GameDriver.Bare().AllowError("cannot be read");
+        var preferences = new MemoryPreferences();
+        foreach (var text in (string[])["1", "2", "2", "3", "4", "5"])
+        {
+            preferences.SetString("Levels", text);
+            preferences.SetAside("Levels", "it is cut");
+        }
+
+        preferences.KeepAside("Levels", "part");
+        Assert.Equal(["3", "4", "5", "part"], MemoryPreferences.AsideTexts(preferences.Values, "Levels"));
+        Assert.Equal(["Levels.unreadable", "Levels.unreadable-2", "Levels.unreadable-3", "Levels.unreadable-4"], preferences.Values.Keys.Order());
+
+        // Long texts push out the oldest of the value that keeps the most, never the one just kept.
+        var (half, whole) = (new string('x', (int)(MemoryPreferences.KeptLength / 2)), new string('y', (int)MemoryPreferences.KeptLength));
+        preferences.KeepAside("Chunks", half);
+        preferences.KeepAside("Chunks", half + "!");
+        Assert.Equal([half + "!"], MemoryPreferences.AsideTexts(preferences.Values, "Chunks"));
+        preferences.KeepAside("pyramids", whole);
+        Assert.Equal([whole], preferences.Values.Values);
     }
 
     [Fact]

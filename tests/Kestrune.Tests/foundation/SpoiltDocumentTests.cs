@@ -69,6 +69,99 @@ public sealed class SpoiltDocumentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void A_file_cut_inside_a_document_keeps_every_document_whole_before_the_cut_though_the_earlier_copy_spoils_them(string key)
+    {
+        var copies = Fixture.Value;
+        var whole = JsonSerializer.Serialize(copies.Newer.Values);
+        var at = whole.IndexOf($"\"{key}\":\"", StringComparison.Ordinal) + key.Length + 4;
+        var end = whole.IndexOf("\",\"", at, StringComparison.Ordinal) is var next and >= 0 ? next : whole.Length - 2;
+        var before = Keys.Where(other => whole.IndexOf($"\"{other}\":", StringComparison.Ordinal) < at - key.Length - 4).ToHashSet();
+
+        // Only the cut file holds the documents before the cut readable.
+        var earlier = new SavedGame(copies.Earlier.Values.ToDictionary(entry => entry.Key, entry => before.Contains(entry.Key) ? 7 : entry.Value));
+        using var folder = new Folder(copies.Newer, earlier, null, null);
+        File.WriteAllText(Path.Combine(folder.Path, "preferences.json"), whole[..((at + end) / 2)]);
+        using var preferences = FilePreferences.Open(folder.Path);
+        using var game = GameDriver.Launch(arrange: device => device.OtherPreferences = preferences)
+            .AllowError("cannot be read")
+            .WaitForScene("MapSaga");
+        var onMap = Serialized(preferences.Values);
+        game.Wait(Played);
+
+        var disk = folder.Read("preferences.json");
+        string Expected(string document) => before.Contains(document) ? copies.LoadedNewer[document] : copies.LoadedEarlier[document];
+        Assert.Equal([], Keys.Where(document => Expected(document) != onMap.GetValueOrDefault(document)).Select(document => $"{document} on the map"));
+        Assert.Equal([], Keys.Where(document => Expected(document) != disk.GetValueOrDefault(document)).Select(document => $"{document} on disk"));
+        Assert.Equal([whole[..((at + end) / 2)]], Directory.GetFiles(folder.Path, "preferences.damaged-*").Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void Two_damaged_starts_in_a_row_keep_both_spoilt_texts_and_the_earlier_copys_document(string key)
+    {
+        var copies = Fixture.Value;
+        var first = ((string)copies.Newer.Values[key])[..(((string)copies.Newer.Values[key]).Length / 2)];
+        using var folder = new Folder(copies.Newer, copies.Earlier, key, first);
+        using (var preferences = FilePreferences.Open(folder.Path))
+        {
+            using var game = GameDriver.Launch(arrange: device => device.OtherPreferences = preferences)
+                .AllowError($"\"{key}\" cannot be read")
+                .WaitForScene("MapSaga")
+                .Wait(Played);
+        }
+
+        var file = JsonNode.Parse(File.ReadAllText(Path.Combine(folder.Path, "preferences.json")))!.AsObject();
+        var second = file[key]!.GetValue<string>()[..(file[key]!.GetValue<string>().Length / 3)];
+        file[key] = second;
+        File.WriteAllText(Path.Combine(folder.Path, "preferences.json"), file.ToJsonString());
+        using (var preferences = FilePreferences.Open(folder.Path))
+        {
+            using var game = GameDriver.Launch(arrange: device => device.OtherPreferences = preferences)
+                .AllowError($"\"{key}\" cannot be read")
+                .WaitForScene("MapSaga");
+            Assert.True(copies.LoadedEarlier[key] == Serialized(preferences.Values)[key], $"{key}: the map does not hold the earlier copy's document");
+            game.Wait(Played);
+        }
+
+        var disk = folder.Read("preferences.json");
+        Assert.True(copies.LoadedEarlier[key] == disk[key], $"{key}: the disk does not hold the earlier copy's document");
+        var kept = disk.Where(entry => entry.Key.StartsWith($"{key}.unreadable", StringComparison.Ordinal)).Select(entry => entry.Value).ToList();
+        Assert.True(kept.Contains(first) && kept.Contains(second), $"{key}: {kept.Count} spoilt texts kept on disk, not both");
+    }
+
+    [Theory]
+    [InlineData("RateUsStatus")]
+    [InlineData("RateUsLaterNumber")]
+    [InlineData("NumberOfInvitation")]
+    [InlineData("LastMapOpen")]
+    public void A_value_read_only_later_in_play_keeps_its_earlier_copy_through_every_save_before_it_is_read(string key)
+    {
+        var copies = Fixture.Value;
+        var newer = new SavedGame(new Dictionary<string, object>(copies.Newer.Values) { [key] = "spoilt" });
+        var earlier = new SavedGame(new Dictionary<string, object>(copies.Earlier.Values) { [key] = 1 });
+        using var folder = new Folder(newer, earlier, null, null);
+        List<string?> earlierAfterSaves = [];
+        using var preferences = FilePreferences.Open(folder.Path, syncFolder: path =>
+        {
+            earlierAfterSaves.Add(folder.Read("preferences.previous.json").GetValueOrDefault(key));
+            return DiskFolder.Sync(path);
+        });
+        using var game = GameDriver.Launch(arrange: device => device.OtherPreferences = preferences)
+            .AllowError($"\"{key}\" cannot be read")
+            .WaitForScene("MapSaga")
+            .Wait(Played);
+        foreach (var turn in (int[])[1, 2])
+        {
+            Platform.Preferences.SetInt("SavesAfterPlay", turn);
+            ServiceLocator.Find<PersistentDataManager>().Save();
+        }
+
+        Assert.Equal(1, preferences.GetInt(key));
+        Assert.Equal([], earlierAfterSaves.Select((value, save) => (value, save)).Where(each => each.value != "1").Select(each => each.save));
+    }
+
     [Fact]
     public void The_map_shows_the_earlier_copys_level_and_coins_beside_the_rest_of_the_newer_file()
     {

@@ -100,8 +100,11 @@ sealed class DamageCase(int seed, Coverage tally)
         using var scratch = new ScriptedPlatform();
         Directory.CreateDirectory(scratch.Folder);
         var whole = JsonSerializer.SerializeToUtf8Bytes(player.Save.Values);
+
+        // Half the time the earlier copy is the save from before the last play, so that it shows which copy each value came from.
+        var earlier = player.Older != null && random.Chance(0.5) ? player.Older.Values : player.Save.Values;
         var damaged = vandal.Damage(whole);
-        File.WriteAllBytes(Path.Combine(scratch.Folder, "preferences.previous.json"), whole);
+        File.WriteAllBytes(Path.Combine(scratch.Folder, "preferences.previous.json"), JsonSerializer.SerializeToUtf8Bytes(earlier));
         File.WriteAllBytes(Path.Combine(scratch.Folder, victim), damaged);
         using var preferences = FilePreferences.Open(scratch.Folder);
         var loaded = new SavedGame(preferences.Values);
@@ -113,10 +116,41 @@ sealed class DamageCase(int seed, Coverage tally)
         if (!File.Exists(Path.Combine(scratch.Folder, victim)))
         {
             tally.Count("keptAside");
-            SavedState.Require(SavedState.Changes(player.Save, loaded), "The previous file was not loaded");
+            RequireCopies(whole, earlier, loaded);
         }
 
-        return Start(loaded, preferences.Earlier);
+        return Start(loaded, preferences.Earlier, isEarlierOlder: earlier != player.Save.Values);
+    }
+
+    /// <summary>Each value whole before a cut must be the cut file's; any other the newer file's or the earlier copy's.</summary>
+    void RequireCopies(byte[] whole, IReadOnlyDictionary<string, object> earlier, SavedGame loaded)
+    {
+        HashSet<string> beforeCut = [];
+        var at = 0;
+        foreach (var (key, value) in player.Save.Values)
+        {
+            var member = JsonSerializer.SerializeToUtf8Bytes(key).Concat(":"u8.ToArray()).Concat(JsonSerializer.SerializeToUtf8Bytes(value));
+            var found = whole.AsSpan(at).IndexOf(member.ToArray());
+            at += found < 0 ? 0 : found + member.Count();
+            if (found >= 0 && at < vandal.CutAt)
+            {
+                beforeCut.Add(key);
+            }
+        }
+
+        // A value neither whole before the cut nor in the earlier copy is missing, unless the damage left it whole after all.
+        var expected = player.Save.Values.Keys.Union(earlier.Keys)
+            .Where(key => beforeCut.Contains(key) || earlier.ContainsKey(key) || loaded.Values.ContainsKey(key))
+            .ToDictionary(key => key, key =>
+            {
+                var newer = player.Save.Values.GetValueOrDefault(key);
+                return beforeCut.Contains(key) || !earlier.TryGetValue(key, out var older) || Equals(newer, loaded.Values.GetValueOrDefault(key))
+                    ? newer!
+                    : older;
+            });
+        SavedState.Require(
+            SavedState.Changes(new(expected), loaded),
+            $"Of {beforeCut.Count} values whole before the cut, or the earlier copy's, the store changed");
     }
 
     GameDriver DamageReply()
@@ -129,7 +163,9 @@ sealed class DamageCase(int seed, Coverage tally)
         return Checked(game, loaded => SavedState.Require(SavedState.Changes(player.Loaded, loaded).Outside(told), "It also changed"));
     }
 
-    GameDriver Start(SavedGame save, IReadOnlyDictionary<string, object>? earlier)
+    /// <param name="isEarlierOlder">Whether the earlier copy is older than the save, so that what is taken from it may differ from
+    /// what an undamaged start makes of the save.</param>
+    GameDriver Start(SavedGame save, IReadOnlyDictionary<string, object>? earlier, bool isEarlierOlder = false)
     {
         var damaged = player.Save.Values.Keys.Where(key => !player.Save.Values[key].Equals(save.Values.GetValueOrDefault(key))).ToList();
         var game = player.Launch(save, earlier: earlier);
@@ -149,7 +185,7 @@ sealed class DamageCase(int seed, Coverage tally)
             List<string> recovered = [.. damaged.Where(key =>
                 earlier?.ContainsKey(key) == true && game.Logged.Exists(entry => entry.Message.Contains($"\"{key}\" cannot be read and")))];
             recovered.ForEach(_ => tally.Count("fromEarlier"));
-            var lost = damaged.Except(recovered).ToList();
+            var lost = damaged.Except(isEarlierOlder ? [] : recovered).ToList();
             derived = [.. lost.SelectMany(key => Derived.GetValueOrDefault(key, []))];
             var changes = SavedState.Changes(player.Loaded, loaded)
                 .Where(change => !lost.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)));
@@ -180,7 +216,7 @@ sealed class DamageCase(int seed, Coverage tally)
         if (wasRefused || (damaged is string text and not ("" or "null") && !IsJsonObject(text)))
         {
             tally.Count("keptAside");
-            if (!Equals(damaged, loaded.Values.GetValueOrDefault(SavedDocument.BackupKey(key))))
+            if (damaged == null || !SavedDocument.KeptTexts(loaded.Values, key).Contains(damaged))
             {
                 throw new DriverException($"The damaged text of \"{key}\" was not kept.");
             }
@@ -190,6 +226,9 @@ sealed class DamageCase(int seed, Coverage tally)
     /// <summary>A save that has seen some play, the time at which that ended, and what an undamaged start makes of it.</summary>
     sealed record Player(SavedGame Save, DateTime Now, SavedGame Loaded)
     {
+        /// <summary>The save that the play began from, or null for a new player.</summary>
+        public SavedGame? Older { get; init; }
+
         /// <summary>"LiveOpsManager" is left out: a start writes it before reading it.</summary>
         public List<string> Documents { get; } =
             [.. Save.Values.Keys.Where(key => Save.Values[key] is string text && IsJsonObject(text) && key != "LiveOpsManager").Order()];
@@ -205,7 +244,7 @@ sealed class DamageCase(int seed, Coverage tally)
             using (var game = GameDriver.Launch(save, device => Mishaps.Arrange(device, random)))
             {
                 new Episode(game, random, new()).Play(300);
-                player = new(game.Quit().Saved, game.Device.Clock.UtcNow, game.Saved);
+                player = new(game.Quit().Saved, game.Device.Clock.UtcNow, game.Saved) { Older = save };
             }
 
             using var undamaged = player.Launch(player.Save);

@@ -17,9 +17,12 @@ sealed class Vandal(Random random)
     /// <summary>What was done last.</summary>
     public string Deed { get; private set; } = "";
 
+    /// <summary>How many bytes the last damage left, where it was a cut.</summary>
+    public int? CutAt { get; private set; }
+
     public string Damage(string json) => Encoding.UTF8.GetString(Damage(Encoding.UTF8.GetBytes(json)));
 
-    public byte[] Damage(byte[] json) => random.Weighted<Func<byte[], byte[]>>([(1, Truncate), (2, Garble), (6, Mistype)])(json);
+    public byte[] Damage(byte[] json) => (CutAt = null, random.Weighted<Func<byte[], byte[]>>([(1, Truncate), (2, Garble), (6, Mistype)])(json)).Item2;
 
     /// <summary>Every value of a document, grouped by its field, so that long lists do not get all the damage.</summary>
     public static List<JsonNode[]> Fields(JsonNode root) =>
@@ -34,6 +37,7 @@ sealed class Vandal(Random random)
     byte[] Truncate(byte[] json)
     {
         var length = random.Next(json.Length);
+        CutAt = length;
         Deed = $"cut to {length} of {json.Length} bytes";
         return json[..length];
     }

@@ -5,10 +5,14 @@ namespace Orvanel.Foundation.Base.PersistentData;
 /// <summary>Writes and reads the saved documents; neither flushes the preferences.</summary>
 public static class SavedDocument
 {
-    /// <summary>Where the text of a document that could not be read is kept, since the next save replaces it.</summary>
+    /// <summary>Where the first text of a document that could not be read is kept, since the next save replaces it; each later one
+    /// has a name of its own.</summary>
     public static string BackupKey(string key) => MemoryPreferences.AsideKey(key);
 
-    public static void KeepAside(string key) => Platform.Preferences.SetString(BackupKey(key), Platform.Preferences.GetString(key));
+    /// <summary>Every text kept of a document that could not be read, the oldest first.</summary>
+    public static List<object> KeptTexts(IReadOnlyDictionary<string, object> values, string key) => MemoryPreferences.AsideTexts(values, key);
+
+    public static void KeepAside(string key) => Platform.Preferences.KeepAside(key, Platform.Preferences.GetString(key));
 
     /// <summary>
     /// The longest document that is saved, in bytes. The game's largest, the levels', is some 13 kB; only a damaged save read back
@@ -28,7 +32,7 @@ public static class SavedDocument
         {
             // That text is set aside only once: the next save must not write over the copy with nothing.
             var aside = Platform.Preferences.HasKey(key);
-            var kept = aside ? $" Its last saved text is kept as \"{BackupKey(key)}\"." : "";
+            var kept = aside ? $" Its last saved text is kept aside as \"{BackupKey(key)}\" or after it." : "";
             Log.Error($"The document \"{key}\" is not saved: {error.Message}{kept}");
             if (aside)
             {
