@@ -39,7 +39,8 @@ public interface IPreferences
 
     /// <summary>
     /// The keys whose value could not be read in any copy of the save, in the order found, each once: each counts as missing, and
-    /// its readers have fallen back to what a new player has. A value that is only missing, as for a new player, is not listed.
+    /// its readers have fallen back to what a new player has. A value that is only missing, as for a new player, is not listed,
+    /// unless the save read at the start was damaged and no whole copy holds what lay past its damage.
     /// </summary>
     IReadOnlyList<string> Lost => [];
 

@@ -246,6 +246,11 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         }
 
         noKind.Where(key => !IsAsideKey(key)).ToList().ForEach(key => SetAside(key, "it is no text and no whole number"));
+        IsPastDamageLost = setAsideNow.Count > 0 && newer is not { IsWhole: true } && older is not { IsWhole: true };
+        if (IsPastDamageLost)
+        {
+            Log.Warning("No whole copy of the save holds what lay past its damage; each value missing when first read counts as lost.");
+        }
     }
 
     /// <summary>Reads a file, or what is whole in it before its damage; a damaged one is set aside where <paramref name="isSetAside"/>,

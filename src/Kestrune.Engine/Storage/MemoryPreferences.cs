@@ -46,6 +46,10 @@ public partial class MemoryPreferences : IPreferences
     /// holds that value, so none of them may become the earlier copy.</summary>
     protected bool HasFoundDamage { get; set; }
 
+    /// <summary>Whether the save read at the start was damaged with no whole copy behind it. What lay past the damage may have been
+    /// anything, so a value missing when the game first reads it counts as lost, as a spoilt one does.</summary>
+    protected bool IsPastDamageLost { get; set; }
+
     /// <summary>Whether the values read at the start have all been read; see <see cref="IPreferences.HaveBeenRead"/>.</summary>
     protected bool IsRead { get; private set; }
 
@@ -92,7 +96,11 @@ public partial class MemoryPreferences : IPreferences
 
     object? Vetted(string key, object? value)
     {
-        vetted.Add(key);
+        if (vetted.Add(key) && value == null && IsPastDamageLost && !IsAsideKey(key))
+        {
+            MarkLost(key);
+        }
+
         return value;
     }
 
@@ -200,6 +208,6 @@ public partial class MemoryPreferences : IPreferences
         standIns.Clear();
         lost.Clear();
         vetted.Clear();
-        (HasFoundDamage, IsRead) = (false, false);
+        (HasFoundDamage, IsRead, IsPastDamageLost) = (false, false, false);
     }
 }

@@ -136,6 +136,54 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(earlier, File.ReadAllText(Earlier));
     }
 
+    // What lay past the damage of the file read at the start may have been anything: where no whole copy holds it, each value that is
+    // missing when first read counts as lost, as a spoilt one does, and the start tells the player.
+    [Theory]
+    [InlineData("{ \"level\": 12, \"coins\": 77", null, 12)]
+    [InlineData("\0\0\0\0", null, 0)]
+    [InlineData("{ \"level\": 12, \"coins\": 77", "{ \"level\": 11, \"co", 12)]
+    [InlineData(null, "{ \"level\": 11, \"co", 11)]
+    public void A_value_past_the_damage_that_no_whole_copy_holds_counts_as_lost_when_first_read(string? newer, string? earlier, int level)
+    {
+        Save(1);
+        Save(2);
+        foreach (var (file, text) in new[] { (Current, newer), (Earlier, earlier) })
+        {
+            File.Delete(file);
+            if (text != null)
+            {
+                File.WriteAllText(file, text);
+            }
+        }
+
+        using var preferences = FilePreferences.Open(folder);
+        preferences.SetInt("written first", 1);
+        Assert.Equal((0, 0), (preferences.GetInt("coins"), preferences.GetInt("written first") - 1));
+        Assert.Equal("", preferences.GetString("music"));
+        Assert.Equal(level, preferences.GetInt("level"));
+        Assert.Equal(level == 0 ? ["coins", "music", "level"] : ["coins", "music"], preferences.Lost);
+    }
+
+    [Theory]
+    [InlineData("{ \"coins\": 3 }", null)]
+    [InlineData("{ \"coins\": 3", "{ \"coins\": 2 }")]
+    [InlineData(null, "{ \"coins\": 2 }")]
+    [InlineData(null, null)]
+    public void A_value_that_a_whole_copy_lacks_is_only_missing(string? newer, string? earlier)
+    {
+        foreach (var (file, text) in new[] { (Current, newer), (Earlier, earlier) })
+        {
+            if (text != null)
+            {
+                File.WriteAllText(file, text);
+            }
+        }
+
+        using var preferences = FilePreferences.Open(folder);
+        Assert.Equal("", preferences.GetString("music"));
+        Assert.Empty(preferences.Lost);
+    }
+
     [Fact]
     public void Spoilt_texts_are_kept_each_under_a_name_of_its_own_within_a_bound_and_a_text_kept_already_is_not_kept_again()
     {

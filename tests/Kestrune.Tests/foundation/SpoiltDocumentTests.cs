@@ -97,6 +97,30 @@ public sealed class SpoiltDocumentTests
         Assert.Equal([whole[..((at + end) / 2)]], Directory.GetFiles(folder.Path, "preferences.damaged-*").Select(File.ReadAllText));
     }
 
+    // Nothing stands in for what lay past the cut: the houses are rebuilt from the levels kept before it, and the player is told.
+    [Fact]
+    public void A_file_cut_with_no_earlier_copy_rebuilds_what_it_can_of_what_lay_past_the_cut_and_tells_the_player()
+    {
+        var copies = Fixture.Value;
+        var whole = JsonSerializer.Serialize(copies.Newer.Values);
+        var cut = whole[..(whole.IndexOf("\"Chunks\":\"", StringComparison.Ordinal) + 20)];
+        using var folder = new Folder(copies.Newer, null, null, null);
+        File.WriteAllText(Path.Combine(folder.Path, "preferences.json"), cut);
+        using var preferences = FilePreferences.Open(folder.Path);
+        using var game = GameDriver.Launch(arrange: device => device.OtherPreferences = preferences)
+            .AllowError("cannot be read")
+            .WaitForScene("MapSaga");
+        var told = false;
+        game.Stepped += _ => told |= game.ShownTexts.Contains(Texts.Get("general.progressLost"));
+        game.Wait(Played);
+
+        Assert.Contains("Chunks", Platform.Preferences.Lost);
+        Assert.True(told, "The player was not told");
+        var (chunks, disk) = (ServiceLocator.Find<ChunkManager>(), folder.Read("preferences.json"));
+        Assert.Equal((true, true), (chunks.GetChunkDataById(1).isFinished, chunks.GetChunkDataById(2).isUnlocked));
+        Assert.Equal((copies.LoadedNewer["Levels"], 7777), (disk["Levels"], ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin())));
+    }
+
     [Theory]
     [MemberData(nameof(Documents))]
     public void Two_damaged_starts_in_a_row_keep_both_spoilt_texts_and_the_earlier_copys_document(string key)

@@ -101,6 +101,59 @@ public sealed class CrashCheckTests : IDisposable
         }
     }
 
+    /// <summary>What a next start may load after a kill in each kind of booking: the holdings before it, or all of it.</summary>
+    [Fact]
+    public void The_crash_check_takes_a_booking_on_the_disk_whole_or_not_at_all()
+    {
+        Booked before = new(Coins: 1000, Piggy: 10, Dice: 5, Pin: 3, Wins: 11, Bought: "monday");
+        (Booking Kind, Booked Loaded, bool IsWhole)[] cases =
+        [
+            (Booking.Move, before with { Coins = 999, Piggy = 11 }, true),
+            (Booking.Move, before with { Coins = 999 }, false),
+            (Booking.Move, before with { Piggy = 11 }, false),
+            (Booking.Win, before with { Wins = 12, Coins = 1480, Dice = 9, Piggy = 58 }, true),
+            (Booking.Win, before with { Wins = 12 }, false),
+            (Booking.Win, before with { Coins = 1480, Dice = 9, Piggy = 58 }, false),
+            (Booking.Roll, before with { Pin = 7, Dice = 4, Coins = 1100 }, true),
+            (Booking.Roll, before with { Pin = 9 }, true),
+            (Booking.Roll, before with { Dice = 4 }, false),
+            (Booking.Roll, before with { Pin = 7, Dice = 4, Bought = "tuesday" }, false),
+            (Booking.Purchase, before with { Coins = 57000, Dice = 25, Bought = "tuesday" }, true),
+            (Booking.Purchase, before with { Coins = 57000, Dice = 25 }, false),
+            (Booking.Purchase, before with { Bought = "tuesday" }, false),
+            (Booking.Purchase, before with { Coins = 57000, Dice = 25, Bought = "tuesday", Wins = 12 }, false),
+        ];
+
+        foreach (var (kind, loaded, isWhole) in cases)
+        {
+            Assert.Null(CrashesCommand.Judge(before, kind, before));
+            var fault = CrashesCommand.Judge(before, kind, loaded);
+            Assert.True(isWhole == (fault == null), $"{kind}, {before.Against(loaded)}: {fault ?? "taken for whole"}");
+            Assert.StartsWith(isWhole ? "The next start found other holdings" : $"A kill in a {kind} left half of it", CrashesCommand.Judge(before, isWhole ? null : kind, loaded));
+        }
+    }
+
+    /// <summary>
+    /// A purchase saved in two writes, killed after the second, leaves the whole of it in the current save and its first half in the
+    /// copy kept of the save before, which a start loads where the current save is lost.
+    /// </summary>
+    [Fact]
+    public void The_crash_check_finds_the_first_half_of_a_booking_in_the_copy_of_the_save_before()
+    {
+        Booked before = new(Coins: 1000, Piggy: 10, Dice: 5, Pin: 3, Wins: 11, Bought: "monday");
+        var (goods, recorded) = (before with { Coins = 57000, Dice = 25 }, before with { Coins = 57000, Dice = 25, Bought = "tuesday" });
+        HashSet<Booked> whole = [before];
+
+        Assert.Null(CrashesCommand.Judge(before, Booking.Purchase, recorded));
+        Assert.Null(CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, before));
+        Assert.Null(CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, recorded));
+        Assert.Matches("^The copy kept of the save before holds what no save held whole, .*: coins 1000, then 57000, .* last purchase monday.$", CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, goods));
+
+        // Once the booking is over, its first half is no whole state either, though the next booking is under way.
+        whole.Add(recorded);
+        Assert.NotNull(CrashesCommand.JudgeEarlier(whole, recorded, Booking.Roll, goods));
+    }
+
     [Fact]
     public void The_write_tearer_tears_a_write_in_a_folder_reached_through_a_link_and_says_when_it_tore_none()
     {

@@ -6,6 +6,12 @@ static class EarlierCopy
     /// <summary>The current save's file, as the player knows it.</summary>
     public const string CurrentFile = "preferences.json";
 
+    /// <summary>The copy of the save before.</summary>
+    public const string PreviousFile = "preferences.previous.json";
+
+    /// <summary>The file in which the store writes the earlier copy anew, where it puts back the one read at the start.</summary>
+    public const string RewrittenFile = "preferences.previous.tmp";
+
     /// <summary>
     /// Opens a copy of the folder without its current save, and answers what the store loads from it, or null where there is no
     /// earlier copy to load. Throws if the store finds that copy damaged and sets it aside.

@@ -6,6 +6,7 @@
 // KESTRUNE_TEAR_AT      which write to a file of it is torn, counting from 1 across all threads
 // KESTRUNE_TEAR_KEEP    how much of that write's bytes is put down, in thousandths
 // KESTRUNE_TEAR_LEAST   how many bytes a write must have at least to be counted; unset, every write counts
+// KESTRUNE_TEAR_GATED   set: no write is counted until the process calls kestrune_tear_open(), as it begins what is to be torn
 
 #define _GNU_SOURCE
 #include <dlfcn.h>
@@ -27,6 +28,7 @@ static long keep_thousandths;
 static long least_bytes;
 static long writes;
 static int tearing;
+static int gated;
 
 __attribute__((constructor)) static void start(void)
 {
@@ -50,6 +52,7 @@ __attribute__((constructor)) static void start(void)
     tear_at = atol(at);
     keep_thousandths = keep == NULL ? 0 : atol(keep);
     least_bytes = least == NULL ? 0 : atol(least);
+    gated = getenv("KESTRUNE_TEAR_GATED") != NULL;
 
     // Programs that the game starts, such as a link's opener, write as they were.
     unsetenv("LD_PRELOAD");
@@ -78,7 +81,7 @@ static ssize_t torn(int descriptor, size_t count, char *path, size_t room)
         pause();
     }
 
-    if ((long)count < least_bytes)
+    if ((long)count < least_bytes || __atomic_load_n(&gated, __ATOMIC_SEQ_CST))
     {
         return -1;
     }
@@ -96,6 +99,12 @@ static ssize_t torn(int descriptor, size_t count, char *path, size_t room)
 
     __atomic_store_n(&tearing, 1, __ATOMIC_SEQ_CST);
     return (ssize_t)(count * (size_t)keep_thousandths / 1000);
+}
+
+// Called by the process itself, where it was started gated: the writes from now on are counted.
+__attribute__((visibility("default"))) void kestrune_tear_open(void)
+{
+    __atomic_store_n(&gated, 0, __ATOMIC_SEQ_CST);
 }
 
 static void die(const char *path, size_t kept, size_t count)

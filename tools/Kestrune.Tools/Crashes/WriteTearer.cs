@@ -10,6 +10,9 @@ sealed class WriteTearer : IDisposable
 {
     const string Mark = "torn write: ";
 
+    /// <summary>Set in a process armed gated: it counts no write until the process opens the gate itself.</summary>
+    public const string Gate = "KESTRUNE_TEAR_GATED";
+
     readonly DirectoryInfo workshop;
 
     WriteTearer(DirectoryInfo workshop, string library) => (this.workshop, Library) = (workshop, library);
@@ -66,10 +69,15 @@ sealed class WriteTearer : IDisposable
     /// <summary>
     /// Sets the process, before it starts, to die in its <paramref name="at"/>th write to a file of <paramref name="folder"/>, counted
     /// over all its threads, after it has put down <paramref name="keepThousandths"/> of that write's bytes. Only writes of at least
-    /// <paramref name="leastBytes"/> are counted.
+    /// <paramref name="leastBytes"/> are counted, and where <paramref name="gated"/>, only those after the process opened the gate.
     /// </summary>
-    public void Arm(ProcessStartInfo start, string folder, int at, int keepThousandths, long leastBytes = 0)
+    public void Arm(ProcessStartInfo start, string folder, int at, int keepThousandths, long leastBytes = 0, bool gated = false)
     {
+        if (gated)
+        {
+            start.Environment[Gate] = "1";
+        }
+
         start.Environment["LD_PRELOAD"] = Library;
         start.Environment["KESTRUNE_TEAR_FOLDER"] = Path.GetFullPath(folder);
         start.Environment["KESTRUNE_TEAR_AT"] = $"{at}";

@@ -36,4 +36,14 @@ static class FoundationShots
         game.Relaunch().WaitForPopup<Popup_UpdateReward>();
         album.TakePopup(game.Wait(1.5f));
     }
+
+    // The houses' document cut in both copies of a save at level 12: rebuilt from the won levels, and the loss told on the map.
+    [Shots]
+    static void LostProgress(Album album)
+    {
+        var values = new Dictionary<string, object>(Saves.HubOpen.Values) { ["Chunks"] = "{\"lastPlayedChunk\":2,\"ite" };
+        using var game = GameDriver.Launch(arrange: device => device.Preferences.Reopen(values)).AllowError("\"Chunks\" cannot be read");
+        game.WaitForScene("MapSaga").WaitUntil(() => game.ShownTexts.Contains(Texts.Get("general.progressLost")));
+        album.Take(game.Wait(0.5f), "lost-on-map");
+    }
 }

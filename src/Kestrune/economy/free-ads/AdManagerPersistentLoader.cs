@@ -19,7 +19,7 @@ public sealed class AdManagerPersistentLoader(AdManager adManager) : PersistentD
 
     static void Restore(FreeAdItem item, int counter, string lastWatch, string lastReset) =>
         (item.DailyAdCounter, item.LastAdWatchTimeUtc, item.LastResetTimeUtc) =
-            (counter, TimeConvertor.UnixTimeToDateTimeUtc(lastWatch), TimeConvertor.UnixTimeToDateTimeUtc(lastReset));
+            (Math.Max(counter, 0), TimeConvertor.UnixTimeToDateTimeUtc(lastWatch), TimeConvertor.UnixTimeToDateTimeUtc(lastReset));
 
     sealed class ItemLoader(string key, FreeAdItem item) : DocumentLoader<ItemData>(key)
     {
@@ -51,7 +51,8 @@ public sealed class AdManagerPersistentLoader(AdManager adManager) : PersistentD
         {
             saved ??= new();
             AdManagerPersistentLoader.Restore(item, saved.dailyAdCounter, saved.lastAdWatchTime, saved.lastResetTime);
-            item.LastHarvestCounter = saved.harvestCounter;
+            // The harvests are counted up from none, and the video's mark is one of those counts.
+            item.LastHarvestCounter = Math.Clamp(saved.harvestCounter, 0, ServiceLocator.Find<HarvestManager>().HarvestCounter());
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class HarvestManagerPersistentLoader(HarvestManager harvestControl
         saved ??= new();
         harvestController.SetLastHarvestTime(TimeConvertor.UnixTimeToDateTimeUtc(saved.lastHarvestTime));
         harvestController.SetExternallyHarvestAvailable(saved.isExternallyHarvestAvailable);
-        harvestController.SetHarvestCounter(saved.harvestCounter);
+        harvestController.SetHarvestCounter(Math.Max(saved.harvestCounter, 0));
     }
 
     public sealed class DataItem

@@ -20,8 +20,14 @@ public sealed class PiggyBankManager : Service
     }
 
     /// <summary>Fixes the terms for this run by the purchase history, so it belongs after the loading of all documents.</summary>
-    public PiggyBankManagerConfig ChooseConfig() =>
+    /// <remarks>The bank's content is held to the terms' cap, as no earning fills it further: a saved one beyond is no bank the game
+    /// kept.</remarks>
+    public PiggyBankManagerConfig ChooseConfig()
+    {
         config = ServiceLocator.Find<ShopManager>().HasPurchased ? purchasedConfig : notPurchasedConfig;
+        totalPiggyBankCoins = Math.Clamp(totalPiggyBankCoins, 0, config.maxCoinsLimit);
+        return config;
+    }
 
     public bool IsPiggyBankAvailable() =>
         !isDisabledFromConfig && ServiceLocator.Find<LevelManager>().IsLevelUnlocked(Config.firstLevelToShow);

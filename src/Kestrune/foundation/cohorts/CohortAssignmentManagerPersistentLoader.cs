@@ -8,7 +8,8 @@ public sealed class CohortAssignmentManagerPersistentLoader(UserCohortAssignment
 
     protected override void Restore(Data? saved)
     {
-        if (saved != null)
+        // A cohort that the game does not have is none: the start draws one, as for a new install.
+        if (saved != null && manager.DoesCohortExists(saved.cohortId))
         {
             manager.SetAssignedCohortId(saved.cohortId);
         }

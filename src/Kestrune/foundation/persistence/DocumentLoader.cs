@@ -16,6 +16,10 @@ public abstract class DocumentLoader<TDocument>(string key) : PersistentDataLoad
     /// copy's document or with null.</remarks>
     protected abstract void Restore(TDocument? saved);
 
+    /// <summary>Whether the document was saved but could be read in no copy, so that <see cref="Restore"/> was handed null.</summary>
+    /// <remarks>Where the rest of the save shows what it held, the loader rebuilds it from that instead of a new player's.</remarks>
+    protected bool IsLost => Platform.Preferences.Lost.Contains(key);
+
     /// <summary>For a document of which only a part can be used: the next save would drop the rest for good.</summary>
     protected void KeepTextAside() => SavedDocument.KeepAside(key);
 }

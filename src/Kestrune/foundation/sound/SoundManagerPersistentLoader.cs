@@ -8,8 +8,9 @@ public sealed class SoundManagerPersistentLoader(SoundManager sound) : DocumentL
     protected override void Restore(Data? saved)
     {
         saved ??= new();
-        sound.ChangeSoundSetting(saved.soundVolume);
-        sound.ChangeMusicSetting(saved.musicVolume);
+        // The settings' sliders go from silence to full volume.
+        sound.ChangeSoundSetting(Math.Clamp(saved.soundVolume, 0, 1));
+        sound.ChangeMusicSetting(Math.Clamp(saved.musicVolume, 0, 1));
     }
 
     public sealed class Data

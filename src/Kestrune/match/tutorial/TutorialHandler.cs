@@ -5,6 +5,12 @@ public abstract class BasicTutorial(GameContexCondition contextCondition, GameEv
 {
     public abstract bool IsActive { get; }
 
+    /// <summary>The state of the game in which it is due.</summary>
+    public GameContexCondition Context => contextCondition;
+
+    /// <summary>The event at which it is due.</summary>
+    public GameEventCondition Trigger => eventCondition;
+
     public bool IsTriggerSatisfied(GameEvent evt) => eventCondition.IsSatisfied(evt) && contextCondition.IsSatisfied();
 
     public abstract void Activate(TutorialManager manager);

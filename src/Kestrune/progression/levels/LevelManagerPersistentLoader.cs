@@ -26,17 +26,32 @@ public sealed class LevelManagerPersistentLoader(LevelManager manager) : Documen
         var document = saved ?? new Document { version = Version };
         manager.ClearData();
         manager.InitData();
-        manager.SetLastPlayedLevel(document.lastPlayedLevel);
-        manager.SetMaxPlayedLevel(document.maxPlayedLevel);
-        foreach (var item in document.items)
+        if (!document.items.TrueForAll(item => IsKnown(item.id)))
+        {
+            KeepTextAside();
+        }
+
+        foreach (var item in document.items.Where(item => IsKnown(item.id)))
         {
             // Version 0 did not count wins, so a played level with stars is given one.
-            var roundWon = document.version != 0 ? item.roundWon : item.round != 0 && item.maxStar != 0 ? 1 : 0;
-            manager.UpdateLevelData(item.id, item.star, item.maxStar, item.isUnlocked, item.round, roundWon);
+            var (round, roundWon) = (Math.Max(item.round, 0), Math.Max(item.roundWon, 0));
+            roundWon = document.version != 0 ? roundWon : round != 0 && item.maxStar != 0 ? 1 : 0;
+            manager.UpdateLevelData(item.id, item.star, item.maxStar, item.isUnlocked, round, roundWon);
         }
 
         manager.InitializeChunkLevelsSortedByIndex();
+
+        // No level has such an id: the pin stands where the player has come to, as it would after that level's win.
+        manager.SetLastPlayedLevel(IsKnownOrNone(document.lastPlayedLevel) ? document.lastPlayedLevel : FurthestOpen());
+        manager.SetMaxPlayedLevel(IsKnownOrNone(document.maxPlayedLevel) ? document.maxPlayedLevel : FurthestOpen());
     }
+
+    bool IsKnown(int id) => manager.GetAllLevelData().Exists(level => level.id == id);
+
+    bool IsKnownOrNone(int id) => id == 0 || IsKnown(id);
+
+    /// <summary>The last campaign level that is open, or none.</summary>
+    int FurthestOpen() => manager.GetAllLevelDataSortedByChunkAndLevelIndex().LastOrDefault(level => level.isUnlocked)?.id ?? 0;
 
     public sealed class Document
     {

@@ -18,6 +18,7 @@ public sealed partial class MapSagaPresenter
     public void GeneralSetup()
     {
         this.Raise(new GameStarted());
+        LostProgressNotice.TellOnce(this);
         if (CheckBlackboard())
         {
             unblockUiInput();

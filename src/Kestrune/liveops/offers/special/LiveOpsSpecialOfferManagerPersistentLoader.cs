@@ -8,7 +8,7 @@ public sealed class LiveOpsSpecialOfferManagerPersistentLoader(LiveOpsSpecialOff
 
     protected override void Restore(Data? saved)
     {
-        manager.SetNumberOfPurchasedOffers(saved?.number ?? 0);
+        manager.SetNumberOfPurchasedOffers(Math.Max(saved?.number ?? 0, 0));
         manager.SetIsDisabledExternally(saved?.isExternallyDisabled ?? false);
     }
 
