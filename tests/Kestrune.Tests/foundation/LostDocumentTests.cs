@@ -134,5 +134,38 @@ public sealed class LostDocumentTests
         bool Shown() => game.ShownTexts.Contains(Texts.Get("general.progressLost"));
     }
 
+    // The tests and the tools run games side by side, each on its own thread, as a player's device never does.
+    [Fact]
+    public void Each_game_tells_its_loss_once_whatever_a_game_beside_it_tells()
+    {
+        static GameDriver LaunchLost()
+        {
+            var values = new Dictionary<string, object>(Save.Value.Values);
+            values["Tutorial"] = ((string)values["Tutorial"])[..(((string)values["Tutorial"]).Length / 2)];
+            var earlier = new Dictionary<string, object>(Save.Value.Values) { ["Tutorial"] = 7 };
+            return GameDriver.Launch(arrange: device => device.Preferences.Reopen(values, earlier))
+                .AllowError("\"Tutorial\" cannot be read")
+                .WaitForScene("MapSaga");
+        }
+
+        using var game = LaunchLost();
+        var (told, wasShown) = (0, false);
+        game.Stepped += _ => (told, wasShown) = (told + (Shown() && !wasShown ? 1 : 0), Shown());
+        game.Wait(Played);
+
+        var beside = new Thread(() =>
+        {
+            using var other = LaunchLost();
+            other.Wait(Played);
+        });
+        beside.Start();
+        beside.Join();
+        Scenes.Load(nameof(SceneName.MapSaga));
+        game.Wait(Played);
+        Assert.Equal(1, told);
+
+        bool Shown() => game.ShownTexts.Contains(Texts.Get("general.progressLost"));
+    }
+
     sealed record Case(Action? OnMap = null, Action<JsonNode, IReadOnlyDictionary<string, object>>? OnDisk = null);
 }

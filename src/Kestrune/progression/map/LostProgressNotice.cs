@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Progression;
 
 /// <summary>Tells the player on the map, once a run, that some of the save could be read in no copy.</summary>
@@ -10,13 +12,14 @@ static class LostProgressNotice
     // Longer than other toasts, as it comes with the map's opening popups.
     const float ShownFor = 8;
 
-    /// <summary>The preferences of the run in which it was told; a new start has new ones.</summary>
-    static WeakReference<IPreferences>? toldFor;
+    /// <summary>The preferences of each run in which it was told; a new start has new ones. Games on other threads, as in the
+    /// tests and the soak, each have their own.</summary>
+    static readonly ConditionalWeakTable<IPreferences, object> toldFor = [];
 
     public static void TellOnce(Component map)
     {
         var preferences = Platform.Preferences;
-        if (preferences.Lost.Count == 0 || (toldFor?.TryGetTarget(out var told) == true && told == preferences))
+        if (preferences.Lost.Count == 0 || toldFor.TryGetValue(preferences, out _))
         {
             return;
         }
@@ -26,12 +29,11 @@ static class LostProgressNotice
         IEnumerable<Wait> WhenSeen()
         {
             yield return Wait.Until(() => Scenes.Find<LoadingScene>() == null && Scenes.Find<Popup_LoadingScene>() == null);
-            if (toldFor?.TryGetTarget(out var told) == true && told == preferences)
+            if (!toldFor.TryAdd(preferences, preferences))
             {
                 yield break;
             }
 
-            toldFor = new(preferences);
             Log.Warning($"The player is told that these could not be read: {string.Join(", ", preferences.Lost)}.");
             ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("general.progressLost"), ShownFor);
         }
