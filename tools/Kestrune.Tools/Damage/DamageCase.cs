@@ -160,18 +160,14 @@ sealed class DamageCase(int seed, Coverage tally)
         string? reply = null;
         var game = player.Launch(player.Save, usual => call => HttpTransfer.Answered(reply ??= vandal.Damage(usual(call).Text)));
         string[] told = ["LiveOpsManager.", "UpdateManager.", .. SavedState.HasBoardEvent(player.Save) ? [] : new[] { "LOBoardEvent." }];
-        List<SavedChange> builtInDates = [.. SavedState.Changes(player.Save, player.Loaded).Where(IsBoardDate)];
+        // A damaged reply is not the built-in answers', so the saved board event keeps the dates that the save holds, where an
+        // undamaged start takes those that the built-in answers count from a first start put back to the clock.
+        List<SavedChange> builtInDates = [.. SavedState.Changes(player.Save, player.Loaded).Where(change => change.IsBoardDate)];
         return Checked(game, loaded => SavedState.Require(
             SavedState.Changes(player.Loaded, loaded).Outside(told)
                 .Where(change => !builtInDates.Exists(moved => moved.Path == change.Path && JsonNode.DeepEquals(moved.Before, change.After))),
             "It also changed"));
     }
-
-    // A damaged reply is not the built-in answers', so the saved board event keeps the dates that the save holds, where an undamaged
-    // start takes those that the built-in answers count from a first start put back to the clock.
-    static bool IsBoardDate(SavedChange change) =>
-        change.Path.StartsWith("LOBoardEvent.serverData.configs[", StringComparison.Ordinal)
-        && (change.Path.EndsWith(".startDate", StringComparison.Ordinal) || change.Path.EndsWith(".endDate", StringComparison.Ordinal));
 
     /// <param name="isEarlierOlder">Whether the earlier copy is older than the save, so that what is taken from it may differ from
     /// what an undamaged start makes of the save.</param>
@@ -197,8 +193,11 @@ sealed class DamageCase(int seed, Coverage tally)
             recovered.ForEach(_ => tally.Count("fromEarlier"));
             var lost = damaged.Except(isEarlierOlder ? [] : recovered).ToList();
             derived = [.. lost.SelectMany(key => Derived.GetValueOrDefault(key, []))];
+            // The built-in answers count the board event from the first start, so its dates follow a first start taken from
+            // elsewhere, either way.
+            var datesFollow = lost.Contains("FirstStartUnixTime");
             var changes = SavedState.Changes(player.Loaded, loaded)
-                .Where(change => !lost.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)));
+                .Where(change => !lost.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)) && !(datesFollow && change.IsBoardDate));
             SavedState.Require(
                 changes.Outside(SavedState.DecidedAtStart),
                 recovered.Count > 0 ? "It took the earlier copy's document, and yet changed" : "It also changed");
