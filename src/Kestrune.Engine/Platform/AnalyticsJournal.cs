@@ -107,21 +107,21 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
     /// </summary>
     void KeepNewest(long bytes)
     {
-        byte[] kept;
-        using (var journal = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
-        {
-            var tail = new byte[Math.Min(bytes + 1, journal.Length)];
-            journal.Position = journal.Length - tail.Length;
-            journal.ReadExactly(tail);
-
-            // Unless the tail is the whole journal, its first line has lost its start: what is kept begins after a line end.
-            var lineEnd = tail.AsSpan().IndexOf((byte)'\n');
-            kept = tail.Length == journal.Length ? tail : lineEnd < 0 ? [] : tail[(lineEnd + 1)..];
-        }
-
         var newest = path + ".tmp";
         try
         {
+            byte[] kept;
+            using (var journal = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+            {
+                var tail = new byte[Math.Min(bytes + 1, journal.Length)];
+                journal.Position = journal.Length - tail.Length;
+                journal.ReadExactly(tail);
+
+                // Unless the tail is the whole journal, its first line has lost its start: what is kept begins after a line end.
+                var lineEnd = tail.AsSpan().IndexOf((byte)'\n');
+                kept = tail.Length == journal.Length ? tail : lineEnd < 0 ? [] : tail[(lineEnd + 1)..];
+            }
+
             using (var file = new FileStream(newest, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 write(file, kept);
@@ -132,8 +132,8 @@ public sealed class AnalyticsJournal(string path, IWallClock clock, long maxByte
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A begun file would hold space on a full disk. The journal stays as it was and takes the report that asked for the cut,
-            // past its cap, until a later cut succeeds.
+            // A tail that could not be read, or a begun file that would hold space on a full disk: the journal stays as it was and
+            // takes the report that asked for the cut, past its cap, until a later cut succeeds.
             Log.Warning($"The analytics journal could not be cut to its newest half, so it grows past its cap: {error.Message}");
             try
             {

@@ -92,44 +92,88 @@ public sealed class CrashCheckTests : IDisposable
         Assert.InRange(after.Length, 10, before.Length / 2 + 10);
         JournalCheck.Require(before, after);
 
-        // Past its cap, the journal keeps its newest half; keeping less is a loss, and so is a cut torn before its newest reports.
-        foreach (var torn in new[] { after[(after.Length / 2)..], after[..^13] })
+        // Past its cap, the journal keeps its newest half; keeping less is a loss, as of 60 kB of its oldest reports, and so is a cut
+        // torn before its newest reports.
+        foreach (var torn in new[] { after[(after.Length / 2)..], after[(60_000 / after[0].Length)..], after[..^13] })
         {
             var fault = Assert.Throws<DriverException>(() => JournalCheck.Require(before, torn));
             Assert.StartsWith($"The analytics journal held {before.Length} reports in ", fault.Message);
         }
     }
 
-    /// <summary>What a next start may load after a kill in each kind of booking: the holdings before it, or all of it.</summary>
+    /// <summary>
+    /// What a next start may load after a kill in each kind of booking: the holdings before it, or all of it. The win's piggy bank
+    /// has room for 200 coins, and the board event gives it 30 juice: with 40 in the meter that leaves 70, or, where the meter holds
+    /// 60, a die and 10.
+    /// </summary>
     [Fact]
     public void The_crash_check_takes_a_booking_on_the_disk_whole_or_not_at_all()
     {
-        Booked before = new(Coins: 1000, Piggy: 10, Dice: 5, Pin: 3, Wins: 11, Bought: "monday");
-        (Booking Kind, Booked Loaded, bool IsWhole)[] cases =
+        Booked before = new(Coins: 1000, Goods: 30, Piggy: 10, Dice: 5, Juice: 40, Pin: 3, Prizes: 2, Wins: 11, Stars: 20, Bought: "monday");
+        Terms open = new(PiggyRoom: 200, WinJuice: 30);
+        Terms shut = new(PiggyRoom: 0, WinJuice: 0);
+        var won = before with { Wins = 12, Coins = 1480, Piggy = 58, Juice = 70 };
+        (Booking Kind, Terms Terms, Booked Loaded, bool IsWhole)[] cases =
         [
-            (Booking.Move, before with { Coins = 999, Piggy = 11 }, true),
-            (Booking.Move, before with { Coins = 999 }, false),
-            (Booking.Move, before with { Piggy = 11 }, false),
-            (Booking.Win, before with { Wins = 12, Coins = 1480, Dice = 9, Piggy = 58 }, true),
-            (Booking.Win, before with { Wins = 12 }, false),
-            (Booking.Win, before with { Coins = 1480, Dice = 9, Piggy = 58 }, false),
-            (Booking.Roll, before with { Pin = 7, Dice = 4, Coins = 1100 }, true),
-            (Booking.Roll, before with { Pin = 9 }, true),
-            (Booking.Roll, before with { Dice = 4 }, false),
-            (Booking.Roll, before with { Pin = 7, Dice = 4, Bought = "tuesday" }, false),
-            (Booking.Purchase, before with { Coins = 57000, Dice = 25, Bought = "tuesday" }, true),
-            (Booking.Purchase, before with { Coins = 57000, Dice = 25 }, false),
-            (Booking.Purchase, before with { Bought = "tuesday" }, false),
-            (Booking.Purchase, before with { Coins = 57000, Dice = 25, Bought = "tuesday", Wins = 12 }, false),
+            (Booking.Move, open, before with { Coins = 999, Piggy = 11 }, true),
+            (Booking.Move, open, before with { Coins = 999 }, false),
+            (Booking.Move, open, before with { Piggy = 11 }, false),
+            (Booking.Win, open, won, true),
+            (Booking.Win, open, won with { Dice = 6, Juice = 10 }, true),
+            (Booking.Win, open, won with { Stars = 22 }, true),
+            (Booking.Win, open, won with { Piggy = 210 }, true),
+            (Booking.Win, shut, won with { Piggy = 10, Juice = 40 }, true),
+            (Booking.Win, open, before with { Wins = 12 }, false),
+            (Booking.Win, open, won with { Wins = 11 }, false),
+            (Booking.Win, open, won with { Coins = 1000 }, false),
+            (Booking.Win, open, won with { Piggy = 10 }, false),
+            (Booking.Win, open, won with { Piggy = 211 }, false),
+            (Booking.Win, open, won with { Juice = 40 }, false),
+            (Booking.Win, open, won with { Juice = 10 }, false),
+            (Booking.Win, open, won with { Dice = 6 }, false),
+            (Booking.Win, open, won with { Dice = 6, Juice = 40 }, false),
+            (Booking.Win, open, won with { Stars = 19 }, false),
+            (Booking.Win, open, won with { Pin = 4 }, false),
+            (Booking.Win, shut, won with { Juice = 40 }, false),
+            (Booking.Win, shut, won with { Piggy = 10 }, false),
+            (Booking.Win, open, won with { Goods = 29 }, true),
+            (Booking.Win, open, won with { Goods = 31 }, false),
+            (Booking.Win, open, won with { Prizes = 3 }, false),
+            (Booking.Roll, open, before with { Pin = 7, Dice = 4 }, true),
+            (Booking.Roll, open, before with { Pin = 9 }, true),
+            (Booking.Roll, open, before with { Pin = 7, Dice = 4, Coins = 1100, Prizes = 3 }, true),
+            (Booking.Roll, open, before with { Pin = 8, Dice = 5, Goods = 33, Prizes = 3 }, true),
+            (Booking.Roll, open, before with { Dice = 4 }, false),
+            (Booking.Roll, open, before with { Pin = 7 }, false),
+            (Booking.Roll, open, before with { Pin = 9, Dice = 4 }, false),
+            (Booking.Roll, open, before with { Pin = 12, Dice = 4 }, false),
+            (Booking.Roll, open, before with { Pin = 7, Dice = 4, Coins = 1100 }, false),
+            (Booking.Roll, open, before with { Pin = 7, Dice = 4, Prizes = 3 }, true),
+            (Booking.Roll, open, before with { Pin = 7, Dice = 3, Prizes = 3 }, false),
+            (Booking.Roll, open, before with { Pin = 7, Dice = 4, Bought = "tuesday" }, false),
+            (Booking.Roll, open, before with { Pin = 7, Dice = 4, Juice = 70 }, false),
+            (Booking.Purchase, open, before with { Coins = 57000, Goods = 69, Dice = 25, Bought = "tuesday" }, true),
+            (Booking.Purchase, open, before with { Coins = 57000, Dice = 25, Bought = "tuesday" }, false),
+            (Booking.Purchase, open, before with { Coins = 57000, Goods = 69, Dice = 25 }, false),
+            (Booking.Purchase, open, before with { Goods = 69, Bought = "tuesday" }, false),
+            (Booking.Purchase, open, before with { Coins = 57000, Goods = 69, Dice = 25, Bought = "tuesday", Wins = 12 }, false),
+            (Booking.Purchase, open, before with { Coins = 57000, Goods = 69, Dice = 25, Bought = "tuesday", Juice = 70 }, false),
         ];
 
-        foreach (var (kind, loaded, isWhole) in cases)
+        foreach (var (kind, terms, loaded, isWhole) in cases)
         {
-            Assert.Null(CrashesCommand.Judge(before, kind, before));
-            var fault = CrashesCommand.Judge(before, kind, loaded);
+            Assert.Null(CrashesCommand.Judge(before, kind, terms, before));
+            var fault = CrashesCommand.Judge(before, kind, terms, loaded);
             Assert.True(isWhole == (fault == null), $"{kind}, {before.Against(loaded)}: {fault ?? "taken for whole"}");
-            Assert.StartsWith(isWhole ? "The next start found other holdings" : $"A kill in a {kind} left half of it", CrashesCommand.Judge(before, isWhole ? null : kind, loaded));
+            Assert.StartsWith(
+                isWhole ? "The next start found other holdings" : $"A kill in a {kind} left half of it",
+                CrashesCommand.Judge(before, isWhole ? null : kind, terms, loaded));
         }
+
+        // A roll past the board's last tile completes a lap, whose prizes may be dice and goods; a tile prize claimed is one more.
+        var nearTheEnd = before with { Pin = 21 };
+        Assert.Null(CrashesCommand.Judge(nearTheEnd, Booking.Roll, open, nearTheEnd with { Pin = 1, Dice = 6, Coins = 9000 }));
+        Assert.NotNull(CrashesCommand.Judge(nearTheEnd, Booking.Roll, open, nearTheEnd with { Pin = 4, Dice = 6, Coins = 9000 }));
     }
 
     /// <summary>
@@ -139,18 +183,24 @@ public sealed class CrashCheckTests : IDisposable
     [Fact]
     public void The_crash_check_finds_the_first_half_of_a_booking_in_the_copy_of_the_save_before()
     {
-        Booked before = new(Coins: 1000, Piggy: 10, Dice: 5, Pin: 3, Wins: 11, Bought: "monday");
-        var (goods, recorded) = (before with { Coins = 57000, Dice = 25 }, before with { Coins = 57000, Dice = 25, Bought = "tuesday" });
+        Booked before = new(Coins: 1000, Goods: 30, Piggy: 10, Dice: 5, Juice: 40, Pin: 3, Prizes: 2, Wins: 11, Stars: 20, Bought: "monday");
+        var (goods, recorded) = (before with { Coins = 57000, Goods = 69, Dice = 25 }, before with { Coins = 57000, Goods = 69, Dice = 25, Bought = "tuesday" });
         HashSet<Booked> whole = [before];
 
-        Assert.Null(CrashesCommand.Judge(before, Booking.Purchase, recorded));
-        Assert.Null(CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, before));
-        Assert.Null(CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, recorded));
-        Assert.Matches("^The copy kept of the save before holds what no save held whole, .*: coins 1000, then 57000, .* last purchase monday.$", CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, goods));
+        Assert.Null(CrashesCommand.Judge(before, Booking.Purchase, default, recorded));
+        Assert.Null(CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, default, before));
+        Assert.Null(CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, default, recorded));
+        Assert.Matches("^The copy kept of the save before holds what no save held whole, .*: coins 1000, then 57000, .* last purchase monday.$", CrashesCommand.JudgeEarlier(whole, before, Booking.Purchase, default, goods));
 
         // Once the booking is over, its first half is no whole state either, though the next booking is under way.
         whole.Add(recorded);
-        Assert.NotNull(CrashesCommand.JudgeEarlier(whole, recorded, Booking.Roll, goods));
+        Assert.NotNull(CrashesCommand.JudgeEarlier(whole, recorded, Booking.Roll, default, goods));
+
+        // A win saved with its coins and round first, and its piggy bank's share after, leaves that first half in the copy.
+        Terms room = new(PiggyRoom: 500, WinJuice: 0);
+        var won = recorded with { Coins = 57480, Wins = 12 };
+        Assert.Null(CrashesCommand.JudgeEarlier(whole, recorded, Booking.Win, room, won with { Piggy = 58 }));
+        Assert.NotNull(CrashesCommand.JudgeEarlier(whole, recorded, Booking.Win, room, won));
     }
 
     [Fact]

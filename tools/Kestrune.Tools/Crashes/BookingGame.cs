@@ -22,11 +22,12 @@ enum Booking
 }
 
 /// <summary>
-/// What a booking grants and what it records, as the crash check reads them from a game: the goods in the purse, the piggy bank and
-/// the board, the pin's place and the wins of every level, as the game holds them, and the moment of the last purchase as the save
-/// records it: a start takes a moment ahead of its clock for now, which is no purchase lost.
+/// What a booking grants and what it records, as the crash check reads them from a game: the coins and all other goods of the purse
+/// together, the piggy bank, the board's dice and juice, the pin's place and the tile prizes claimed, the wins and the best stars of
+/// every level, as the game holds them, and the moment of the last purchase as the save records it: a start takes a moment ahead of
+/// its clock for now, which is no purchase lost.
 /// </summary>
-sealed record Booked(int Coins, int Piggy, int Dice, int Pin, int Wins, string Bought)
+sealed record Booked(int Coins, int Goods, int Piggy, int Dice, int Juice, int Pin, int Prizes, int Wins, int Stars, string Bought)
 {
     static LevelManager Levels => ServiceLocator.Find<LevelManager>();
 
@@ -38,10 +39,14 @@ sealed record Booked(int Coins, int Piggy, int Dice, int Pin, int Wins, string B
 
     public static Booked Now(IReadOnlyDictionary<string, object> disk) => new(
         CoinsNow(),
+        ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Where(stock => stock.Key is not ConsumableCoin).Sum(stock => stock.Value),
         ServiceLocator.Find<PiggyBankManager>().TotalPiggyBankCoins(),
         Board.DiceCount,
+        Board.DiceJuiceCount,
         Board.CurrentPinIndex,
+        Board.ClaimedTilePrizes.Count,
         WinsNow(),
+        Levels.GetAllLevelData().Sum(level => level.maxStar),
         disk.GetValueOrDefault("ShopManager") is string shop && JsonNode.Parse(shop)?["lastPurchaseTime"] is { } bought
             ? bought.ToJsonString()
             : "");
@@ -54,25 +59,70 @@ sealed record Booked(int Coins, int Piggy, int Dice, int Pin, int Wins, string B
     /// Whether <paramref name="after"/> holds the whole of one booking of the kind after <paramref name="before"/>: all that it
     /// grants and all that it records, and nothing that another kind would change.
     /// </summary>
-    public bool IsWhole(Booking kind, Booked after) => kind switch
+    /// <remarks>
+    /// A win records its round and its stars, which never fall below the level's best, and grants coins, the piggy bank's share
+    /// wherever the bank has room, and the juice that the board event gives a win where it counts wins: that juice, or a die and the
+    /// juice left over where it fills the meter; it may spend a double credit. A roll spends a die and moves the pin by one to six
+    /// tiles, and a six grants a die back; only a tile prize claimed, or a lap of the board completed, grants more. A purchase records
+    /// its moment and pays its coins, its dice and its other goods.
+    /// </remarks>
+    public bool IsWhole(Booking kind, Booked after, Terms terms) => kind switch
     {
         Booking.Move => after == this with { Coins = Coins - 1, Piggy = Piggy + 1 },
-        Booking.Win => after.Wins == Wins + 1 && after.Coins > Coins && after.Dice >= Dice && after.Piggy >= Piggy
-            && (after.Pin, after.Bought) == (Pin, Bought),
-        Booking.Roll => after.Pin != Pin && after.Dice - Dice is -1 or 0 && after.Coins >= Coins && after.Piggy >= Piggy
-            && (after.Wins, after.Bought) == (Wins, Bought),
-        Booking.Purchase => after.Bought != Bought && after.Coins > Coins && after.Dice > Dice
-            && (after.Piggy, after.Pin, after.Wins) == (Piggy, Pin, Wins),
+        Booking.Win => after.Wins == Wins + 1 && after.Stars >= Stars && after.Coins > Coins && after.Goods - Goods is 0 or -1
+            && (terms.PiggyRoom > 0 ? after.Piggy > Piggy && after.Piggy <= Piggy + terms.PiggyRoom : after.Piggy == Piggy)
+            && (after.Dice, after.Juice) is var (dice, juice)
+            && (terms.WinJuice == 0 ? (dice, juice) == (Dice, Juice)
+                : (dice == Dice && juice == Juice + terms.WinJuice) || (dice == Dice + 1 && juice >= 0 && juice < terms.WinJuice))
+            && (after.Pin, after.Prizes, after.Bought) == (Pin, Prizes, Bought),
+        Booking.Roll => IsRoll(after),
+        Booking.Purchase => after.Bought != Bought && after.Coins > Coins && after.Dice > Dice && after.Goods > Goods
+            && (after.Piggy, after.Juice, after.Pin, after.Prizes, after.Wins, after.Stars) == (Piggy, Juice, Pin, Prizes, Wins, Stars),
         _ => false,
     };
+
+    bool IsRoll(Booked after)
+    {
+        var steps = (after.Pin - Pin + LiveOpsBoardController.MaxTileIndex) % LiveOpsBoardController.MaxTileIndex;
+        var spent = Dice - 1 + (steps == LiveOpsBoardController.HighestFace ? 1 : 0);
+        var isPaid = after.Prizes == Prizes + 1 || after.Pin < Pin;
+        return steps is >= 1 and <= LiveOpsBoardController.HighestFace && after.Prizes - Prizes is 0 or 1
+            && (isPaid
+                ? after.Dice >= spent && after.Coins >= Coins && after.Goods >= Goods
+                : (after.Dice, after.Coins, after.Goods) == (spent, Coins, Goods))
+            && (after.Piggy, after.Juice, after.Wins, after.Stars, after.Bought) == (Piggy, Juice, Wins, Stars, Bought);
+    }
 
     /// <summary>What differs between two holdings, for a fault's message.</summary>
     public string Against(Booked after) => string.Join(", ", new (string Name, object Before, object After)[]
         {
-            ("coins", Coins, after.Coins), ("piggy bank", Piggy, after.Piggy), ("dice", Dice, after.Dice), ("pin", Pin, after.Pin),
-            ("wins", Wins, after.Wins), ("last purchase", Bought, after.Bought),
+            ("coins", Coins, after.Coins), ("other goods", Goods, after.Goods), ("piggy bank", Piggy, after.Piggy), ("dice", Dice, after.Dice),
+            ("juice", Juice, after.Juice), ("pin", Pin, after.Pin), ("tile prizes", Prizes, after.Prizes), ("wins", Wins, after.Wins),
+            ("stars", Stars, after.Stars), ("last purchase", Bought, after.Bought),
         }
         .Select(held => held.Before.Equals(held.After) ? $"{held.Name} {held.Before}" : $"{held.Name} {held.Before}, then {held.After}"));
+}
+
+/// <summary>
+/// What one booking may grant, as the game stands just before it: the coins that still fit in the piggy bank (none where it is not
+/// open), and the juice that the board event gives a win (none where the event does not count wins).
+/// </summary>
+readonly record struct Terms(int PiggyRoom, int WinJuice)
+{
+    static LiveOpsBoardManager Board => ServiceLocator.Find<LiveOpsBoardManager>();
+
+    public static Terms Now()
+    {
+        var piggy = ServiceLocator.Find<PiggyBankManager>();
+        var win = LiveOpsDiceEventType.WinLevel;
+        return new(
+            piggy.IsPiggyBankAvailable() ? Math.Max(piggy.MaxCoinsLimit() - piggy.TotalPiggyBankCoins(), 0) : 0,
+            Board.IsEventActive && Board.IsStartPopupDisplayed && Board.IsDiceEventActive(win) ? Board.GetDiceEventAmount(win) : 0);
+    }
+
+    public string Line() => JsonSerializer.Serialize(this);
+
+    public static Terms Parse(string line) => JsonSerializer.Deserialize<Terms>(line);
 }
 
 /// <summary>
@@ -125,7 +175,7 @@ static class BookingGame
                     first = false;
                 }
 
-                Console.WriteLine($"begin {booking}");
+                Console.WriteLine($"begin {booking} {Terms.Now().Line()}");
             });
             Console.WriteLine($"whole {Saved().Line()}");
         }

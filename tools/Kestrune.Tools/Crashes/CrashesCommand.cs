@@ -242,7 +242,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
                 var (bookings, writes) = (random.Next(1, 4), random.Next(1, 4));
                 foreach (var line in lines.GetConsumingEnumerable(new CancellationTokenSource(Patience).Token))
                 {
-                    if (line == $"begin {kind}" && --bookings == 0)
+                    if (line.StartsWith($"begin {kind} ", StringComparison.Ordinal) && --bookings == 0)
                     {
                         break;
                     }
@@ -287,7 +287,9 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
         // The holdings saved at the last rest, and the booking under way after it, if one was.
         var rest = said.FindLastIndex(line => line.StartsWith("rest ", StringComparison.Ordinal));
         var lastBegin = said.FindLastIndex(line => line.StartsWith("begin ", StringComparison.Ordinal));
-        var booking = lastBegin > rest ? Enum.Parse<Booking>(said[lastBegin]["begin ".Length..]) : (Booking?)null;
+        var (booking, terms) = lastBegin > rest && said[lastBegin].Split(' ', 3) is [_, var begunKind, var given]
+            ? (Enum.Parse<Booking>(begunKind), Terms.Parse(given))
+            : ((Booking?)null, default(Terms));
         if (booking != null)
         {
             inFlight[$"{booking}"] = inFlight.GetValueOrDefault($"{booking}") + 1;
@@ -307,7 +309,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
             held = rest >= 0 ? Booked.Parse(said[rest]["rest ".Length..]) : found;
         }
 
-        CheckNextStart(booking);
+        CheckNextStart(booking, terms);
     }
 
     /// <summary>
@@ -401,7 +403,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     /// nothing that it does not decide as it starts. The copy kept of the save before, which a start falls back on if the current one
     /// is lost, must load holdings that were whole too. The journal is <see cref="JournalCheck">checked</see> too.
     /// </summary>
-    void CheckNextStart(Booking? booking)
+    void CheckNextStart(Booking? booking, Terms terms)
     {
         JournalCheck.Require(journal, JournalCheck.WholeLines(Journal));
         var earlier = EarlierCopy.Load(folder);
@@ -416,7 +418,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
 
             SavedGame found = new(new Dictionary<string, object>(preferences.Values));
             var loaded = Start(found, booking == null ? reference : null, "The kill changed");
-            if (before != null && Judge(before, booking, loaded) is { } fault)
+            if (before != null && Judge(before, booking, terms, loaded) is { } fault)
             {
                 throw new DriverException(fault);
             }
@@ -426,7 +428,7 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
         }
 
         earlierCopies += earlier == null ? 0 : 1;
-        if (earlier != null && JudgeEarlier(whole, before, booking, Start(earlier, null, "The kill changed, in the copy kept of the save before,")) is { } halves)
+        if (earlier != null && JudgeEarlier(whole, before, booking, terms, Start(earlier, null, "The kill changed, in the copy kept of the save before,")) is { } halves)
         {
             throw new DriverException(halves);
         }
@@ -436,8 +438,8 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     /// Why the holdings that the next start loaded are no whole state, or null where they are: those saved before the kill, or, where
     /// a booking was under way, those with the whole of it.
     /// </summary>
-    public static string? Judge(Booked before, Booking? booking, Booked loaded) =>
-        loaded == before || (booking is { } kind && before.IsWhole(kind, loaded)) ? null
+    public static string? Judge(Booked before, Booking? booking, Terms terms, Booked loaded) =>
+        loaded == before || (booking is { } kind && before.IsWhole(kind, loaded, terms)) ? null
         : booking == null ? $"The next start found other holdings than the game had saved: {before.Against(loaded)}."
         : $"A kill in a {booking} left half of it on the disk: {before.Against(loaded)}.";
 
@@ -445,8 +447,8 @@ sealed class CrashesCommand(string folder, WriteTearer tearer)
     /// Why the holdings of the copy kept of the save before are no whole state, or null where they are: one that a save held whole,
     /// or the whole of the booking under way.
     /// </summary>
-    public static string? JudgeEarlier(IReadOnlySet<Booked> whole, Booked? before, Booking? booking, Booked kept) =>
-        whole.Contains(kept) || (booking is { } kind && before != null && before.IsWhole(kind, kept)) ? null
+    public static string? JudgeEarlier(IReadOnlySet<Booked> whole, Booked? before, Booking? booking, Terms terms, Booked kept) =>
+        whole.Contains(kept) || (booking is { } kind && before != null && before.IsWhole(kind, kept, terms)) ? null
         : $"The copy kept of the save before holds what no save held whole, as a booking saved in halves leaves it: {(before ?? kept).Against(kept)}.";
 
     /// <summary>

@@ -99,6 +99,11 @@ public sealed class LessonTests
         var pile = match.Rules.Game.DeckCount;
         match.Draw();
         Assert.IsType<ShowUndoTutorialPage>(game.Tutorial?.currentPage);
+
+        // The lent undo is on the disk as it shows: a start after a kill here finds it, and lends none again.
+        var disk = System.Text.Json.Nodes.JsonNode.Parse((string)game.Device.Preferences.OnDisk["ConsumableInventory"])!;
+        var lent = disk["dataList"]!.AsArray().Where(stock => (string?)stock!["consumableType"] == "Undo").Sum(stock => (int)stock!["number"]!);
+        Assert.Equal((1, 1), (Stock<ConsumableUndo>(), lent));
         game.FollowTutorialPage();
 
         Assert.Equal((pile, 0), (match.Rules.Game.DeckCount, Stock<ConsumableUndo>()));

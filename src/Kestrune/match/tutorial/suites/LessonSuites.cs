@@ -167,13 +167,14 @@ static class LessonSuites
         lesson.Page(new ShowUndoTutorialPage { isHintType = isHintType }).Blocking().Says(key, Instructing)
             .PointsAt(Element.Named("Undo", isLow: true), clickable: true).Lifts(Element.DiscardPile).OnOpened(LendAnUndo).Page;
 
-    /// <summary>The page cannot be left without an undo, so it must not depend on the player's purse.</summary>
+    /// <summary>The page cannot be left without an undo, so it must not depend on the player's purse. The loan is saved as it
+    /// shows, as every grant is, so that a start after a kill finds it and lends none again.</summary>
     static void LendAnUndo()
     {
         var inventory = ServiceLocator.Find<ConsumableInventory>();
         if (!inventory.Has(new ConsumableUndo(), 1))
         {
-            inventory.Add(new ConsumableUndo(), 1);
+            ServiceLocator.Find<PersistentDataManager>().Book(() => inventory.Add(new ConsumableUndo(), 1));
             Match.hudPresenter.UpdateUndoLabels(Match.GetUndoPrice());
         }
     }
