@@ -58,8 +58,7 @@ sealed class DamageCase(int seed, Coverage tally)
             told.WaitOnMap();
             told.Require(lostEverywhere);
 
-            // The map opened again, as after a match, tells nothing more; a toast still up would hide a second one.
-            game.WaitUntil(() => !told.Look(), 12);
+            // The map opened again, as after a match, tells nothing more.
             Scenes.Load(nameof(SceneName.MapSaga));
             HurryToMap(game);
             told.WaitOnMap();
@@ -233,14 +232,15 @@ sealed class DamageCase(int seed, Coverage tally)
         });
     }
 
-    /// <summary>Counts the times the toast of lost progress comes up. It stays for seconds, so a look every few frames sees each.</summary>
+    /// <summary>Counts the times the toast of lost progress comes up. Toasts stack, and each stays for seconds, so a look every few
+    /// frames sees each, though one comes while another is up.</summary>
     sealed class Telling
     {
         const int Every = 12;
         readonly GameDriver game;
         readonly string text = Texts.Get("general.progressLost");
         int frames;
-        bool wasShown;
+        int wasShown;
 
         public Telling(GameDriver game)
         {
@@ -256,12 +256,12 @@ sealed class DamageCase(int seed, Coverage tally)
 
         public int Told { get; private set; }
 
-        /// <summary>Whether the toast is up now, counted if it was not at the last look.</summary>
-        public bool Look()
+        /// <summary>Counts the toasts that have come up since the last look.</summary>
+        public void Look()
         {
-            var isShown = game.ShownTexts.Contains(text);
-            Told += isShown && !wasShown ? 1 : 0;
-            return wasShown = isShown;
+            var shown = game.ShownTexts.Count(label => label == text);
+            Told += Math.Max(0, shown - wasShown);
+            wasShown = shown;
         }
 
         /// <summary>Lets the map's loading screen go and the map's first popups come, after which a loss has been told.</summary>
