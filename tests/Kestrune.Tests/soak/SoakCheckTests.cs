@@ -6,14 +6,19 @@ namespace Kestrune.Tests;
 /// <summary>The soak's referee, shown faults planted in a small fixture, so that no change can blind one of its checks unseen.</summary>
 public sealed class SoakCheckTests : IDisposable
 {
-    readonly GameDriver game = Watched(GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableWildCard(), 5)));
+    readonly GameDriver game;
+    readonly Referee referee;
+
+    public SoakCheckTests() => game = Watched(GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableWildCard(), 5)), out referee);
 
     public void Dispose() => game.Dispose();
 
-    static GameDriver Watched(GameDriver game)
+    static GameDriver Watched(GameDriver game) => Watched(game, out _);
+
+    static GameDriver Watched(GameDriver game, out Referee referee)
     {
-        Referee referee = new(game, new());
-        game.Stepped += _ => referee.Look();
+        var watching = referee = new(game, new());
+        game.Stepped += _ => watching.Look();
         game.Step();
         return game;
     }
@@ -467,25 +472,34 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Equal($"The piggy bank holds {coins} coins, outside 0 to its cap of {bank.MaxCoinsLimit()}.", fault.Message);
     }
 
-    /// <summary>A quit pays the streak coins still in the air, once each; one that forgets them is seen.</summary>
+    /// <summary>
+    /// A quit pays the streak coins still in the air, once each; one that forgets them is seen, also where the game forgot that it
+    /// owed them, for the quit is held to the streaks that the match reported and whose coins were not seen to land.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_quit_pays_the_streak_coins_still_in_the_air(bool forgetsThem)
+    [InlineData("pays them")]
+    [InlineData("forgets to pay them")]
+    [InlineData("forgets that it owes them")]
+    public void A_quit_pays_the_streak_coins_still_in_the_air(string quit)
     {
         var match = game.OpenLevel(4);
+        var coins = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
         match.Rules.Game.AddCoinReward(150);
+        match.Presenter.Raise(new StreakDoneEvent(4, "core_campaign", 150));
         game.Step();
-        if (forgetsThem)
+        var unpaid = Field<List<Action>>(Scenes.Find<StreakCoinReward>()!, "unpaid");
+        if (quit == "forgets to pay them")
         {
-            var unpaid = (List<Action>)typeof(StreakCoinReward).GetField("unpaid", BindingFlags.NonPublic | BindingFlags.Instance)!
-                .GetValue(Scenes.Find<StreakCoinReward>())!;
             unpaid[0] = () => { };
         }
+        else if (quit == "forgets that it owes them")
+        {
+            unpaid.Clear();
+        }
 
-        var coins = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
-        var quitting = () => Purse.Quit(game, [150]);
-        if (!forgetsThem)
+        Assert.Equal([150], referee.StreakCoinsInFlight);
+        var quitting = () => Purse.Quit(game, referee.StreakCoinsInFlight);
+        if (quit == "pays them")
         {
             Assert.Equal(coins + 150, quitting().Holdings[nameof(ConsumableCoin)]);
             return;
@@ -494,6 +508,21 @@ public sealed class SoakCheckTests : IDisposable
         var fault = Assert.Throws<DriverException>(quitting);
 
         Assert.Equal($"The quit paid or took, with 150 streak coins owed: ConsumableCoin: {coins + 150}, then {coins}.", fault.Message);
+    }
+
+    /// <summary>A streak whose coins have landed is owed no more, so that a quit after it must pay nothing.</summary>
+    [Fact]
+    public void The_referee_owes_no_streak_coins_once_they_land()
+    {
+        var match = game.OpenLevel(4);
+        match.Rules.Game.AddCoinReward(150);
+        match.Presenter.Raise(new StreakDoneEvent(4, "core_campaign", 150));
+        game.Wait(0.1f);
+        Assert.Equal([150], referee.StreakCoinsInFlight);
+
+        game.Wait(4);
+
+        Assert.Empty(referee.StreakCoinsInFlight);
     }
 
     /// <summary>

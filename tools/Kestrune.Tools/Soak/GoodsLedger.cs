@@ -60,15 +60,18 @@ sealed class GoodsLedger
 
     readonly List<Reason> reasons = [];
     readonly Dictionary<ConsumableType, Unexplained> unexplained = [];
-    readonly List<int> streakCoins = [];
+    readonly List<Reason> streaksInFlight = [];
     Dictionary<ConsumableType, int>? stocks;
     GameController? matchRules;
     GamePresenter? match;
     bool isDoublePaid;
     bool isWinPaid;
 
-    /// <summary>The coins that the streaks of the match on the table reported as they set off, the newest last.</summary>
-    public IReadOnlyList<int> StreakCoins => streakCoins;
+    /// <summary>
+    /// The coins of each streak of the match on the table that reported them as they set off and whose rise the ledger has not yet
+    /// seen, the newest last.
+    /// </summary>
+    public IReadOnlyList<int> StreakCoinsInFlight => [.. streaksInFlight.Select(reason => reason.Least)];
 
     /// <summary>Hears a report, which may explain a change of a stock.</summary>
     public void Note(GameEvent evt)
@@ -121,8 +124,7 @@ sealed class GoodsLedger
                 Expect(Coin, credit, "a card's credit");
                 break;
             case StreakDoneEvent { amount: > 0 and var coins }:
-                streakCoins.Add(coins);
-                Expect(Coin, coins, coins, "a streak's coins");
+                streaksInFlight.Add(Expect(Coin, coins, coins, "a streak's coins"));
                 break;
             case ResultLoseEvent { amount: var reward } when matchRules != null:
                 Expect(Coin, Math.Max(reward - matchRules.statsController.TableauCredits(), 0), "the reward of the lost match");
@@ -215,6 +217,7 @@ sealed class GoodsLedger
 
         // What the screen shows goes on explaining changes for as long as it shows, and a moment after.
         reasons.RemoveAll(reason => choice.Contains(reason) && !reason.IsShown);
+        streaksInFlight.RemoveAll(streak => choice.Any(reason => ReferenceEquals(reason, streak)));
         return true;
     }
 
@@ -252,7 +255,7 @@ sealed class GoodsLedger
         {
             // The chosen boosters are spent as the match starts, one of each at most.
             (matchRules, match, isDoublePaid, isWinPaid) = (rules, null, false, false);
-            streakCoins.Clear();
+            streaksInFlight.Clear();
             reasons.RemoveAll(reason => reason.Until == double.MaxValue);
             if (rules != null)
             {
@@ -288,8 +291,12 @@ sealed class GoodsLedger
     }
 
     // A report of coins may come as they set off to the counter or after they land, and one frame's coins may be told in parts.
-    void Expect(ConsumableType kind, int least, int most, string why) =>
-        reasons.Add(new(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why));
+    Reason Expect(ConsumableType kind, int least, int most, string why)
+    {
+        var reason = new Reason(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why);
+        reasons.Add(reason);
+        return reason;
+    }
 
     void Shown(ConsumableType kind, int least, int most, string why) =>
         reasons.Add(new(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why) { IsShown = true });
