@@ -510,19 +510,31 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Equal($"The quit paid or took, with 150 streak coins owed: ConsumableCoin: {coins + 150}, then {coins}.", fault.Message);
     }
 
-    /// <summary>A streak whose coins have landed is owed no more, so that a quit after it must pay nothing.</summary>
-    [Fact]
-    public void The_referee_owes_no_streak_coins_once_they_land()
+    /// <summary>
+    /// A streak whose coins have landed is owed no more, so that a quit after it must pay nothing; one whose coins the game forgot
+    /// and that never land is seen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_referee_owes_the_streak_coins_until_they_land(bool forgetsThem)
     {
         var match = game.OpenLevel(4);
         match.Rules.Game.AddCoinReward(150);
         match.Presenter.Raise(new StreakDoneEvent(4, "core_campaign", 150));
         game.Wait(0.1f);
         Assert.Equal([150], referee.StreakCoinsInFlight);
+        if (!forgetsThem)
+        {
+            game.Wait(7);
+            Assert.Empty(referee.StreakCoinsInFlight);
+            return;
+        }
 
-        game.Wait(4);
+        Field<List<Action>>(Scenes.Find<StreakCoinReward>()!, "unpaid").Clear();
+        var fault = Assert.Throws<DriverException>(() => game.Wait(7));
 
-        Assert.Empty(referee.StreakCoinsInFlight);
+        Assert.Matches("^A streak's 150 coins, reported at [0-9.]+ s, never landed.$", fault.Message);
     }
 
     /// <summary>

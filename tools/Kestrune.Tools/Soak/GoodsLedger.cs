@@ -186,7 +186,8 @@ sealed class GoodsLedger
         }
 
         reasons.RemoveAll(reason => ++reason.Looks > 2 && Time.Now > reason.Until);
-        return null;
+        return streaksInFlight.Find(streak => Time.Now > streak.Until + Wait) is { } lost
+            ? $"A streak's {lost.Least} coins, reported at {lost.Until - Flight:F2} s, never landed." : null;
     }
 
     /// <summary>
