@@ -8,6 +8,12 @@ public interface IHttp
     /// <summary>Whether there is anything to send a request to.</summary>
     bool IsOnline { get; }
 
+    /// <summary>
+    /// Whether the replies are the built-in answers (<see cref="LocalInfoResponder"/>) rather than a server's: the dates in those count
+    /// from the installation's first start, which the device kept.
+    /// </summary>
+    bool IsBuiltIn => false;
+
     HttpTransfer Send(HttpCall call);
 }
 

@@ -23,6 +23,8 @@ public sealed partial class LocalInfoResponder(IWallClock clock, IPreferences pr
 
     public bool IsOnline => true;
 
+    public bool IsBuiltIn => true;
+
     public HttpTransfer Send(HttpCall call) =>
         call.Method == "POST" && Uri.TryCreate(call.Url, UriKind.Absolute, out var address) && address.AbsolutePath == "/info"
             ? HttpTransfer.Answered(Reply())

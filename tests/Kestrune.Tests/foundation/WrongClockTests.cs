@@ -8,9 +8,9 @@ public sealed class WrongClockTests : EconomyTest
     static readonly TimeSpan Year = TimeSpan.FromDays(365);
     static readonly TimeSpan Later = TimeSpan.FromMinutes(20);
 
-    // The built-in answers count the festival from the first start (content/server/info.json). The board event is not among these
-    // waits: its dates are the answer's, kept as they came, as a server's are.
+    // The built-in answers count the festival and the board event from the first start (content/server/info.json).
     static readonly TimeSpan Festival = TimeSpan.FromDays(3);
+    static readonly TimeSpan BoardEvent = TimeSpan.FromDays(14);
 
     static DateTime Utc => Platform.Clock.UtcNow;
 
@@ -40,7 +40,7 @@ public sealed class WrongClockTests : EconomyTest
     }
 
     // Every moment that the device kept is read as now once it lies ahead, by whatever reads it first, with no save or start between;
-    // the festival counts from the answer's dates, which the next start asks for again.
+    // the festival and the board event count from the answer's dates, which the next start asks for again.
     [Fact]
     public void Whatever_was_timed_a_year_ahead_waits_at_most_its_own_period_as_soon_as_the_clock_is_put_back()
     {
@@ -49,7 +49,7 @@ public sealed class WrongClockTests : EconomyTest
         var flushes = Device.Preferences.Flushes;
 
         Game.MoveClock(-Year);
-        var waits = Waits().Where(wait => wait.Name != "festival").ToList();
+        var waits = Waits().Where(wait => wait.Name is not ("festival" or "board event")).ToList();
         AssertNone(waits.Where(wait => wait.Left <= TimeSpan.Zero || wait.Left > wait.Period));
 
         // The moment read as now is kept: the waits count down, with the clock, from their period.
@@ -125,6 +125,7 @@ public sealed class WrongClockTests : EconomyTest
         yield return ("video credit", credits.AdvertisementRemainingTime(), CreditManager.IntervalTimeSpan(values.advertisementInterval));
 
         yield return ("festival", Find<LiveOpsManager>().EndOfLiveOpsDate() - Utc, Festival);
+        yield return ("board event", Board.GetRemainingTime(), BoardEvent);
     }
 
     static IEnumerable<FreeAdItem> AdItems()

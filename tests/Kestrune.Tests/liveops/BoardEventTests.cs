@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using static Kestrune.Tests.BoardFixture;
 
@@ -73,6 +74,44 @@ public class BoardEventTests
             Assert.Equal(now.AddDays(9) - Platform.Clock.UtcNow, Board.GetRemainingTime());
             var saved = RecordJson.Read<EventManagerSaveData>((string)game.Saved.Values["LOBoardEvent"])!.serverData.configs[0];
             Assert.Equal((config.startDate, config.endDate), (saved.startDate, saved.endDate));
+        }
+    }
+
+    // The same replies, from the built-in answers themselves or from a server that sends what they say: only the first count their
+    // dates from the first start, which is read as now once it lies ahead of the clock.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_first_start_made_a_year_ahead_and_put_right_moves_the_built_in_answers_dates_and_no_servers(bool isBuiltIn)
+    {
+        var year = TimeSpan.FromDays(365);
+        using var game = GameDriver.Start(Veteran, device =>
+        {
+            var answers = new LocalInfoResponder(device.Clock, device.Preferences);
+            device.Clock.UtcNow += year;
+            device.Http.Server = isBuiltIn ? answers.Send : call => HttpTransfer.Answered(answers.Send(call).Text);
+        });
+        Board.UpdateAndSaveCurrentEventStats(pinIndex: 3, lapIndex: 1, currentLapsDone: 0, isDone: false);
+        Board.DecreaseDiceCount();
+        var player = (Board.CurrentPinIndex, Board.CurrentLapIndex, Board.DiceCount);
+        var ahead = SavedDates();
+
+        game.MoveClock(-year);
+        for (var start = 0; start < 2; start++)
+        {
+            game.Restart();
+            var first = long.Parse(Platform.Preferences.GetString("FirstStartUnixTime")!, CultureInfo.InvariantCulture);
+            Assert.True(first <= Unix(Platform.Clock.UtcNow));
+            Assert.Equal(isBuiltIn ? (first, first + 14 * 86400) : ahead, SavedDates());
+            Assert.Equal(player, (Board.CurrentPinIndex, Board.CurrentLapIndex, Board.DiceCount));
+            var period = isBuiltIn ? TimeSpan.FromDays(14) : TimeSpan.FromDays(14) + year;
+            Assert.InRange(Board.GetRemainingTime(), period - TimeSpan.FromMinutes(1), period);
+        }
+
+        (long, long) SavedDates()
+        {
+            var saved = RecordJson.Read<EventManagerSaveData>((string)game.Saved.Values["LOBoardEvent"])!.serverData.configs[0];
+            return (saved.startDate, saved.endDate);
         }
     }
 

@@ -92,8 +92,9 @@ public sealed class CrashCheckTests : IDisposable
         Assert.InRange(after.Length, 10, before.Length / 2 + 10);
         JournalCheck.Require(before, after);
 
-        // Past its cap, the journal keeps its newest half; keeping less is a loss, and so is a cut torn before its newest reports.
-        foreach (var torn in new[] { after[(after.Length / 2)..], after[..^13] })
+        // Past its cap, the journal keeps its newest half; keeping less is a loss, as of 60 kB of its oldest reports, and so is a cut
+        // torn before its newest reports.
+        foreach (var torn in new[] { after[(after.Length / 2)..], after[(60_000 / after[0].Length)..], after[..^13] })
         {
             var fault = Assert.Throws<DriverException>(() => JournalCheck.Require(before, torn));
             Assert.StartsWith($"The analytics journal held {before.Length} reports in ", fault.Message);

@@ -286,6 +286,57 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Matches(fault, error.Message);
     }
 
+    /// <summary>An undo of a draw must give back the streak and the mission's count that the draw broke, as well as the cards.</summary>
+    [Theory]
+    [InlineData("streak", false)]
+    [InlineData("streak", true)]
+    [InlineData("mission", false)]
+    [InlineData("mission", true)]
+    public void The_card_ledger_names_an_undo_of_a_draw_that_leaves_what_the_draw_broke(string broken, bool staysBroken)
+    {
+        using var hub = Watched(GameDriver.Start(Saves.HubOpen));
+        var challenge = ServiceLocator.Find<LevelManager>().GetAllLevelData().First(level => level is { IsChallengeLevel: true, Index: 1 });
+        var match = hub.OpenLevel(broken == "mission" ? challenge.id : 4).Draw();
+        var (streak, mission) = (match.Rules.Streak, match.Rules.Mission);
+        Func<bool> isBuilt = () => broken == "mission" ? mission!.CurrentStepIndex > 0 : streak.Run.Count > 0;
+        while (!isBuilt())
+        {
+            var next = match.Moves.Find(card => mission?.IsCardSatisfiesCurrentStep(card) ?? true) ?? match.BestMove();
+            _ = next != null && hub.PointOn(match.View(next.id).Node) != null ? match.Play(next.id) : match.Draw();
+        }
+
+        match.Draw();
+        if (staysBroken)
+        {
+            var flags = BindingFlags.NonPublic | BindingFlags.Instance;
+            var run = typeof(StreakController).GetField("run", flags)!;
+            var step = typeof(MissionController).GetProperty(nameof(MissionController.CurrentStepIndex))!;
+            match.Rules.Undo.AddOnUndoListener(() =>
+            {
+                run.SetValue(streak, new List<Card>());
+                if (mission != null)
+                {
+                    step.GetSetMethod(nonPublic: true)!.Invoke(mission, [0]);
+                }
+            });
+        }
+
+        var undoing = () => match.Undo().Settle();
+        if (!staysBroken)
+        {
+            undoing();
+            Assert.True(isBuilt());
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(undoing);
+
+        var (now, before) = broken == "mission" ? ("; mission at step 0", "; mission at step [1-9][0-9]*")
+            : ("; streak  toward goal [0-9]+", "; streak [0-9,]+ toward goal [0-9]+");
+        Assert.Matches(
+            $"^An undo led to\n.*{now}\nand not back to the table before the move that it took back\n.*{before}$", fault.Message);
+    }
+
     [Fact]
     public void The_goods_ledger_names_a_wild_card_that_takes_two_from_stock()
     {
@@ -301,12 +352,15 @@ public sealed class SoakCheckTests : IDisposable
             fault.Message);
     }
 
-    [Fact]
-    public void The_goods_ledger_names_a_price_in_coins_that_is_charged_twice()
+    /// <summary>A price in coins charged twice, or in part, as when a share of it comes back unreported.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_goods_ledger_names_a_price_in_coins_that_is_charged_twice_or_in_part(bool isTwice)
     {
         using var poor = Watched(GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableUndo(), 0)));
         var match = poor.OpenLevel(4).Draw();
-        ServiceLocator.Find<EventManager>().Register(new ChargesAgain());
+        ServiceLocator.Find<EventManager>().Register(new ChargesAgain(isTwice ? 1 : -0.1f));
 
         var fault = Assert.Throws<DriverException>(() => match.Undo().Game.Wait(1.5f));
 
@@ -314,6 +368,166 @@ public sealed class SoakCheckTests : IDisposable
             "^The stock of ConsumableCoin went from [0-9]+ to [0-9]+ at [0-9.]+ s, which no reported price, prize or use explains"
             + " \\(heard: the price of undo_move, -[0-9]+\\).$",
             fault.Message);
+    }
+
+    /// <summary>The booster shop sells the pack that it shows at its price: not for less or more, nor with more boosters.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(100, 0)]
+    [InlineData(-1000, 0)]
+    [InlineData(0, 1)]
+    public void The_goods_ledger_holds_the_booster_shop_to_the_pack_and_price_that_it_shows(int coinsBack, int extraBoosters)
+    {
+        using var rich = Watched(GameDriver.Start(Saves.AfterTutorial.WithCoins(5_000)));
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        var pack = new BoosterShopConfig { type = nameof(ConsumableTornado), number = 3, coinPrice = 1000 };
+        var shop = UIManager.Instance.OpenPopup<Popup_BoosterShop>();
+        shop.Setup(new NoBoosterView(), pack);
+        var (coins, tornadoes) = (inventory.GetStockNumber(new ConsumableCoin()), inventory.GetStockNumber(new ConsumableTornado()));
+        rich.Wait(1);
+        Action buying = () =>
+        {
+            shop.OnBuyBtn();
+            Action<ConsumableType, int> change = coinsBack > 0 ? inventory.Add : inventory.Consume;
+            change(new ConsumableCoin(), Math.Abs(coinsBack));
+            inventory.Add(new ConsumableTornado(), extraBoosters);
+            rich.Wait(1.5f);
+        };
+        if (coinsBack == 0 && extraBoosters == 0)
+        {
+            buying();
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(buying);
+
+        var (kind, from, to) = extraBoosters > 0 ? ("ConsumableTornado", tornadoes, tornadoes + 3 + extraBoosters)
+            : ("ConsumableCoin", coins, coins - 1000 + coinsBack);
+        Assert.Matches(
+            $"^The stock of {kind} went from {from} to {to} at [0-9.]+ s, which no reported price, prize or use explains \\(heard: ",
+            fault.Message);
+    }
+
+    /// <summary>Coins given with a save but no report, as by a popup that is seldom opened, are seen; the popup alone is not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_goods_ledger_names_coins_that_come_from_nowhere(bool givesCoins)
+    {
+        var rating = UIManager.Instance.OpenPopup<Popup_RateUs>().Setup(_ =>
+        {
+            if (givesCoins)
+            {
+                ServiceLocator.Find<ConsumableInventory>().Add(new ConsumableCoin(), 100);
+                ServiceLocator.Find<PersistentDataManager>().Save();
+            }
+        });
+        var coins = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
+        game.Wait(1);
+        rating.StarButton(2);
+        Action submitting = () =>
+        {
+            rating.OnClickSubmit();
+            game.Wait(6);
+        };
+        if (!givesCoins)
+        {
+            submitting();
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(submitting);
+
+        Assert.Matches(
+            $"^The stock of ConsumableCoin went from {coins} to {coins + 100} at [0-9.]+ s, which no reported price, prize or use"
+            + " explains \\(heard: nothing\\).$",
+            fault.Message);
+    }
+
+    /// <summary>The piggy bank holds from nothing to its cap, both ends included.</summary>
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    public void The_referee_holds_the_piggy_bank_between_nothing_and_its_cap(bool fromCap, int beyond)
+    {
+        var bank = ServiceLocator.Find<PiggyBankManager>();
+        var coins = (fromCap ? bank.MaxCoinsLimit() : 0) + beyond;
+        bank.SetTotalPiggyBankCoins(coins);
+        var isOutside = coins < 0 || coins > bank.MaxCoinsLimit();
+        if (!isOutside)
+        {
+            game.Wait(0.5f);
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(() => game.Wait(0.5f));
+
+        Assert.Equal($"The piggy bank holds {coins} coins, outside 0 to its cap of {bank.MaxCoinsLimit()}.", fault.Message);
+    }
+
+    /// <summary>A quit pays the streak coins still in the air, once each; one that forgets them is seen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_pays_the_streak_coins_still_in_the_air(bool forgetsThem)
+    {
+        var match = game.OpenLevel(4);
+        match.Rules.Game.AddCoinReward(150);
+        game.Step();
+        if (forgetsThem)
+        {
+            var unpaid = (List<Action>)typeof(StreakCoinReward).GetField("unpaid", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(Scenes.Find<StreakCoinReward>())!;
+            unpaid[0] = () => { };
+        }
+
+        var coins = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
+        var quitting = () => Purse.Quit(game, [150]);
+        if (!forgetsThem)
+        {
+            Assert.Equal(coins + 150, quitting().Holdings[nameof(ConsumableCoin)]);
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(quitting);
+
+        Assert.Equal($"The quit paid or took, with 150 streak coins owed: ConsumableCoin: {coins + 150}, then {coins}.", fault.Message);
+    }
+
+    /// <summary>
+    /// A quit before the documents are read, before the first frame or as the splash begins, leaves the save as it was, which the
+    /// next start must load.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_quit_before_the_documents_are_read_expects_the_save_as_it_was(int frames, bool isSpoiltOnDisk)
+    {
+        var save = Saves.AfterTutorial.WithCoins(7_777).With(() => ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(600));
+        using var early = GameDriver.Launch(save).Step(frames);
+        var held = Purse.Quit(early);
+        if (isSpoiltOnDisk)
+        {
+            var inventory = (string)early.Saved.Values["ConsumableInventory"];
+            early.Device.Preferences.SetString("ConsumableInventory", inventory.Replace("7777", "77", StringComparison.Ordinal));
+            early.Device.Preferences.Flush();
+        }
+
+        early.Relaunch();
+        SavedState.AfterLoading(early);
+        if (!isSpoiltOnDisk)
+        {
+            Purse.RequireLoaded(held);
+            return;
+        }
+
+        var fault = Assert.Throws<DriverException>(() => Purse.RequireLoaded(held));
+
+        Assert.Equal("The next start loaded other holdings than the quit left: ConsumableCoin: 7777, then 77.", fault.Message);
     }
 
     /// <summary>A quit while the win shows pays nothing, unless it books the win again.</summary>
@@ -336,22 +550,28 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Matches("^The quit paid or took: ConsumableCoin: [0-9]+, then [0-9]+", fault.Message);
     }
 
-    [Fact]
-    public void A_quit_that_pays_on_disk_alone_is_seen_as_the_game_starts_again()
+    [Theory]
+    [InlineData("ConsumableCoin")]
+    [InlineData("dice")]
+    public void A_quit_that_pays_on_disk_alone_is_seen_as_the_game_starts_again(string paid)
     {
         var match = game.OpenLevel(4).PlayWinningLine();
         game.WaitUntil(() => game.TopPopup is Popup_Win, limit: 30);
 
         // After the match's own quit, which saves what the game holds.
-        match.Presenter.Node.Add(new PaysOnDiskOnQuit());
+        match.Presenter.Node.Add(new PaysOnDiskOnQuit(paid == "dice"));
         var held = Purse.Quit(game);
         game.Relaunch();
         SavedState.AfterLoading(game);
 
         var fault = Assert.Throws<DriverException>(() => Purse.RequireLoaded(held));
 
-        Assert.Matches(
-            "^The next start loaded other holdings than the quit left: ConsumableCoin: [0-9]+, then [0-9]+.$", fault.Message);
+        Assert.Matches($"^The next start loaded other holdings than the quit left: {paid}: [0-9]+, then [0-9]+.$", fault.Message);
+    }
+
+    sealed class NoBoosterView : BoosterStockView
+    {
+        public void SetupBoosterAvailable(int availableBoosters) { }
     }
 
     /// <summary>Takes one more of a kind whenever the game reports any use of it.</summary>
@@ -366,24 +586,35 @@ public sealed class SoakCheckTests : IDisposable
         }
     }
 
-    /// <summary>Charges a power-up's price in coins once more.</summary>
-    sealed class ChargesAgain : EventListener
+    /// <summary>Charges a share of a power-up's price in coins once more, or gives it back where the share is below 0.</summary>
+    sealed class ChargesAgain(float share) : EventListener
     {
         public void OnEvent(GameEvent evt, object? sender)
         {
             if (evt is PowerUpEvent { amount: > 0 and var price, itemType: var type } && type == Item.Type.InGamePurchase.Text)
             {
-                ServiceLocator.Find<ConsumableInventory>().Consume(new ConsumableCoin(), price);
+                var (inventory, coins) = (ServiceLocator.Find<ConsumableInventory>(), (int)(price * share));
+                Action<ConsumableType, int> change = coins > 0 ? inventory.Consume : inventory.Add;
+                change(new ConsumableCoin(), Math.Abs(coins));
             }
         }
     }
 
-    /// <summary>Saves coins that the game does not hold, as it quits.</summary>
-    sealed class PaysOnDiskOnQuit : Component
+    /// <summary>Saves coins or dice that the game does not hold, as it quits.</summary>
+    sealed class PaysOnDiskOnQuit(bool isDice) : Component
     {
         protected override void OnQuit()
         {
-            var inventory = ServiceLocator.Find<ConsumableInventory>();
+            var (inventory, board) = (ServiceLocator.Find<ConsumableInventory>(), ServiceLocator.Find<LiveOpsBoardManager>());
+            if (isDice)
+            {
+                var setDice = typeof(LiveOpsBoardManager).GetProperty(nameof(board.DiceCount))!.GetSetMethod(nonPublic: true)!;
+                setDice.Invoke(board, [board.DiceCount + 5]);
+                ServiceLocator.Find<PersistentDataManager>().Save();
+                setDice.Invoke(board, [board.DiceCount - 5]);
+                return;
+            }
+
             inventory.Add(new ConsumableCoin(), 382);
             ServiceLocator.Find<PersistentDataManager>().Save();
             inventory.Consume(new ConsumableCoin(), 382);

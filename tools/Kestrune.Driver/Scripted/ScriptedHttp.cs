@@ -10,6 +10,9 @@ public sealed class ScriptedHttp : IHttp
     /// <summary>What answers while <see cref="IsOnline"/>: say, the <c>Send</c> of a <see cref="LocalInfoResponder"/>.</summary>
     public Func<HttpCall, HttpTransfer> Server { get; set; } = _ => HttpTransfer.Answered(NothingNew);
 
+    /// <summary>Whether <see cref="Server"/> is the <c>Send</c> of a <see cref="LocalInfoResponder"/> itself, not a reply made from it.</summary>
+    public bool IsBuiltIn => Server.Target is LocalInfoResponder;
+
     public List<HttpCall> Calls { get; } = [];
 
     /// <summary>Gives every request from now on the same reply.</summary>

@@ -13,7 +13,7 @@ static class JournalCheck
     public const long Cap = 1 << 20;
 
     // The reports written around the cutting, and the line whose end the kept half begins after, are a few kilobytes at most.
-    const long Slack = 64 << 10;
+    const long Slack = 8 << 10;
 
     /// <summary>The journal's lines, but for a last one that has no end.</summary>
     public static string[] WholeLines(string journal) => File.Exists(journal) ? File.ReadAllText(journal).Split('\n')[..^1] : [];

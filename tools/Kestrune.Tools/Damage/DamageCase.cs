@@ -160,8 +160,18 @@ sealed class DamageCase(int seed, Coverage tally)
         string? reply = null;
         var game = player.Launch(player.Save, usual => call => HttpTransfer.Answered(reply ??= vandal.Damage(usual(call).Text)));
         string[] told = ["LiveOpsManager.", "UpdateManager.", .. SavedState.HasBoardEvent(player.Save) ? [] : new[] { "LOBoardEvent." }];
-        return Checked(game, loaded => SavedState.Require(SavedState.Changes(player.Loaded, loaded).Outside(told), "It also changed"));
+        List<SavedChange> builtInDates = [.. SavedState.Changes(player.Save, player.Loaded).Where(IsBoardDate)];
+        return Checked(game, loaded => SavedState.Require(
+            SavedState.Changes(player.Loaded, loaded).Outside(told)
+                .Where(change => !builtInDates.Exists(moved => moved.Path == change.Path && JsonNode.DeepEquals(moved.Before, change.After))),
+            "It also changed"));
     }
+
+    // A damaged reply is not the built-in answers', so the saved board event keeps the dates that the save holds, where an undamaged
+    // start takes those that the built-in answers count from a first start put back to the clock.
+    static bool IsBoardDate(SavedChange change) =>
+        change.Path.StartsWith("LOBoardEvent.serverData.configs[", StringComparison.Ordinal)
+        && (change.Path.EndsWith(".startDate", StringComparison.Ordinal) || change.Path.EndsWith(".endDate", StringComparison.Ordinal));
 
     /// <param name="isEarlierOlder">Whether the earlier copy is older than the save, so that what is taken from it may differ from
     /// what an undamaged start makes of the save.</param>

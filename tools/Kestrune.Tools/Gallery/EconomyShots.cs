@@ -21,6 +21,16 @@ static class EconomyShots
         album.TakePopup(game);
     }
 
+    /// <summary>The shop left open after the starter pack was bought: its replacement in its place, on both pages.</summary>
+    [Shots]
+    static void ShopAfterStarterPack(Album album)
+    {
+        using var game = GameDriver.Start(Saves.HubOpen);
+        Popup_Shop.Open("surface", "plus_icon", "campaign", "button");
+        album.TakePopup(game.Tap("bundle_starter").Wait(2));
+        album.TakePopup(game.Tap("shop.more"), "all");
+    }
+
     [Shots]
     static void Wheel(Album album)
     {

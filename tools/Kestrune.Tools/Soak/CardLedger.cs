@@ -2,11 +2,12 @@ namespace Kestrune.Tools;
 
 /// <summary>
 /// Keeps account of the cards of one match, each time it settles: every card lies in one place only, none comes from nothing, and
-/// an undo leads back to the state before the move that it takes back.
+/// an undo leads back to the state before the move that it takes back, its streak and its mission's count as well as its cards.
 /// </summary>
 sealed class CardLedger
 {
     readonly GameController game;
+    readonly MatchRules? rules;
     readonly Coverage coverage;
     readonly HashSet<int> slotIds;
     readonly HashSet<Card> placed = new(ReferenceEqualityComparer.Instance);
@@ -28,9 +29,9 @@ sealed class CardLedger
     bool isDue = true;
     bool isClosed;
 
-    public CardLedger(GameController game, Coverage coverage)
+    public CardLedger(GameController game, Coverage coverage, MatchRules? rules = null)
     {
-        (this.game, this.coverage) = (game, coverage);
+        (this.game, this.coverage, this.rules) = (game, coverage, rules?.Game == game ? rules : null);
         slotIds = [.. game.levelConfig.stages.Append(game.levelConfig).SelectMany(level => level.cardPriorities).Select(slot => slot.id)];
         (stage, stageCards) = (game.tableauController.CurrentConfig(), game.TableauCards());
         dealt.UnionWith(stageCards);
@@ -161,7 +162,9 @@ sealed class CardLedger
     string Describe() =>
         $"tableau {string.Join(" ", game.TableauCards().Select(Describe))}; draw pile {IdsOf(game.DeckCards())};"
         + $" discard pile {IdsOf(game.DiscardedCards)}; drawn {game.statsController.totalUsedDrawPileCards.Value}"
-        + $" of {game.statsController.totalDrawPileCards.Value}";
+        + $" of {game.statsController.totalDrawPileCards.Value}"
+        + (rules == null ? "" : $"; streak {IdsOf(rules.Streak.Run)} toward goal {rules.Streak.GetCurrentState().nextStreakConfigIndex}")
+        + (rules?.Mission is { } mission ? $"; mission at step {mission.CurrentStepIndex}" : "");
 
     static string IdsOf(IEnumerable<Card> cards) => string.Join(",", cards.Select(card => card.id));
 

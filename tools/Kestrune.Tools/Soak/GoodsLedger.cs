@@ -1,21 +1,27 @@
 namespace Kestrune.Tools;
 
 /// <summary>
-/// Keeps account of the player's goods: every change of a stock must be explained by a price, a prize or a use that the game
-/// reported, within a second of it. A report that gives no amount explains any change of its kind in its direction. Coins come
-/// from too many places to account for each, but they are spent in three only, so every fall of the coins must be a price that
-/// was reported: a power-up's, an entry's, or one that the booster shop asks.
+/// Keeps account of the player's goods: every change of a stock, a rise as much as a fall, must be explained by a price, a prize,
+/// a purchase, a grant or a use that the game reported, within a second of it. A report that gives no amount explains any change
+/// of its kind in its direction; one with an amount explains that amount and no other, so that a price charged in part is seen as
+/// well as one charged twice. Coins that fly to the counter before they are paid, as a streak's and the free coins' do, may land
+/// a few seconds from their report.
 /// </summary>
 /// <remarks>
 /// The game reports nothing when the booster shop sells a pack, a lesson lends an undo, the update's reward is claimed, a board
-/// prize is picked up or the chosen boosters are spent as a match starts; for these the ledger reads the screen or the match, and
-/// lets the kinds that they may grant rise, or one of each chosen booster go. A double credit spent on a match's reward shows only
-/// in what the match booked, a tornado only as a draw or an undo, and a video's good only by its amount.
+/// prize is picked up, a pyramid's row is paid or the chosen boosters are spent as a match starts; for these the ledger reads the
+/// screen or the match: the booster shop sells the pack that it shows at its price, the others let the kinds that they may grant
+/// rise, or one of each chosen booster go. A double credit spent on a
+/// match's reward, and the coins of a won match beyond the credits paid in play, show only in what the match booked, a tornado
+/// only as a draw or an undo, and a video's good only by its amount.
 /// </remarks>
 sealed class GoodsLedger
 {
     /// <summary>How long a change may wait for the report that explains it, and a report for its change.</summary>
     const double Wait = 1;
+
+    /// <summary>How long coins may fly to the counter after their report, or the report come after the coins have landed.</summary>
+    const double Flight = 5;
 
     const int Plenty = int.MaxValue;
 
@@ -27,19 +33,19 @@ sealed class GoodsLedger
 
     static readonly ConsumableType[] BoardPrizes =
     [
-        new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
+        new ConsumableCoin(), new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(),
+        new ConsumableTornado(),
         new ConsumableWildBooster(), new ConsumableSafshecan(),
     ];
 
     static readonly ConsumableCoin Coin = new();
 
-    static readonly ConsumableType[] Boosters = [new ConsumableTornado(), new ConsumableWildBooster(), new ConsumableSafshecan()];
-
     static readonly ConsumableType[] UpdateGifts =
-        [new ConsumableUndo(), new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableWildCard()];
+        [new ConsumableCoin(), new ConsumableUndo(), new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableWildCard()];
 
     /// <summary>The goods that a rewarded video may bring; its report gives the amount, not the kind.</summary>
-    static readonly ConsumableType[] AdGoods = [new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableDoubleHarvest()];
+    static readonly ConsumableType[] AdGoods =
+        [new ConsumableCoin(), new ConsumableLevelEntry(), new ConsumableMoreCards(), new ConsumableDoubleHarvest()];
 
     /// <summary>The names by which the reports call the goods.</summary>
     static readonly Dictionary<string, ConsumableType> Named = new()
@@ -54,10 +60,15 @@ sealed class GoodsLedger
 
     readonly List<Reason> reasons = [];
     readonly Dictionary<ConsumableType, Unexplained> unexplained = [];
+    readonly List<int> streakCoins = [];
     Dictionary<ConsumableType, int>? stocks;
     GameController? matchRules;
     GamePresenter? match;
     bool isDoublePaid;
+    bool isWinPaid;
+
+    /// <summary>The coins that the streaks of the match on the table reported as they set off, the newest last.</summary>
+    public IReadOnlyList<int> StreakCoins => streakCoins;
 
     /// <summary>Hears a report, which may explain a change of a stock.</summary>
     public void Note(GameEvent evt)
@@ -78,6 +89,7 @@ sealed class GoodsLedger
                 Expect(Coin, -price, -price, "the price of an entry");
                 break;
             case PurchaseSuccessEvent bought:
+                Expect(Coin, bought.coinAmount, $"the purchase of {bought.skuName}");
                 Expect(new ConsumableWildCard(), bought.tumoCardAmount, $"the purchase of {bought.skuName}");
                 Expect(new ConsumableMoreCards(), bought.moreCardAmount, $"the purchase of {bought.skuName}");
                 Expect(new ConsumableLevelEntry(), bought.freeEntryAmount, $"the purchase of {bought.skuName}");
@@ -89,15 +101,37 @@ sealed class GoodsLedger
             case BonusEvent { activitySource: "lucky_wheel", itemName: { } name } when Named.ContainsKey(name):
                 Expect(Named[name], 0, Plenty, $"the wheel's {name}");
                 break;
-            case BonusEvent { activitySource: "daily_reward" }:
-                Expect(new ConsumableLevelEntry(), 0, Plenty, "the daily chest");
+            case BonusEvent { activitySource: "lucky_wheel", amount: > 0 and var coins }:
+                Expect(Coin, coins, "the wheel's coins");
                 break;
-            case BonusEvent { activitySource: "initial_coin" }:
+            case BonusEvent { activitySource: "daily_reward", amount: var coins }:
+                Expect(new ConsumableLevelEntry(), 0, Plenty, "the daily chest");
+                Expect(Coin, coins, "the daily chest");
+                break;
+            case BonusEvent { activitySource: "initial_coin", amount: var coins }:
+                Expect(Coin, coins, "the first start's gift");
                 Expect(new ConsumableUndo(), 0, Plenty, "the first start's gift");
                 Expect(new ConsumableWildCard(), 0, Plenty, "the first start's gift");
                 break;
             case MapHarvestEvent:
                 Expect(new ConsumableDoubleHarvest(), -1, 0, "a harvest");
+                Expect(Coin, 1, Plenty, "a harvest");
+                break;
+            case CardMatchScoreAppliedEvent { tableauCredit: > 0 and var credit }:
+                Expect(Coin, credit, "a card's credit");
+                break;
+            case StreakDoneEvent { amount: > 0 and var coins }:
+                streakCoins.Add(coins);
+                Expect(Coin, coins, coins, "a streak's coins");
+                break;
+            case ResultLoseEvent { amount: var reward } when matchRules != null:
+                Expect(Coin, Math.Max(reward - matchRules.statsController.TableauCredits(), 0), "the reward of the lost match");
+                break;
+            case PollEvent { amount: var coins }:
+                Expect(Coin, coins, "the rating's reward");
+                break;
+            case InvitationEvent { amount: var coins }:
+                Expect(Coin, coins, "an invitation's reward");
                 break;
             case DiscardFromDeckGameEvent:
                 Expect(new ConsumableTornado(), -1, 0, "a draw");
@@ -121,11 +155,14 @@ sealed class GoodsLedger
         NoteWhatIsShown();
         foreach (var kind in stocks == null ? [] : now.Keys.ToList())
         {
-            // Coins are held to account only as they fall.
-            if (now[kind] != stocks![kind] && (!kind.Equals(Coin) || now[kind] < stocks[kind]))
+            if (now[kind] != stocks![kind])
             {
                 var waiting = unexplained.GetValueOrDefault(kind) ?? new(stocks[kind], Time.Now);
-                unexplained[kind] = waiting with { Change = waiting.Change + now[kind] - stocks[kind] };
+                unexplained[kind] = waiting with
+                {
+                    Change = waiting.Change + now[kind] - stocks[kind],
+                    HasRisen = waiting.HasRisen || now[kind] > stocks[kind],
+                };
             }
         }
 
@@ -136,7 +173,8 @@ sealed class GoodsLedger
             {
                 unexplained.Remove(kind);
             }
-            else if (++unexplained[kind].Looks > 2 && Time.Now - waiting.Since >= Wait)
+            else if (++unexplained[kind].Looks > 2
+                && Time.Now - waiting.Since >= (kind.Equals(Coin) && waiting.HasRisen ? Flight : Wait))
             {
                 var heard = reasons.Where(reason => reason.Kind.Equals(kind)).Select(reason => reason.ToString()).ToList();
                 return $"The stock of {kind.GetType().Name} went from {waiting.From} to {waiting.From + waiting.Change} at"
@@ -158,13 +196,6 @@ sealed class GoodsLedger
         var mine = reasons.Where(reason => reason.Kind.Equals(kind)).ToList();
         var exact = mine.Where(reason => reason.Least == reason.Most).Take(12).ToList();
         var loose = mine.Where(reason => reason.Least != reason.Most).ToList();
-
-        // Coins earned in the same frame as a price is paid make it look smaller.
-        if (kind.Equals(Coin))
-        {
-            loose.Add(new(Coin, 0, Plenty, double.MaxValue, "coins earned meanwhile"));
-        }
-
         var (least, most) = (loose.Sum(reason => (long)reason.Least), loose.Sum(reason => (long)reason.Most));
         var choice = Enumerable.Range(0, 1 << exact.Count)
             .Select(mask => exact.Where((_, index) => (mask >> index & 1) == 1).ToList())
@@ -182,7 +213,8 @@ sealed class GoodsLedger
             (left, choice) = share == 0 ? (left, choice) : (left - share, [.. choice, reason]);
         }
 
-        reasons.RemoveAll(choice.Contains);
+        // What the screen shows goes on explaining changes for as long as it shows, and a moment after.
+        reasons.RemoveAll(reason => choice.Contains(reason) && !reason.IsShown);
         return true;
     }
 
@@ -192,22 +224,25 @@ sealed class GoodsLedger
         var top = UIManager.Instance.CurrentPopup;
         (ConsumableType[] Kinds, string Why) shown = (top, Scenes.CurrentName) switch
         {
-            (Popup_BoosterShop, _) => (Boosters, "the booster shop"),
             (Popup_UpdateReward, _) => (UpdateGifts, "the update's reward"),
             (TutorialSuite { currentPage: ShowUndoTutorialPage }, _) => ([new ConsumableUndo()], "the lesson's undo"),
             (_, nameof(SceneName.LiveOpsBoard)) => (BoardPrizes, "the board's prizes"),
+            (Popup_Message, nameof(SceneName.Hub)) => ([Coin], "a pyramid row's reward"),
             _ => ([], ""),
         };
         foreach (var kind in shown.Kinds)
         {
             reasons.RemoveAll(reason => reason.Kind.Equals(kind) && reason.Why == shown.Why);
-            Expect(kind, 0, Plenty, shown.Why);
+            Shown(kind, 0, Plenty, shown.Why);
         }
 
-        if (top is Popup_BoosterShop)
+        // The booster shop sells the one pack that it shows, at the price that it shows.
+        if (top is Popup_BoosterShop shop && PackOf(shop) is { } pack)
         {
-            reasons.RemoveAll(reason => reason.Kind.Equals(Coin) && reason.Why == shown.Why);
-            Expect(Coin, -Plenty, 0, shown.Why);
+            var why = $"the booster shop's {pack.type}";
+            reasons.RemoveAll(reason => reason.IsShown && reason.Why == why);
+            Shown(Coin, -pack.coinPrice, -pack.coinPrice, why);
+            Shown(ConsumableKind.Named(pack.type), pack.number, pack.number, why);
         }
 
         var rules = Scenes.CurrentName == nameof(SceneName.Game) && ServiceLocator.Has<GameController>()
@@ -216,7 +251,8 @@ sealed class GoodsLedger
         if (rules != matchRules)
         {
             // The chosen boosters are spent as the match starts, one of each at most.
-            (matchRules, match, isDoublePaid) = (rules, null, false);
+            (matchRules, match, isDoublePaid, isWinPaid) = (rules, null, false, false);
+            streakCoins.Clear();
             reasons.RemoveAll(reason => reason.Until == double.MaxValue);
             if (rules != null)
             {
@@ -226,12 +262,22 @@ sealed class GoodsLedger
         }
 
         match ??= rules != null ? Scenes.Find<GamePresenter>() : null;
+        if (match is { Win: { Total: var total } } && rules != null && !isWinPaid)
+        {
+            // The credits were paid as play earned them; the win pays what its total comes to beyond them.
+            isWinPaid = true;
+            Expect(Coin, total - rules.statsController.TableauCredits(), "the reward of the won match");
+        }
+
         if (match is { Win: { IsDoubled: true } } or { WasLossDoubled: true } && !isDoublePaid)
         {
             isDoublePaid = true;
             Expect(new ConsumableDoubleCredit(), -1, -1, "the doubled reward of the match");
         }
     }
+
+    static BoosterShopConfig? PackOf(Popup_BoosterShop shop) => (BoosterShopConfig?)typeof(Popup_BoosterShop)
+        .GetField("currentConfig", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(shop);
 
     void Expect(ConsumableType kind, object? amount, string why)
     {
@@ -241,10 +287,18 @@ sealed class GoodsLedger
         }
     }
 
-    void Expect(ConsumableType kind, int least, int most, string why) => reasons.Add(new(kind, least, most, Time.Now + Wait, why));
+    // A report of coins may come as they set off to the counter or after they land, and one frame's coins may be told in parts.
+    void Expect(ConsumableType kind, int least, int most, string why) =>
+        reasons.Add(new(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why));
+
+    void Shown(ConsumableType kind, int least, int most, string why) =>
+        reasons.Add(new(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why) { IsShown = true });
 
     sealed record Reason(ConsumableType Kind, int Least, int Most, double Until, string Why)
     {
+        /// <summary>Whether the screen shows it, rather than a report telling it once.</summary>
+        public bool IsShown { get; init; }
+
         public int Looks { get; set; }
 
         public override string ToString() =>
@@ -254,6 +308,8 @@ sealed class GoodsLedger
     sealed record Unexplained(int From, double Since)
     {
         public int Change { get; init; }
+
+        public bool HasRisen { get; init; }
 
         public int Looks { get; set; }
     }

@@ -25,6 +25,9 @@ sealed class Referee : EventListener
     /// <summary>The game time since an input last had an effect. Time at a table where nothing moves counts half, menus or not.</summary>
     public double Quiet => Math.Max(Time.Now - effectAt, IsAtTable(game) ? tableWaited / 2 : 0);
 
+    /// <summary>The coins that the streaks of the match on the table reported as they set off, the newest last.</summary>
+    public IReadOnlyList<int> StreakCoins => goods.StreakCoins;
+
     static int Dice => ServiceLocator.Find<LiveOpsBoardManager>().DiceCount;
 
     /// <summary>Whether a match is on, with nothing but a tutorial over it.</summary>
@@ -72,6 +75,7 @@ sealed class Referee : EventListener
         NoteEffects();
         CheckCards();
         fault ??= goods.Check();
+        fault ??= Purse.CheckPiggyBank();
         fault ??= buttons.Look();
         var stock = ServiceLocator.Find<ConsumableInventory>().GetInventoryItems().Find(item => item.Value < 0);
         fault ??= stock.Value < 0 ? $"The stock of {stock.Key.GetType().Name} is {stock.Value}."
@@ -136,10 +140,22 @@ sealed class Referee : EventListener
         var match = ServiceLocator.Find<GameController>();
         if (ledger?.Game != match)
         {
-            ledger = new(match, coverage);
+            ledger = new(match, coverage, RulesOf(Scenes.Find<GamePresenter>()));
         }
 
         fault ??= ledger.Check();
+    }
+
+    static MatchRules? RulesOf(GamePresenter? presenter)
+    {
+        try
+        {
+            return presenter?.Rules;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     void OnOpened(UIState opened)

@@ -27,7 +27,9 @@ static class StartingSaves
         {
             Stock(random);
             WinChallenges(random);
-            ServiceLocator.Find<PiggyBankManager>().SetTotalPiggyBankCoins(random.OneOf(0, 500, 50_000));
+            // A bank may be empty, part full, or full but for a win's share, so that play fills it and a purchase empties it.
+            var bank = ServiceLocator.Find<PiggyBankManager>();
+            bank.SetTotalPiggyBankCoins(random.OneOf(0, 500, bank.MaxCoinsLimit() - random.Next(1, 200), bank.MaxCoinsLimit()));
             ServiceLocator.Find<EventManager>().Propagate(new LiveOpsDiceBought(random.OneOf(0, 0, 10, 100)), null);
             if (random.Chance(0.3))
             {

@@ -72,6 +72,12 @@ public sealed class PiggyBankManager : Service
         ServiceLocator.Find<PersistentDataManager>().Save();
     }
 
+    /// <summary>How much cheaper the content is at <paramref name="price"/> than its coins would be in the shop, as a fraction.</summary>
+    public float Discount(int price) => ((totalPiggyBankCoins * CoinUnitPrice()) - price) / price;
+
+    /// <summary>The bank is sold only at a discount, so an emptied one is not.</summary>
+    public bool IsForSale(int price) => Discount(price) > 0;
+
     public int CalculateLevelPiggyBank(float winReward, float modifier) => (int)(winReward * modifier);
 
     int? AddShare(float winReward, float modifier)

@@ -34,9 +34,8 @@ public sealed class Popup_PiggyBank : UIState
         coins.Text = $"{Money.Grouped(totalPiggyBankCoins)}/{Money.Grouped(Bank.MaxCoinsLimit())}";
         fillBar.FillAmount = (float)totalPiggyBankCoins / Bank.MaxCoinsLimit();
 
-        var discount = ((totalPiggyBankCoins * Bank.CoinUnitPrice()) - ShopConfig.mainPrice) / ShopConfig.mainPrice;
-        discountLabelText.Text = Texts.Format("piggyBank.cheaper", $"{discount * 100:N0}");
-        ShowOffer(discount > 0);
+        discountLabelText.Text = Texts.Format("piggyBank.cheaper", $"{Bank.Discount(ShopConfig.mainPrice) * 100:N0}");
+        ShowOffer(Bank.IsForSale(ShopConfig.mainPrice));
     }
 
     public void OnClickBuyButton()
@@ -44,6 +43,15 @@ public sealed class Popup_PiggyBank : UIState
         ServiceLocator.Find<SoundManager>().PlayGeneralClick();
         Connection.WarnIfOffline();
         Shop.Purchase(ShopConfig, (item, _) => OnPurchased(item), (item, _) => item.Failed(1, "house", "button"));
+    }
+
+    /// <summary>A bank emptied by a purchase in another of these popups is no longer offered in this one.</summary>
+    protected override void OnUpdate()
+    {
+        if (buyButton.Active && !Shop.IsOnSale(ShopConfig))
+        {
+            ShowOffer(false);
+        }
     }
 
     void ShowOffer(bool isForSale) => buyButton.Active = discountLabelObject.Active = isForSale;

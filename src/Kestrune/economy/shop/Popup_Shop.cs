@@ -16,6 +16,8 @@ public sealed class Popup_Shop : UIState
     Action<ShopItemConfig, string>? onPurchaseSucceeded;
     Action<ShopItemConfig, string>? onPurchaseFailed;
     Action? onCloseShop;
+    List<ShopItemConfig> configs = [];
+    List<ShopItemConfig> shown = [];
     string pageName = "";
     string pageSource = "";
 
@@ -46,18 +48,8 @@ public sealed class Popup_Shop : UIState
         (this.onPurchaseSucceeded, this.onPurchaseFailed) = (onPurchaseSucceeded, onPurchaseFailed);
         (this.pageName, this.pageSource) = (pageName, pageSource);
         ServiceLocator.Find<SoundManager>().PlayGeneralClick();
-        foreach (var item in configs.Where(IsOnSale))
-        {
-            if (item.GetType() == typeof(BigShopItemConfig))
-            {
-                AddTiles(item, bigItemTemplate, all_bigItemGridLayout, smallBig_bigItemGridLayout);
-            }
-            else if (item.GetType() == typeof(SmallShopItemConfig))
-            {
-                AddTiles(item, smallItemTemplate, all_smallItemGridLayout, smallBig_smallItemGridLayout);
-            }
-        }
-
+        this.configs = [.. configs];
+        ShowTiles();
         ShowPage(1, "normal");
         return this;
     }
@@ -78,8 +70,39 @@ public sealed class Popup_Shop : UIState
         onCloseShop?.Invoke();
     }
 
-    static bool IsOnSale(ShopItemConfig item) =>
-        !(item.isStarterPack && item.id == Shop.StarterPackId) && (!item.isReserved || item.mainPackIdForReplace == Shop.StarterPackId);
+    /// <summary>Keeps the tiles to what is on sale: a purchase, here or anywhere, takes a bought starter pack off both pages.</summary>
+    protected override void OnUpdate()
+    {
+        if (!OnSale().SequenceEqual(shown))
+        {
+            ShowTiles();
+        }
+    }
+
+    // In the shop's order, as that moves a bought starter pack's replacement to its place.
+    IEnumerable<ShopItemConfig> OnSale()
+    {
+        var order = Shop.GetSortedShopItems();
+        return configs.OrderBy(order.IndexOf).Where(Shop.IsOnSale);
+    }
+
+    void ShowTiles()
+    {
+        Node[] grids = [all_bigItemGridLayout, smallBig_bigItemGridLayout, all_smallItemGridLayout, smallBig_smallItemGridLayout];
+        grids.ForEach(grid => grid.DestroyChildren());
+        shown = [.. OnSale()];
+        foreach (var item in shown)
+        {
+            if (item.GetType() == typeof(BigShopItemConfig))
+            {
+                AddTiles(item, bigItemTemplate, all_bigItemGridLayout, smallBig_bigItemGridLayout);
+            }
+            else if (item.GetType() == typeof(SmallShopItemConfig))
+            {
+                AddTiles(item, smallItemTemplate, all_smallItemGridLayout, smallBig_smallItemGridLayout);
+            }
+        }
+    }
 
     void AddTiles(ShopItemConfig item, Func<ShopItem> template, Node secondPage, Node firstPage)
     {

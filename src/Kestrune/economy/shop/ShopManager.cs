@@ -27,6 +27,8 @@ public sealed class ShopManager : Service
 
     /// <summary>Sells an item. One callback runs, once: success with the store's token, or failure with a message.</summary>
     /// <remarks>
+    /// An item that is not on sale (<see cref="IsOnSale"/>) fails before the store is asked, so no popup left open, and no second way
+    /// to the same item, takes the price of a one-time item twice or of a step of a ladder that has moved on.
     /// The success callback runs within one booking, so that the goods it grants and the record of the purchase it keeps (bought
     /// flag, history, offer steps, cool-down, the piggy bank's content) reach the disk in one save, whatever the callback saves itself.
     /// </remarks>
@@ -36,6 +38,14 @@ public sealed class ShopManager : Service
         if (store == null || currentItemBeingInPurchaseProcess != null)
         {
             onPurchaseFailed(itemConfig, store == null ? "The shop is not ready." : "Another purchase is under way.");
+            return;
+        }
+
+        if (!IsOnSale(itemConfig))
+        {
+            Log.Warning($"{itemConfig.sku} is not on sale; nothing is charged.");
+            ServiceLocator.Find<InGameMessageLogger>().Log(Texts.Get("shop.notOnSale"));
+            onPurchaseFailed(itemConfig, "The item is not on sale.");
             return;
         }
 
@@ -53,6 +63,22 @@ public sealed class ShopManager : Service
             }
         });
     }
+
+    /// <summary>Whether the item may be bought now, by the rule of whatever sells it.</summary>
+    /// <remarks>
+    /// A bought starter pack is not, and a reserved item is only once the starter pack it replaces has been bought; the piggy bank only
+    /// while its content is worth more than its price; the custom offer only its active bundle, while it is active; the festival offer
+    /// only the bundle of the step it has reached; the black-friday bundle until it expires. The rest may be bought again and again.
+    /// </remarks>
+    public bool IsOnSale(ShopItemConfig item) => item switch
+    {
+        PiggyBankShopConfig => ServiceLocator.Find<PiggyBankManager>().IsForSale(item.mainPrice),
+        CustomOfferItemConfig offer => ServiceLocator.Find<CustomOfferManager>().IsOnSale(offer),
+        LiveOpsSpecialOfferConfig offer => ServiceLocator.Find<LiveOpsSpecialOfferManager>().IsOnSale(offer),
+        BlcakFridaySpecialOfferConfig offer => ServiceLocator.Find<BlackFridaySpecialOfferManager>() is { IsExpired: false } blackFriday
+            && blackFriday.Config == offer,
+        _ => !(item.isStarterPack && item.id == StarterPackId) && (!item.isReserved || item.mainPackIdForReplace == StarterPackId),
+    };
 
     /// <summary>The items by id, with the replacement of a bought starter pack moved to its place.</summary>
     public List<ShopItemConfig> GetSortedShopItems()

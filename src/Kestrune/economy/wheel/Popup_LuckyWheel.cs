@@ -19,6 +19,7 @@ public sealed class Popup_LuckyWheel : UIState
     public required WheelFace premium;
 
     LuckyWheelController? luckyWheelController;
+    bool isPremiumSpinSold;
     Action? callback;
     Action? onFinish;
 
@@ -60,8 +61,15 @@ public sealed class Popup_LuckyWheel : UIState
         this.Raise(new ShopOpenEvent(1, "chunk_house", "on_demand", "lucky_wheel"));
     }
 
+    /// <summary>Sells the one premium spin of this opening; a failed purchase offers it again.</summary>
     public void OnClickSpinPremiumButton()
     {
+        if (isPremiumSpinSold)
+        {
+            return;
+        }
+
+        isPremiumSpinSold = true;
         premium.spinButton.Interactable = false;
         ServiceLocator.Find<ShopManager>().Purchase(
             PremiumShopConfig,
@@ -72,6 +80,7 @@ public sealed class Popup_LuckyWheel : UIState
             },
             (item, _) =>
             {
+                isPremiumSpinSold = false;
                 premium.spinButton.Interactable = true;
                 item.Failed(1, "house", "on_demand");
             });

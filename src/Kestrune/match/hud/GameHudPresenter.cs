@@ -156,9 +156,18 @@ public sealed class GameHudPresenter : Component
 
     public void OnTapFreeMoreCardsAdButton()
     {
-        if (gamePresenter.CanBuyMoreCards)
+        if (gamePresenter.CanBuyMoreCards && freeMoreCardsAdItem.IsAvailable())
         {
             ServiceLocator.Find<AdPlayerManager>().RequestAndShowAd(0, _ => GrantFreeMoreCards(), _ => { });
+        }
+    }
+
+    /// <summary>The free video goes once it is no longer offered, as after a purchase made in this match.</summary>
+    protected override void OnUpdate()
+    {
+        if (freeMoreCardsAdButton.Active && !freeMoreCardsAdItem.IsAvailable())
+        {
+            freeMoreCardsAdButton.Active = false;
         }
     }
 

@@ -60,6 +60,7 @@ public sealed partial class LiveOpsBoardManager
     /// <summary>
     /// Applies a configuration once both the saved document and the download are known. A saved one wins, unless all its events have
     /// ended and the download offers one that has not: no ended event opens again, so it would keep every later one away for good.
+    /// From the built-in answers, the saved events take the dates that the download gives them (see <see cref="FollowBuiltInDates"/>).
     /// </summary>
     public void TryInitConfig()
     {
@@ -69,6 +70,7 @@ public sealed partial class LiveOpsBoardManager
             return;
         }
 
+        var hasMovedDates = FollowBuiltInDates();
         var now = Platform.Clock.UtcNow;
         var hasSaved = LocallyLoadedData is { serverData.configs.Count: > 0 };
         var hasDownloaded = DownloadedData is { configs: [.., var offered] } && Moment(offered.endDate) > now;
@@ -83,6 +85,10 @@ public sealed partial class LiveOpsBoardManager
         {
             Log.Info("configuring with local data");
             ConfigLocally(LocallyLoadedData!);
+            if (hasMovedDates)
+            {
+                SaveEventData();
+            }
         }
         else if (hasDownloaded)
         {
@@ -117,6 +123,32 @@ public sealed partial class LiveOpsBoardManager
             isFirstTutorialShown = IsFirstTutorialShown,
             isDiceMeterTutorialShown = IsDiceMeterTutorialShown,
         };
+    }
+
+    // The built-in answers count an event's dates from the installation's first start, a moment that the device kept and that is read
+    // as now once it lies ahead of the clock. A saved event must follow it, or a first start made with the clock a year ahead would
+    // keep the board open for a year more. Only the dates change: the rest of the event, and where the player is in it, stay as saved.
+    // A server's dates are no moments of the device's, and are kept as they came.
+    bool FollowBuiltInDates()
+    {
+        if (!Platform.Http.IsBuiltIn || DownloadedData is not { configs: { } offers }
+            || LocallyLoadedData is not { serverData.configs: { } saved })
+        {
+            return false;
+        }
+
+        var hasMoved = false;
+        foreach (var config in saved)
+        {
+            if (offers.FindLast(offered => offered.index == config.index) is { } offered
+                && (offered.startDate, offered.endDate) != (config.startDate, config.endDate))
+            {
+                Log.Info($"the built-in answers move the dates of event {config.index} to those of the first start");
+                (config.startDate, config.endDate, hasMoved) = (offered.startDate, offered.endDate, true);
+            }
+        }
+
+        return hasMoved;
     }
 
     static LiveOpsServerDataRoot? ReadDownload(string text)

@@ -62,6 +62,9 @@ public sealed class CustomOfferManager : Service
 
     public bool IsCustomOfferAvailable() => IsRunning(CustomOfferActiveStartTime, configuration.customOfferActiveTimeInMinutes);
 
+    /// <summary>Only the active offer's bundle, while it is active: a purchase of it, or in the shop, ends it.</summary>
+    public bool IsOnSale(CustomOfferItemConfig item) => IsCustomOfferAvailable() && GetActiveCustomOfferItemConfig() == item;
+
     public TimeSpan RemainingActiveTime() =>
         TimeSpan.FromMinutes(configuration.customOfferActiveTimeInMinutes) - (Now - CustomOfferActiveStartTime);
 

@@ -34,6 +34,15 @@ public abstract class OfferPopup : UIState
 
     public override void Back() => OnTapCloseButton();
 
+    /// <summary>An offer that is no longer on sale (bought from another of these popups, or ended) closes as if declined.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isPurchasing && sale is { } current && !ServiceLocator.Find<ShopManager>().IsOnSale(current.Item))
+        {
+            OnTapCloseButton();
+        }
+    }
+
     protected void Offer(Sale offered, string activitySource)
     {
         sale = offered;

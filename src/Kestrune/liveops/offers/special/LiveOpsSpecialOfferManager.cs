@@ -28,6 +28,9 @@ public sealed class LiveOpsSpecialOfferManager : Service
         }
     }
 
+    /// <summary>Only the bundle of the step reached, while the offer is on.</summary>
+    public bool IsOnSale(LiveOpsSpecialOfferConfig item) => isActive && CurrentConfig() == item;
+
     public void AnOfferPurchasedSuccessfully() => numberOfPurchasedOffers++;
 
     public bool IsAvailableForPoppingUp() => isActive && !isDisabledExternally && !isLiveOpsSpecialOfferSeenInStartOfSession;
