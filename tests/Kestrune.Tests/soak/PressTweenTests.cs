@@ -62,6 +62,16 @@ public sealed class PressTweenTests : IDisposable
         }
     }
 
+    /// <summary>Of two slides of one shelf, what shows is the later one's, as tweens run in the order in which they were made.</summary>
+    [Fact]
+    public void A_press_that_turns_a_slide_back_answers_for_it_while_the_earlier_slide_runs()
+    {
+        Tap(Arrow("Left"), 1 / 60f).game.Wait(0.5f);
+        Tap(Arrow("Left"), 1 / 60f).game.Step(3);
+
+        Tap(Arrow("Right"), 1 / 60f).Tap(Arrow("Left"), 1 / 60f).game.Wait(2.5f);
+    }
+
     Node Arrow(string side) => popup.Node.Find($"{side} characters")!;
 
     PressTweenTests Tap(Node node, float frame)
