@@ -14,6 +14,9 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     /// <summary>A save is some tens of kilobytes; a file beyond this is no save, and would cost its size in memory many times.</summary>
     const long Largest = 16 << 20;
 
+    /// <summary>How many files set aside whole stay on the disk; a new one removes the oldest beyond them.</summary>
+    public const int KeptFiles = 4;
+
     readonly string folder;
     readonly FileStream folderLock;
     readonly Action beforeSwap;
@@ -398,11 +401,7 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
     List<IReadOnlyDictionary<string, object>> ReadSetAside()
     {
         List<IReadOnlyDictionary<string, object>> copies = [];
-        var files = Directory.GetFiles(folder, "preferences.damaged-*.json")
-            .Where(file => !setAsideNow.Contains(file))
-            .Select(file => (file, number: int.TryParse(Path.GetFileName(file)["preferences.damaged-".Length..^".json".Length], out var n) ? n : 0))
-            .OrderByDescending(each => each.number);
-        foreach (var (file, _) in files)
+        foreach (var file in SetAsideNewestFirst().Where(file => !setAsideNow.Contains(file)))
         {
             try
             {
@@ -451,14 +450,34 @@ public sealed class FilePreferences : MemoryPreferences, IDisposable
         return read <= size ? bytes[..read] : throw new JsonException($"{file} grew while it was read.");
     }
 
+    /// <summary>The files set aside whole, the newest (highest number) first.</summary>
+    IEnumerable<string> SetAsideNewestFirst() => Directory.GetFiles(folder, "preferences.damaged-*.json")
+        .Select(file => (file, number: int.TryParse(Path.GetFileName(file)["preferences.damaged-".Length..^".json".Length], out var n) ? n : 0))
+        .OrderByDescending(each => each.number)
+        .Select(each => each.file);
+
+    // The new file takes a number past every other, so that the numbers keep telling the newest once the oldest are gone. Only the
+    // newest few stay: each may be as large as a save, and a value that they alone hold is the newest file's that holds it.
     void SetFileAside(string file, string problem)
     {
-        var aside = Enumerable.InfiniteSequence(1, 1)
-            .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
-            .First(path => !Path.Exists(path));
+        var newest = SetAsideNewestFirst().FirstOrDefault();
+        var number = newest == null ? 1 : int.Parse(Path.GetFileName(newest)["preferences.damaged-".Length..^".json".Length]) + 1;
+        var aside = Path.Combine(folder, $"preferences.damaged-{number}.json");
         File.Move(file, aside);
         setAsideNow.Add(aside);
         Log.Warning($"{file} {problem} and was set aside as {Path.GetFileName(aside)}.");
+        foreach (var oldest in SetAsideNewestFirst().Skip(KeptFiles).Where(other => !setAsideNow.Contains(other)))
+        {
+            try
+            {
+                File.Delete(oldest);
+                Log.Warning($"The file set aside {Path.GetFileName(oldest)} was removed, as {KeptFiles} newer ones are kept.");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The file set aside {oldest} could not be removed: {error.Message}");
+            }
+        }
     }
 
     byte[] Serialize() => Serialize(Values);

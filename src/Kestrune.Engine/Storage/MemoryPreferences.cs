@@ -192,6 +192,14 @@ public partial class MemoryPreferences : IPreferences
     /// <summary>For a value that was taken from a copy because the newer one was not there: that copy has stood in already.</summary>
     protected void HasStoodIn(string key, int copies) => standIns[key] = copies;
 
+    /// <summary>Takes over what another store found as it opened the same values: those it could read in no copy, and whether its
+    /// file was damaged with no whole copy behind it.</summary>
+    protected void TakeFindings(MemoryPreferences from)
+    {
+        from.lost.ForEach(MarkLost);
+        IsPastDamageLost = from.IsPastDamageLost;
+    }
+
     void MarkLost(string key)
     {
         if (!lost.Contains(key))

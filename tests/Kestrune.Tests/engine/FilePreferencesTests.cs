@@ -439,6 +439,27 @@ public sealed class FilePreferencesTests : IDisposable
         return text;
     }
 
+    [Fact]
+    public void Only_the_newest_files_set_aside_stay_and_the_newest_of_them_stands_in_first()
+    {
+        for (var start = 1; start <= 30; start++)
+        {
+            File.WriteAllText(Current, $"{{\"coins\": {start}, \"name\": \"cu");
+            using var preferences = FilePreferences.Open(folder);
+            preferences.Flush();
+        }
+
+        var kept = Directory.GetFiles(folder, "preferences.damaged-*.json")
+            .Select(file => int.Parse(File.ReadAllText(file).Split(',')[0].Split(':')[1])).Order();
+        Assert.Equal(Enumerable.Range(31 - FilePreferences.KeptFiles, FilePreferences.KeptFiles), kept);
+
+        // Spoilt in both copies, the value is the newest file's that was set aside.
+        File.WriteAllText(Current, "{\"coins\": \"spoilt\"}");
+        File.WriteAllText(Path.Combine(folder, "preferences.previous.json"), "{\"coins\": \"spoilt\"}");
+        using var last = FilePreferences.Open(folder);
+        Assert.Equal(30, last.GetInt("coins"));
+    }
+
     void Save(int coins)
     {
         using var preferences = FilePreferences.Open(folder);

@@ -53,17 +53,21 @@ public sealed class LostDocumentTests
                     Chunks.GetChunkDataById(2).isPassed)),
             (document, unspoilt) => Assert.Equal(unspoilt["Chunks"], document.ToJsonString())),
 
-        // A tip of no level, due at an event of the map's, may explain its button again; no lesson takes the player back.
+        // The tips of no level are behind too: level 11 is won after the harvest opened, and a challenge after the hub.
         ["Tutorial"] = new(
             () =>
             {
                 Assert.Equal((12, "MapSaga"), (Levels.Current.id, Scenes.CurrentName));
-                Assert.Equal([], Active().Except(["harvest", "challenges", "hub"]));
+                Assert.Equal([], Active());
             },
             (document, _) =>
             {
                 var done = document["items"]!.AsArray().Select(id => $"{id}").ToList();
-                string[] behind = ["1", "2", "3", "4", "5", "5-win", "6", "level-start", "match-hud", "value-changer"];
+                string[] behind =
+                [
+                    "1", "2", "3", "4", "5", "5-win", "6", "level-start", "match-hud", "value-changer",
+                    "harvest", "challenges", "hub", "mission", "mission-tracker",
+                ];
                 Assert.Equal([], behind.Except(done));
                 Assert.DoesNotContain("bomb", done);
             }),

@@ -20,8 +20,10 @@ public sealed class ScriptedPreferences : MemoryPreferences
         Flushed?.Invoke();
     }
 
-    /// <summary>Starts over from what a disk holds, with an earlier copy of it where one is given.</summary>
-    public void Reopen(IReadOnlyDictionary<string, object> disk, IReadOnlyDictionary<string, object>? earlier = null)
+    /// <summary>Starts over from what a disk holds, with an earlier copy of it where one is given, and with what the store that
+    /// opened that disk found lost, where one did.</summary>
+    public void Reopen(
+        IReadOnlyDictionary<string, object> disk, IReadOnlyDictionary<string, object>? earlier = null, MemoryPreferences? openedBy = null)
     {
         OnDisk = disk;
         Clear();
@@ -33,6 +35,11 @@ public sealed class ScriptedPreferences : MemoryPreferences
         foreach (var (key, value) in earlier ?? new Dictionary<string, object>())
         {
             Earlier[key] = value;
+        }
+
+        if (openedBy != null)
+        {
+            TakeFindings(openedBy);
         }
     }
 }

@@ -45,13 +45,26 @@ sealed class DamageCase(int seed, Coverage tally)
     string victim = "";
     string[] derived = [];
 
+    /// <summary>The saved values that the case spoilt in every copy that held them, each of which the player must be told of.</summary>
+    List<string> lostEverywhere = [];
+
     public void Try(int inputs)
     {
         try
         {
             using var game = random.Weighted<Func<GameDriver>>([(7, DamageDocument), (1, DamageFile), (2, DamageReply)])();
+            var told = new Telling(game);
             HurryToMap(game);
+            told.WaitOnMap();
+            told.Require(lostEverywhere);
+
+            // The map opened again, as after a match, tells nothing more.
+            Scenes.Load(nameof(SceneName.MapSaga));
+            HurryToMap(game);
+            told.WaitOnMap();
+            told.Require(lostEverywhere);
             new Episode(game, random, tally, Hobbies.GetValueOrDefault(victim)) { MayGrow = derived }.Play(inputs);
+            told.Require(lostEverywhere);
         }
         catch (Exception error)
         {
@@ -119,7 +132,7 @@ sealed class DamageCase(int seed, Coverage tally)
             RequireCopies(whole, earlier, loaded);
         }
 
-        return Start(loaded, preferences.Earlier, isEarlierOlder: earlier != player.Save.Values);
+        return Start(loaded, preferences.Earlier, isEarlierOlder: earlier != player.Save.Values, written: earlier, openedBy: preferences);
     }
 
     /// <summary>Each value whole before a cut must be the cut file's; any other the newer file's or the earlier copy's.</summary>
@@ -160,25 +173,28 @@ sealed class DamageCase(int seed, Coverage tally)
         string? reply = null;
         var game = player.Launch(player.Save, usual => call => HttpTransfer.Answered(reply ??= vandal.Damage(usual(call).Text)));
         string[] told = ["LiveOpsManager.", "UpdateManager.", .. SavedState.HasBoardEvent(player.Save) ? [] : new[] { "LOBoardEvent." }];
-        List<SavedChange> builtInDates = [.. SavedState.Changes(player.Save, player.Loaded).Where(IsBoardDate)];
+        // A damaged reply is not the built-in answers', so the saved board event keeps the dates that the save holds, where an
+        // undamaged start takes those that the built-in answers count from a first start put back to the clock.
+        List<SavedChange> builtInDates = [.. SavedState.Changes(player.Save, player.Loaded).Where(change => change.IsBoardDate)];
         return Checked(game, loaded => SavedState.Require(
             SavedState.Changes(player.Loaded, loaded).Outside(told)
                 .Where(change => !builtInDates.Exists(moved => moved.Path == change.Path && JsonNode.DeepEquals(moved.Before, change.After))),
             "It also changed"));
     }
 
-    // A damaged reply is not the built-in answers', so the saved board event keeps the dates that the save holds, where an undamaged
-    // start takes those that the built-in answers count from a first start put back to the clock.
-    static bool IsBoardDate(SavedChange change) =>
-        change.Path.StartsWith("LOBoardEvent.serverData.configs[", StringComparison.Ordinal)
-        && (change.Path.EndsWith(".startDate", StringComparison.Ordinal) || change.Path.EndsWith(".endDate", StringComparison.Ordinal));
-
     /// <param name="isEarlierOlder">Whether the earlier copy is older than the save, so that what is taken from it may differ from
     /// what an undamaged start makes of the save.</param>
-    GameDriver Start(SavedGame save, IReadOnlyDictionary<string, object>? earlier, bool isEarlierOlder = false)
+    /// <param name="written">The earlier copy as the case wrote it, where the store's may differ.</param>
+    /// <param name="openedBy">The store that read the save from a file, whose findings the game's store takes over.</param>
+    GameDriver Start(
+        SavedGame save,
+        IReadOnlyDictionary<string, object>? earlier,
+        bool isEarlierOlder = false,
+        IReadOnlyDictionary<string, object>? written = null,
+        MemoryPreferences? openedBy = null)
     {
         var damaged = player.Save.Values.Keys.Where(key => !player.Save.Values[key].Equals(save.Values.GetValueOrDefault(key))).ToList();
-        var game = player.Launch(save, earlier: earlier);
+        var game = player.Launch(save, earlier: earlier, openedBy: openedBy);
         // A document that does not parse, and a value of the wrong kind, are both reported under their key.
         damaged.ForEach(key => game.AllowError($"\"{key}\" cannot be read"));
         if (damaged.Contains("Chunks"))
@@ -189,6 +205,13 @@ sealed class DamageCase(int seed, Coverage tally)
 
         return Checked(game, loaded =>
         {
+            // Refused as the game read it, or kept aside as the file was read, where no earlier copy held it: every copy that held it
+            // was spoilt. A value that a cut took away with no trace, and that the earlier copy never held, can't be told from one
+            // that was never written.
+            lostEverywhere = [.. damaged.Where(key => !MemoryPreferences.IsAsideKey(key) && (written ?? earlier)?.ContainsKey(key) != true
+                && (game.Logged.Exists(entry => entry.Message.Contains($"\"{key}\" cannot be read and"))
+                    || (!save.Values.ContainsKey(key) && SavedDocument.KeptTexts(save.Values, key).Count > 0)))];
+            lostEverywhere.ForEach(_ => tally.Count("lost"));
             damaged.Intersect(player.Documents).ForEach(key => RequireKept(key, save.Values.GetValueOrDefault(key), game, loaded));
 
             // A value that could not be read at all is the earlier copy's, where that copy holds it, and must load as that does.
@@ -197,12 +220,68 @@ sealed class DamageCase(int seed, Coverage tally)
             recovered.ForEach(_ => tally.Count("fromEarlier"));
             var lost = damaged.Except(isEarlierOlder ? [] : recovered).ToList();
             derived = [.. lost.SelectMany(key => Derived.GetValueOrDefault(key, []))];
+            // The built-in answers count the board event from the first start, so its dates follow a first start taken from
+            // elsewhere, either way.
+            var datesFollow = lost.Contains("FirstStartUnixTime");
             var changes = SavedState.Changes(player.Loaded, loaded)
-                .Where(change => !lost.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)));
+                .Where(change => !lost.Contains(change.Key) && !(change.IsGain && change.IsWithin(derived)) && !(datesFollow && change.IsBoardDate));
             SavedState.Require(
                 changes.Outside(SavedState.DecidedAtStart),
                 recovered.Count > 0 ? "It took the earlier copy's document, and yet changed" : "It also changed");
         });
+    }
+
+    /// <summary>Counts the times the toast of lost progress comes up. Toasts stack, and each stays for seconds, so a look every few
+    /// frames sees each, though one comes while another is up.</summary>
+    sealed class Telling
+    {
+        const int Every = 12;
+        readonly GameDriver game;
+        readonly string text = Texts.Get("general.progressLost");
+        int frames;
+        int wasShown;
+
+        public Telling(GameDriver game)
+        {
+            this.game = game;
+            game.Stepped += _ =>
+            {
+                if (++frames % Every == 0)
+                {
+                    Look();
+                }
+            };
+        }
+
+        public int Told { get; private set; }
+
+        /// <summary>Counts the toasts that have come up since the last look.</summary>
+        public void Look()
+        {
+            var shown = game.ShownTexts.Count(label => label == text);
+            Told += Math.Max(0, shown - wasShown);
+            wasShown = shown;
+        }
+
+        /// <summary>Lets the map's loading screen go and the map's first popups come, after which a loss has been told.</summary>
+        public void WaitOnMap()
+        {
+            game.WaitUntil(() => Scenes.CurrentName != nameof(SceneName.MapSaga)
+                || (Scenes.Find<LoadingScene>() == null && Scenes.Find<Popup_LoadingScene>() == null), LongestStart);
+            game.Wait(0.5f);
+        }
+
+        /// <summary>A loss is told once, on the map; where nothing was lost, nothing is told.</summary>
+        public void Require(List<string> lost)
+        {
+            Look();
+            if (Told != (lost.Count > 0 ? 1 : 0))
+            {
+                throw new DriverException(lost.Count > 0
+                    ? $"The loss of {string.Join(", ", lost)} was told {Told} times, where once is right."
+                    : $"The player was told {Told} times of progress lost, where nothing was.");
+            }
+        }
     }
 
     static GameDriver Checked(GameDriver game, Action<SavedGame> check)
@@ -264,10 +343,11 @@ sealed class DamageCase(int seed, Coverage tally)
         public GameDriver Launch(
             SavedGame save,
             Func<Func<HttpCall, HttpTransfer>, Func<HttpCall, HttpTransfer>>? meddle = null,
-            IReadOnlyDictionary<string, object>? earlier = null) =>
+            IReadOnlyDictionary<string, object>? earlier = null,
+            MemoryPreferences? openedBy = null) =>
             GameDriver.Launch(save, device =>
             {
-                device.Preferences.Reopen(save.Values, earlier);
+                device.Preferences.Reopen(save.Values, earlier, openedBy);
                 Func<HttpCall, HttpTransfer> usual = new LocalInfoResponder(device.Clock, device.Preferences).Send;
                 (device.Clock.UtcNow, device.Http.Server) = (Now, meddle?.Invoke(usual) ?? usual);
             });

@@ -27,7 +27,7 @@ static class DamageCommand
             seed => new DamageCase(seed, tally).Try(inputs),
             seed => $"damage --cases 1 --inputs {inputs} --seed {seed}");
         JsonObject report = new() { ["cases"] = cases, ["faults"] = faults };
-        foreach (var name in new[] { "documents", "files", "replies", "keptAside", "fromEarlier" })
+        foreach (var name in new[] { "documents", "files", "replies", "keptAside", "fromEarlier", "lost" })
         {
             report[name] = tally[name];
         }

@@ -149,6 +149,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
     {
         var held = isOrderly ? Purse.Quit(game, referee.StreakCoins) : null;
         var saved = game.Saved;
+        var wasAnswered = IsAnsweredByTheBuiltInAnswers();
         var server = Mishaps.ChangeServer(game.Device, random);
         (referee, inputsInScene) = (new(game.Relaunch(), coverage), 0);
         TraceClicks();
@@ -159,12 +160,17 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
             Purse.RequireLoaded(held);
         }
 
+        // The first start that the built-in answers answer gives the saved board event their dates, which a start on another reply
+        // (a server's, or one damaged on its way) kept as they were saved.
+        var mayTakeTheirDates = IsAnsweredByTheBuiltInAnswers() && !wasAnswered;
         var changes = SavedState.Changes(saved, loaded).Outside(SavedState.DecidedAtStart)
-            .Where(change => !(change.IsGain && change.IsWithin(MayGrow)));
+            .Where(change => !(change.IsGain && change.IsWithin(MayGrow)) && !(mayTakeTheirDates && change.IsBoardDate));
         changes = Unexplained(SavedState.HasBoardEvent(saved) ? changes : changes.Outside("LOBoardEvent."));
         SavedState.Require(changes, "A restart did not restore");
         return $"{(isOrderly ? "quit" : "kill")} and restart; {server}";
     }
+
+    bool IsAnsweredByTheBuiltInAnswers() => game.Device.Http is { IsBuiltIn: true, IsOnline: true };
 
     string JumpClock()
     {

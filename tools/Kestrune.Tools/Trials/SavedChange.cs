@@ -21,6 +21,10 @@ sealed record SavedChange(string Path, JsonNode? Before, JsonNode? After)
     public bool IsMovedBackToTheClock(DateTime earliestClock) => Moment(Before) is { } old && Moment(After) is { } now
         && old > earliestClock && now >= earliestClock.AddSeconds(-1) && now < old;
 
+    /// <summary>Whether it is a date of a saved board event, which a start on the built-in answers takes from them.</summary>
+    public bool IsBoardDate => Path.StartsWith("LOBoardEvent.serverData.configs[", StringComparison.Ordinal)
+        && (Path.EndsWith(".startDate", StringComparison.Ordinal) || Path.EndsWith(".endDate", StringComparison.Ordinal));
+
     /// <summary>Whether its description starts with one of the texts.</summary>
     public bool IsWithin(string[] starts) => starts.Any(start => ToString().StartsWith(start, StringComparison.Ordinal));
 

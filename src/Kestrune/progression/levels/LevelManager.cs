@@ -113,9 +113,11 @@ public sealed partial class LevelManager : Service
 
     public bool IsNextLevelAvailableLuckyWheel() => NextNormalLevel() is { IsLuckyWheel: true, isUnlocked: true, maxStar: 0 };
 
-    public bool IsChallengeAvailabilityLevelFinished() =>
-        Chunks.GetChunkDataByIndex(ChallengeOpeningChunkIndex) is { } chunk
-            && GetChunkLevelsSortedByIndex(chunk.id) is [{ maxStar: > 0 }, ..];
+    public bool IsChallengeAvailabilityLevelFinished() => ChallengeAvailabilityLevel() is { maxStar: > 0 };
+
+    /// <summary>The campaign level whose first win brings the challenges' button to the map.</summary>
+    public LevelData? ChallengeAvailabilityLevel() =>
+        Chunks.GetChunkDataByIndex(ChallengeOpeningChunkIndex) is { } chunk ? GetChunkLevelsSortedByIndex(chunk.id).FirstOrDefault() : null;
 
     public int StarInventory() => levelData.Values.Sum(level => level.maxStar);
 
