@@ -40,10 +40,14 @@ public sealed class PressTweenTests : IDisposable
         var (shelf, arrow) = (popup.scrollContent, Arrow("Left").Get<Button>()!);
         arrow.Bound = left switch
         {
-            "is wired to nothing" => () => { },
+            "is wired to nothing" => Nothing,
             "slides to where the shelf stands" => () => shelf.MoveXTo(shelf.Position.X, 0.2f),
             _ => arrow.Bound,
         };
+
+        static void Nothing()
+        {
+        }
 
         // The right arrow at the end of the shelf holds it there for its 0.2 s; the next press comes 2 ms after the left arrow's. In
         // these frames the shelf comes back exactly where it stood, so that the left arrow's own frame shows nothing; in others it
