@@ -511,28 +511,43 @@ public sealed class SoakCheckTests : IDisposable
     }
 
     /// <summary>
-    /// A streak whose coins have landed is owed no more, so that a quit after it must pay nothing; one whose coins the game forgot
-    /// and that never land is seen.
+    /// A streak whose coins have landed, or that leaving the match paid, is owed no more, so that a quit after it must pay nothing;
+    /// one whose coins the game forgot and that never land is seen, at the table or after it.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_referee_owes_the_streak_coins_until_they_land(bool forgetsThem)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_referee_owes_the_streak_coins_until_they_land(bool forgetsThem, bool leavesTheMatch)
     {
         var match = game.OpenLevel(4);
         match.Rules.Game.AddCoinReward(150);
         match.Presenter.Raise(new StreakDoneEvent(4, "core_campaign", 150));
         game.Wait(0.1f);
         Assert.Equal([150], referee.StreakCoinsInFlight);
+        if (forgetsThem)
+        {
+            Field<List<Action>>(Scenes.Find<StreakCoinReward>()!, "unpaid").Clear();
+        }
+
+        var waiting = () =>
+        {
+            if (leavesTheMatch)
+            {
+                match.Presenter.BackToMap(isClosed: true, winStatus: false);
+            }
+
+            game.Wait(7);
+        };
         if (!forgetsThem)
         {
-            game.Wait(7);
+            waiting();
             Assert.Empty(referee.StreakCoinsInFlight);
             return;
         }
 
-        Field<List<Action>>(Scenes.Find<StreakCoinReward>()!, "unpaid").Clear();
-        var fault = Assert.Throws<DriverException>(() => game.Wait(7));
+        var fault = Assert.Throws<DriverException>(waiting);
 
         Assert.Matches("^A streak's 150 coins, reported at [0-9.]+ s, never landed.$", fault.Message);
     }

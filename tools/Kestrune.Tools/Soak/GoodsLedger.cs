@@ -256,7 +256,6 @@ sealed class GoodsLedger
         {
             // The chosen boosters are spent as the match starts, one of each at most.
             (matchRules, match, isDoublePaid, isWinPaid) = (rules, null, false, false);
-            streaksInFlight.Clear();
             reasons.RemoveAll(reason => reason.Until == double.MaxValue);
             if (rules != null)
             {
