@@ -24,6 +24,9 @@ sealed class ButtonWatch
 
     int frames;
 
+    /// <summary>The button whose listeners, as they end, leave the look from which the followed presses' tweens are judged.</summary>
+    Button? separating;
+
     public ButtonWatch(GameDriver game)
     {
         (this.game, motion, passThrough) = (game, new(game), new(game));
@@ -39,6 +42,12 @@ sealed class ButtonWatch
     public void OnClicking(Node node)
     {
         EndClick();
+        if (separating is { } unclicked)
+        {
+            // Its listeners did not run.
+            separating = null;
+            unclicked.Clicked -= SeparateFollowed;
+        }
 
         // From now on the game may be doing what this press asks, so each earlier one is judged by what came before it.
         var pressed = node.Get<Button>();
@@ -51,14 +60,22 @@ sealed class ButtonWatch
         (run.Button, run.Frame) = (pressed, frames);
 
         NoteInput();
+        if (pressed != null && presses.Exists(press => press.IsFollowing))
+        {
+            // What this press's listeners change is not the doing of the tweens of the presses before it.
+            separating = pressed;
+            pressed.Clicked += SeparateFollowed;
+        }
 
-        // A button whose own listener is switched off has said that it takes no press.
-        if (pressed is not { CanInteract: true, BoundEnabled: true } button || IdleButtons.Cover(node, game))
+        // A button whose own listener is switched off has said that it takes no press, and one that a group fades out wholly shows
+        // nothing to press, as the match's undo before its first move.
+        if (pressed is not { CanInteract: true, BoundEnabled: true } button || IsFadedOut(node) || IdleButtons.Cover(node, game))
         {
             return;
         }
 
-        clicking = new(button, node.Path, Time.Now, run, effect.Now(node));
+        var tweens = new OwnTweens();
+        clicking = new(button, node.Path, Time.Now, run, effect.Now(node, tweens.Held)) { Tweens = tweens };
         presses.Add(clicking);
 
         // Added now, this listener runs after all the others.
@@ -77,6 +94,11 @@ sealed class ButtonWatch
         if (passThrough.Look() is { } passing)
         {
             return passing;
+        }
+
+        foreach (var press in presses.Where(press => press.IsFollowing || press.IsWaiting))
+        {
+            press.Run.HasEffect = press.Tweens!.HaveShown() || press.Run.HasEffect;
         }
 
         foreach (var press in presses.Where(press => press.IsWaiting && Time.Now - press.LookedAt >= LookEvery))
@@ -108,6 +130,7 @@ sealed class ButtonWatch
         {
             clicking = null;
             press.Button.Clicked -= EndOwnClick;
+            press.Run.HasEffect = press.Tweens!.EndListeners() || press.Run.HasEffect;
             press.Run.HasEffect = press.Run.HasEffect || effect.HasChanged(press);
         }
     }
@@ -123,11 +146,43 @@ sealed class ButtonWatch
         EndClick();
     }
 
-    /// <summary>Settles a press as another one comes, but for one that still waits for an answer that is its alone to have.</summary>
+    static bool IsFadedOut(Node button)
+    {
+        for (var node = button; node != null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { } group && (group.Alpha <= 0 || group.IgnoreParentGroups))
+            {
+                return group.Alpha <= 0;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Runs after a press's other listeners, where the tweens of the presses before it are watched on alone.</summary>
+    void SeparateFollowed()
+    {
+        presses.Where(press => press.IsFollowing).ToList().ForEach(press => press.Tweens!.TakePlaces());
+        if (separating is { } button)
+        {
+            separating = null;
+            button.Clicked -= SeparateFollowed;
+        }
+    }
+
+    /// <summary>
+    /// Settles a press as another one comes, but for one that still waits for an answer that is its alone to have, and one whose
+    /// own tweens still run, which go on answering for it.
+    /// </summary>
     void SettleBefore(Press press)
     {
         Settle(press);
         press.Run.HasEffect = press.Run.HasEffect || IdleButtons.IsAnswerOwed(press, game);
+        if (!press.Run.HasEffect && press.Tweens is { IsRunning: true } own)
+        {
+            press.IsFollowed = true;
+            own.Follow();
+        }
     }
 
     void Settle(Press press)

@@ -12,11 +12,20 @@ sealed record Press(Button Button, string Path, double At, PressRun Run, PressEf
     /// <summary>The first look is right after the frame of the press.</summary>
     public double LookedAt { get; set; } = double.NegativeInfinity;
 
+    /// <summary>The tweens that drove nodes as it came, and those that its listeners started.</summary>
+    public OwnTweens? Tweens { get; init; }
+
+    /// <summary>Whether another press has come while its own tweens still ran, which are watched on alone.</summary>
+    public bool IsFollowed { get; set; }
+
     /// <summary>Whether its time is up.</summary>
     public bool IsDue => Time.Now - At >= Window;
 
     /// <summary>Whether it may yet show its effect, which its run has not had.</summary>
     public bool IsWaiting => IsOpen && !Run.HasEffect;
+
+    /// <summary>Whether it waits for its own tweens to show what it did, another press having come.</summary>
+    public bool IsFollowing => IsFollowed && !IsOpen && !Run.HasEffect;
 }
 
 /// <summary>Presses that count as one: each one after the first is in the frame of the one before, or of the same button.</summary>

@@ -29,11 +29,13 @@ sealed class PressEffect(GameDriver game, Motion motion)
     }
 
     /// <summary>The button's popup or scene, and all that may change, as it is now.</summary>
-    public Before Now(Node button)
+    /// <remarks>The places of the nodes that tweens drive as it comes are left to <see cref="OwnTweens"/>.</remarks>
+    public Before Now(Node button, IReadOnlySet<Node> held)
     {
         var panel = PanelOf(button);
-        return new(panel, LookOf(panel), panel == Scenes.Root ? null : LookOf(Scenes.Root), motion.MovingByThemselves,
-            motion.Beats.Clocks, SignsNow(), new(game.Device.Preferences.Values));
+        return new(panel, LookOf(panel), held.ToDictionary(node => node, LookWithoutPlaceOf),
+            panel == Scenes.Root ? null : LookOf(Scenes.Root), motion.MovingByThemselves, motion.Beats.Clocks, SignsNow(),
+            new(game.Device.Preferences.Values));
     }
 
     /// <summary>Whether the game has done anything of note since the press, or the button's popup or scene looks otherwise.</summary>
@@ -52,7 +54,13 @@ sealed class PressEffect(GameDriver game, Motion motion)
     }
 
     /// <summary>Tells apart a node's text, plain or shaped, place, size, picture and colour.</summary>
-    public static int ShapeOf(Node node)
+    public static int ShapeOf(Node node) => HashCode.Combine(PlaceOf(node), LookWithoutPlaceOf(node));
+
+    /// <summary>Tells apart a node's place and size.</summary>
+    static int PlaceOf(Node node) => HashCode.Combine(node.AnchoredPosition, node.LocalScale);
+
+    /// <summary>Tells apart a node's text, plain or shaped, picture and colour.</summary>
+    static int LookWithoutPlaceOf(Node node)
     {
         var graphic = node.Get<Graphic>();
         (string? Text, Color? Style) shown = graphic switch
@@ -61,7 +69,7 @@ sealed class PressEffect(GameDriver game, Motion motion)
             BasicText plain => (plain.Text, plain.Style.Color),
             _ => (null, null),
         };
-        return HashCode.Combine(node.AnchoredPosition, node.LocalScale, shown.Text, shown.Style, graphic?.Color, (graphic as Image)?.Sprite);
+        return HashCode.Combine(shown.Text, shown.Style, graphic?.Color, (graphic as Image)?.Sprite);
     }
 
     /// <summary>The popup that holds the button, or else its scene.</summary>
@@ -100,8 +108,10 @@ sealed class PressEffect(GameDriver game, Motion motion)
     bool LooksOtherwise(Press press)
     {
         var (shown, look) = (press.Before.Panel.Subtree(), press.Before.Look);
-        return shown.Count != look.Count || shown.Exists(node =>
-            !look.TryGetValue(node, out var shape) || (shape != ShapeOf(node) && !IsOwnDoing(node, press)));
+        return shown.Count != look.Count || shown.Exists(node => !look.TryGetValue(node, out var shape)
+            || (press.Before.Held.TryGetValue(node, out var held)
+                ? held != LookWithoutPlaceOf(node)
+                : shape != ShapeOf(node)) && !IsOwnDoing(node, press));
     }
 
     /// <summary>
@@ -119,10 +129,12 @@ sealed class PressEffect(GameDriver game, Motion motion)
     /// <summary>A press's popup or scene, and all that may change, as they were when it came.</summary>
     /// <remarks>
     /// The nodes that were moving by themselves as it came count for nothing, and so do the clocks of the time for as long as they
-    /// keep their beats. The look of the scene behind a popup is taken only to be compared once the press's listeners have run.
+    /// keep their beats. Of the nodes that tweens drove as it came, the look without the place is kept apart. The look of the scene
+    /// behind a popup is taken only to be compared once the press's listeners have run.
     /// </remarks>
     public sealed record Before(
-        Node Panel, Dictionary<Node, int> Look, Dictionary<Node, int>? Behind, HashSet<Node> Moving, HashSet<Node> Clocks, Signs Signs, Dictionary<string, object> Saved);
+        Node Panel, Dictionary<Node, int> Look, Dictionary<Node, int> Held, Dictionary<Node, int>? Behind, HashSet<Node> Moving,
+        HashSet<Node> Clocks, Signs Signs, Dictionary<string, object> Saved);
 
     /// <summary>Music loops by itself, and a new piece comes with a new scene; no sound is among these.</summary>
     public readonly record struct Signs(int Heard, Node? Message, int DeviceCalls, UIState? Popup, Node Scene, bool IsChanging);
