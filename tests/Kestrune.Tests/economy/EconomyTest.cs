@@ -21,6 +21,17 @@ public abstract class EconomyTest : IDisposable
         return game;
     }
 
+    /// <summary>Wins level 6, the wheel's level, and turns the wheel's free spin on the map it opens over.</summary>
+    protected GameDriver SpinTheWheelOfLevelSix()
+    {
+        Start(Saves.AtLevel(6));
+        Saves.Win(6);
+        Find<BlackboardManager>().Add(new LuckyWheel());
+        Scenes.Load((int)SceneName.MapSaga);
+        Game.WaitForPopup<Popup_LuckyWheel>();
+        return Game.Wait(0.5f).Tap("wheel.normalSpin");
+    }
+
     /// <summary>Kills the game, so that only what it flushed survives, and starts it again.</summary>
     protected GameDriver Restart()
     {

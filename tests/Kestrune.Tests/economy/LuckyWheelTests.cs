@@ -58,12 +58,7 @@ public class LuckyWheelTests : EconomyTest
     [Fact]
     public void A_wheel_level_gives_one_spin_even_if_the_game_is_killed_while_it_turns()
     {
-        Start(Saves.AtLevel(6));
-        Saves.Win(6);
-        Find<BlackboardManager>().Add(new LuckyWheel());
-        Scenes.Load((int)SceneName.MapSaga);
-        Game.WaitForPopup<Popup_LuckyWheel>();
-        Game.Wait(0.5f).Tap("wheel.normalSpin");
+        SpinTheWheelOfLevelSix();
         var won = Inventory.GetInventoryItems();
 
         Restart().Wait(1);

@@ -124,12 +124,7 @@ public sealed class SoldOnceTests : EconomyTest
                 Start(Veteran, device => device.Serve(Event()));
                 return (() => Game.Tap("Black friday offer").Wait(0.5f), "common.buy");
             default:
-                Start(Saves.AtLevel(6));
-                Saves.Win(6);
-                Find<BlackboardManager>().Add(new LuckyWheel());
-                Scenes.Load((int)SceneName.MapSaga);
-                Game.WaitForPopup<Popup_LuckyWheel>();
-                Game.Wait(0.5f).Tap("wheel.normalSpin");
+                SpinTheWheelOfLevelSix();
                 DoubleTap("common.collect").Wait(2);
                 return (() => { }, "wheel.premiumSpin");
         }

@@ -82,12 +82,7 @@ public class WholePurchaseTests : EconomyTest, BoosterStockView
                 Game.Wait(0.5f);
                 return () => Game.Tap("common.buy");
             case "premium wheel":
-                Start(Saves.AtLevel(6));
-                Saves.Win(6);
-                Find<BlackboardManager>().Add(new LuckyWheel());
-                Scenes.Load((int)SceneName.MapSaga);
-                Game.WaitForPopup<Popup_LuckyWheel>();
-                Game.Wait(0.5f).Tap("wheel.normalSpin");
+                SpinTheWheelOfLevelSix();
                 DoubleTap("common.collect").Wait(2);
                 return () => Game.Tap("wheel.premiumSpin");
             case "booster pack":

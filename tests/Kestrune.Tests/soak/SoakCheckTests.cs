@@ -449,6 +449,94 @@ public sealed class SoakCheckTests : IDisposable
             fault.Message);
     }
 
+    /// <summary>
+    /// A roll on the board pays the prize of the tile that the pin stops on and the end prize of the level that it completes, and
+    /// nothing more: not a coin beside them, nor goods that a board popup gives with a save and no roll.
+    /// </summary>
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("a coin beside the tile's", "ConsumableCoin")]
+    [InlineData("the lesson's gift", "ConsumableUndo")]
+    public void The_goods_ledger_holds_the_board_to_the_prizes_that_a_roll_takes(string plant, string unexplained)
+    {
+        using var board = Watched(BoardFixture.StartWith(BoardFixture.Veteran, BoardFixture.Event())).OpenBoard();
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        var (coins, undos) = (inventory.GetStockNumber(new ConsumableCoin()), inventory.GetStockNumber(new ConsumableUndo()));
+        var pin = BoardFixture.Board.CurrentPinIndex;
+        board.Stepped += _ =>
+        {
+            if (plant == "a coin beside the tile's" && BoardFixture.Board.CurrentPinIndex != pin)
+            {
+                (pin, plant) = (BoardFixture.Board.CurrentPinIndex, "");
+                inventory.Add(new ConsumableCoin(), 1);
+            }
+        };
+        Action playing = () =>
+        {
+            // The tile of 10 coins, then a lap that completes the first level and pays its 1,000.
+            board.Roll(5).ClosePopups();
+            board.Roll(19).ClosePopups();
+            if (plant == "the lesson's gift")
+            {
+                UIManager.Instance.OpenPopup<Popup_LiveopsTutorial>().Setup(null);
+                inventory.Add(new ConsumableCoin(), 50);
+                inventory.Add(new ConsumableUndo(), 2);
+                ConsumableInventoryPersistentLoader.SaveAlone();
+            }
+
+            board.Wait(6);
+        };
+        if (unexplained == "")
+        {
+            playing();
+            Assert.Equal(
+                (coins + 1010, undos), (inventory.GetStockNumber(new ConsumableCoin()), inventory.GetStockNumber(new ConsumableUndo())));
+            return;
+        }
+
+        Assert.Matches(
+            $"^The stock of {unexplained} went from [0-9]+ to [0-9]+ at [0-9.]+ s, which no reported price, prize or use explains"
+            + " \\(heard: nothing\\).$",
+            Assert.Throws<DriverException>(playing).Message);
+    }
+
+    /// <summary>A pyramid's row pays the coins that its message shows as it is dismissed, not one more.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_goods_ledger_holds_a_pyramid_row_to_the_coins_that_its_message_shows(int more)
+    {
+        using var hub = Watched(GameDriver.Start(Saves.AtLevel(30))).Tap("Challenges").WaitForScene("Hub").Wait(1);
+        var inventory = ServiceLocator.Find<ConsumableInventory>();
+        var coins = inventory.GetStockNumber(new ConsumableCoin());
+        for (var place = 1; place <= 5; place++)
+        {
+            Saves.Win(Saves.ChallengeId(2, place));
+        }
+
+        var message = hub.ReturnTo(SceneName.Hub, new NextLevel()).WaitForPopup<Popup_Message>();
+        var config = ServiceLocator.Find<PyramidManager>().GetPyramidDataById(2).config;
+        var reward = (int)MathF.Ceiling(config.RowModifier(1) * config.baseRowReward);
+        var claim = Field<Action>(message, "onClickOk");
+        message.Setup(message.messageText.Text, () =>
+        {
+            claim();
+            inventory.Add(new ConsumableCoin(), more);
+        });
+        Action claiming = () => hub.Tap("common.ok").Wait(6);
+        if (more == 0)
+        {
+            claiming();
+            Assert.Equal(coins + reward, inventory.GetStockNumber(new ConsumableCoin()));
+            return;
+        }
+
+        Assert.Matches(
+            $"^The stock of ConsumableCoin went from {coins} to {coins + reward + 1} at [0-9.]+ s, which no reported price, prize or use"
+            + " explains \\(heard: .*\\).$",
+            Assert.Throws<DriverException>(claiming).Message);
+    }
+
     /// <summary>The piggy bank holds from nothing to its cap, both ends included.</summary>
     [Theory]
     [InlineData(false, -1)]

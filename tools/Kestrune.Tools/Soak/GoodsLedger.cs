@@ -10,8 +10,9 @@ namespace Kestrune.Tools;
 /// <remarks>
 /// The game reports nothing when the booster shop sells a pack, a lesson lends an undo, the update's reward is claimed, a board
 /// prize is picked up, a pyramid's row is paid or the chosen boosters are spent as a match starts; for these the ledger reads the
-/// screen or the match: the booster shop sells the pack that it shows at its price, the others let the kinds that they may grant
-/// rise, or one of each chosen booster go. A double credit spent on a
+/// screen or the match: the booster shop sells the pack that it shows at its price, a roll on the board the prizes that it takes
+/// off the board or off the building level it completes, a pyramid's row the coins that its message shows; the others let the
+/// kinds that they may grant rise, or one of each chosen booster go. A double credit spent on a
 /// match's reward, and the coins of a won match beyond the credits paid in play, show only in what the match booked, a tornado
 /// only as a draw or an undo, and a video's good only by its amount.
 /// </remarks>
@@ -29,13 +30,6 @@ sealed class GoodsLedger
     [
         new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(), new ConsumableTornado(),
         new ConsumableWildBooster(), new ConsumableSafshecan(), new ConsumableDoubleCredit(), new ConsumableDoubleHarvest(),
-    ];
-
-    static readonly ConsumableType[] BoardPrizes =
-    [
-        new ConsumableCoin(), new ConsumableUndo(), new ConsumableWildCard(), new ConsumableMoreCards(), new ConsumableLevelEntry(),
-        new ConsumableTornado(),
-        new ConsumableWildBooster(), new ConsumableSafshecan(),
     ];
 
     static readonly ConsumableCoin Coin = new();
@@ -66,10 +60,13 @@ sealed class GoodsLedger
     GamePresenter? match;
     bool isDoublePaid;
     bool isWinPaid;
+    LiveOpsBoardController? boardRules;
+    HashSet<LiveOpsBoardPrize> boardTiles = [];
+    List<LiveOpsLapPrize> boardLevels = [];
 
     /// <summary>
-    /// The coins of each streak of the match on the table that reported them as they set off and whose rise the ledger has not yet
-    /// seen, the newest last.
+    /// The coins of each streak that a match reported as they set off and whose rise the ledger has not yet seen, the newest last.
+    /// A match that is left keeps owing them until they land.
     /// </summary>
     public IReadOnlyList<int> StreakCoinsInFlight => [.. streaksInFlight.Select(reason => reason.Least)];
 
@@ -230,14 +227,23 @@ sealed class GoodsLedger
         {
             (Popup_UpdateReward, _) => (UpdateGifts, "the update's reward"),
             (TutorialSuite { currentPage: ShowUndoTutorialPage }, _) => ([new ConsumableUndo()], "the lesson's undo"),
-            (_, nameof(SceneName.LiveOpsBoard)) => (BoardPrizes, "the board's prizes"),
-            (Popup_Message, nameof(SceneName.Hub)) => ([Coin], "a pyramid row's reward"),
             _ => ([], ""),
         };
         foreach (var kind in shown.Kinds)
         {
             reasons.RemoveAll(reason => reason.Kind.Equals(kind) && reason.Why == shown.Why);
             Shown(kind, 0, Plenty, shown.Why);
+        }
+
+        NoteBoardPrizes();
+
+        // A pyramid's row, or the pyramid, pays the coins that its message shows as the message is dismissed.
+        if (top is Popup_Message { messageText.Text: var message } && Scenes.CurrentName == nameof(SceneName.Hub)
+            && RewardShown(message) is { } reward)
+        {
+            var why = "the pyramid's reward that its message shows";
+            reasons.RemoveAll(reason => reason.Why == why && reason.Most == reward);
+            Expect(Coin, reward, reward, why);
         }
 
         // The booster shop sells the one pack that it shows, at the price that it shows.
@@ -278,6 +284,52 @@ sealed class GoodsLedger
             Expect(new ConsumableDoubleCredit(), -1, -1, "the doubled reward of the match");
         }
     }
+
+    /// <summary>
+    /// A roll pays the prize of the tile that the pin stops on and the end prizes of the building level that it completes, all in
+    /// the frame that spends the die: a tile prize that leaves the board, or a level that is claimed, explains that prize's good.
+    /// </summary>
+    void NoteBoardPrizes()
+    {
+        var rules = Scenes.CurrentName == nameof(SceneName.LiveOpsBoard) && Scenes.Find<LiveOpsBoardPresenter>() is { } presenter
+            ? Private<LiveOpsBoardController>(presenter, "board")
+            : null;
+        var tiles = rules?.GetTilePrizeList().ToHashSet() ?? [];
+        var levels = rules == null ? [] : Private<List<LiveOpsLapPrize>>(rules, "lapsPrizeList").Where(level => !level.IsClaimed).ToList();
+        if (rules == boardRules)
+        {
+            foreach (var prize in boardTiles.Where(prize => !tiles.Contains(prize)))
+            {
+                ExpectPrize(prize, "the prize of the tile that the roll reaches");
+            }
+
+            foreach (var prize in boardLevels.Where(level => level.IsClaimed).SelectMany(level => level.EndPrizes))
+            {
+                ExpectPrize(prize, "an end prize of the building level");
+            }
+        }
+
+        (boardRules, boardTiles, boardLevels) = (rules, tiles, levels);
+    }
+
+    void ExpectPrize(LiveOpsBoardPrize prize, string why)
+    {
+        var type = prize.GetType().BaseType;
+        if (type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(InventoryPrize<>))
+        {
+            Expect((ConsumableType)Activator.CreateInstance(type.GetGenericArguments()[0])!, prize.amount, prize.amount, why);
+        }
+    }
+
+    /// <summary>The coins that a message of a pyramid's reward shows, if it is one.</summary>
+    static int? RewardShown(string message) => System.Text.RegularExpressions.Regex.Matches(message, "[0-9][0-9,]*")
+        .Select(number => int.TryParse(number.Value, System.Globalization.NumberStyles.AllowThousands,
+            System.Globalization.CultureInfo.InvariantCulture, out var coins) ? coins : (int?)null)
+        .FirstOrDefault(coins => coins is > 0 and var amount
+            && ((string[])["hub.rowPaid", "hub.pyramidPaid"]).Any(key => Texts.Format(key, Money.Grouped(amount)) == message));
+
+    static T Private<T>(object owner, string name) => (T)owner.GetType()
+        .GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(owner)!;
 
     static BoosterShopConfig? PackOf(Popup_BoosterShop shop) => (BoosterShopConfig?)typeof(Popup_BoosterShop)
         .GetField("currentConfig", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(shop);

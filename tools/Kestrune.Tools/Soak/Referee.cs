@@ -25,7 +25,7 @@ sealed class Referee : EventListener
     /// <summary>The game time since an input last had an effect. Time at a table where nothing moves counts half, menus or not.</summary>
     public double Quiet => Math.Max(Time.Now - effectAt, IsAtTable(game) ? tableWaited / 2 : 0);
 
-    /// <summary>The coins of the streaks of the match on the table that were reported and have not landed, the newest last.</summary>
+    /// <summary>The coins of the streaks that a match reported and that have not landed, the newest last.</summary>
     public IReadOnlyList<int> StreakCoinsInFlight => goods.StreakCoinsInFlight;
 
     static int Dice => ServiceLocator.Find<LiveOpsBoardManager>().DiceCount;
