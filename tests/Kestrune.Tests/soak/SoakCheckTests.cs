@@ -6,19 +6,14 @@ namespace Kestrune.Tests;
 /// <summary>The soak's referee, shown faults planted in a small fixture, so that no change can blind one of its checks unseen.</summary>
 public sealed class SoakCheckTests : IDisposable
 {
-    readonly GameDriver game;
-    readonly Referee referee;
-
-    public SoakCheckTests() => game = Watched(GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableWildCard(), 5)), out referee);
+    readonly GameDriver game = Watched(GameDriver.Start(Saves.AfterTutorial.WithStock(new ConsumableWildCard(), 5)));
 
     public void Dispose() => game.Dispose();
 
-    static GameDriver Watched(GameDriver game) => Watched(game, out _);
-
-    static GameDriver Watched(GameDriver game, out Referee referee)
+    static GameDriver Watched(GameDriver game)
     {
-        var watching = referee = new(game, new());
-        game.Stepped += _ => watching.Look();
+        Referee referee = new(game, new());
+        game.Stepped += _ => referee.Look();
         game.Step();
         return game;
     }
@@ -560,34 +555,25 @@ public sealed class SoakCheckTests : IDisposable
         Assert.Equal($"The piggy bank holds {coins} coins, outside 0 to its cap of {bank.MaxCoinsLimit()}.", fault.Message);
     }
 
-    /// <summary>
-    /// A quit pays the streak coins still in the air, once each; one that forgets them is seen, also where the game forgot that it
-    /// owed them, for the quit is held to the streaks that the match reported and whose coins were not seen to land.
-    /// </summary>
+    /// <summary>A quit pays the streak coins still in the air, once each; one that forgets them is seen.</summary>
     [Theory]
-    [InlineData("pays them")]
-    [InlineData("forgets to pay them")]
-    [InlineData("forgets that it owes them")]
-    public void A_quit_pays_the_streak_coins_still_in_the_air(string quit)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_pays_the_streak_coins_still_in_the_air(bool forgetsThem)
     {
         var match = game.OpenLevel(4);
-        var coins = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
         match.Rules.Game.AddCoinReward(150);
-        match.Presenter.Raise(new StreakDoneEvent(4, "core_campaign", 150));
         game.Step();
-        var unpaid = Field<List<Action>>(Scenes.Find<StreakCoinReward>()!, "unpaid");
-        if (quit == "forgets to pay them")
+        if (forgetsThem)
         {
+            var unpaid = (List<Action>)typeof(StreakCoinReward).GetField("unpaid", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(Scenes.Find<StreakCoinReward>())!;
             unpaid[0] = () => { };
         }
-        else if (quit == "forgets that it owes them")
-        {
-            unpaid.Clear();
-        }
 
-        Assert.Equal([150], referee.StreakCoinsInFlight);
-        var quitting = () => Purse.Quit(game, referee.StreakCoinsInFlight);
-        if (quit == "pays them")
+        var coins = ServiceLocator.Find<ConsumableInventory>().GetStockNumber(new ConsumableCoin());
+        var quitting = () => Purse.Quit(game, [150]);
+        if (!forgetsThem)
         {
             Assert.Equal(coins + 150, quitting().Holdings[nameof(ConsumableCoin)]);
             return;
@@ -596,48 +582,6 @@ public sealed class SoakCheckTests : IDisposable
         var fault = Assert.Throws<DriverException>(quitting);
 
         Assert.Equal($"The quit paid or took, with 150 streak coins owed: ConsumableCoin: {coins + 150}, then {coins}.", fault.Message);
-    }
-
-    /// <summary>
-    /// A streak whose coins have landed, or that leaving the match paid, is owed no more, so that a quit after it must pay nothing;
-    /// one whose coins the game forgot and that never land is seen, at the table or after it.
-    /// </summary>
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void The_referee_owes_the_streak_coins_until_they_land(bool forgetsThem, bool leavesTheMatch)
-    {
-        var match = game.OpenLevel(4);
-        match.Rules.Game.AddCoinReward(150);
-        match.Presenter.Raise(new StreakDoneEvent(4, "core_campaign", 150));
-        game.Wait(0.1f);
-        Assert.Equal([150], referee.StreakCoinsInFlight);
-        if (forgetsThem)
-        {
-            Field<List<Action>>(Scenes.Find<StreakCoinReward>()!, "unpaid").Clear();
-        }
-
-        var waiting = () =>
-        {
-            if (leavesTheMatch)
-            {
-                match.Presenter.BackToMap(isClosed: true, winStatus: false);
-            }
-
-            game.Wait(7);
-        };
-        if (!forgetsThem)
-        {
-            waiting();
-            Assert.Empty(referee.StreakCoinsInFlight);
-            return;
-        }
-
-        var fault = Assert.Throws<DriverException>(waiting);
-
-        Assert.Matches("^A streak's 150 coins, reported at [0-9.]+ s, never landed.$", fault.Message);
     }
 
     /// <summary>

@@ -147,7 +147,7 @@ sealed class Episode(GameDriver game, Random random, Coverage coverage, string? 
 
     string Restart(bool isOrderly)
     {
-        var held = isOrderly ? Purse.Quit(game, referee.StreakCoinsInFlight) : null;
+        var held = isOrderly ? Purse.Quit(game, referee.StreakCoins) : null;
         var saved = game.Saved;
         var wasAnswered = IsAnsweredByTheBuiltInAnswers();
         var server = Mishaps.ChangeServer(game.Device, random);

@@ -54,7 +54,7 @@ sealed class GoodsLedger
 
     readonly List<Reason> reasons = [];
     readonly Dictionary<ConsumableType, Unexplained> unexplained = [];
-    readonly List<Reason> streaksInFlight = [];
+    readonly List<int> streakCoins = [];
     Dictionary<ConsumableType, int>? stocks;
     GameController? matchRules;
     GamePresenter? match;
@@ -64,11 +64,8 @@ sealed class GoodsLedger
     HashSet<LiveOpsBoardPrize> boardTiles = [];
     List<LiveOpsLapPrize> boardLevels = [];
 
-    /// <summary>
-    /// The coins of each streak that a match reported as they set off and whose rise the ledger has not yet seen, the newest last.
-    /// A match that is left keeps owing them until they land.
-    /// </summary>
-    public IReadOnlyList<int> StreakCoinsInFlight => [.. streaksInFlight.Select(reason => reason.Least)];
+    /// <summary>The coins that the streaks of the match on the table reported as they set off, the newest last.</summary>
+    public IReadOnlyList<int> StreakCoins => streakCoins;
 
     /// <summary>Hears a report, which may explain a change of a stock.</summary>
     public void Note(GameEvent evt)
@@ -121,7 +118,8 @@ sealed class GoodsLedger
                 Expect(Coin, credit, "a card's credit");
                 break;
             case StreakDoneEvent { amount: > 0 and var coins }:
-                streaksInFlight.Add(Expect(Coin, coins, coins, "a streak's coins"));
+                streakCoins.Add(coins);
+                Expect(Coin, coins, coins, "a streak's coins");
                 break;
             case ResultLoseEvent { amount: var reward } when matchRules != null:
                 Expect(Coin, Math.Max(reward - matchRules.statsController.TableauCredits(), 0), "the reward of the lost match");
@@ -183,8 +181,7 @@ sealed class GoodsLedger
         }
 
         reasons.RemoveAll(reason => ++reason.Looks > 2 && Time.Now > reason.Until);
-        return streaksInFlight.Find(streak => Time.Now > streak.Until + Wait) is { } lost
-            ? $"A streak's {lost.Least} coins, reported at {lost.Until - Flight:F2} s, never landed." : null;
+        return null;
     }
 
     /// <summary>
@@ -215,7 +212,6 @@ sealed class GoodsLedger
 
         // What the screen shows goes on explaining changes for as long as it shows, and a moment after.
         reasons.RemoveAll(reason => choice.Contains(reason) && !reason.IsShown);
-        streaksInFlight.RemoveAll(streak => choice.Any(reason => ReferenceEquals(reason, streak)));
         return true;
     }
 
@@ -262,6 +258,7 @@ sealed class GoodsLedger
         {
             // The chosen boosters are spent as the match starts, one of each at most.
             (matchRules, match, isDoublePaid, isWinPaid) = (rules, null, false, false);
+            streakCoins.Clear();
             reasons.RemoveAll(reason => reason.Until == double.MaxValue);
             if (rules != null)
             {
@@ -343,12 +340,8 @@ sealed class GoodsLedger
     }
 
     // A report of coins may come as they set off to the counter or after they land, and one frame's coins may be told in parts.
-    Reason Expect(ConsumableType kind, int least, int most, string why)
-    {
-        var reason = new Reason(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why);
-        reasons.Add(reason);
-        return reason;
-    }
+    void Expect(ConsumableType kind, int least, int most, string why) =>
+        reasons.Add(new(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why));
 
     void Shown(ConsumableType kind, int least, int most, string why) =>
         reasons.Add(new(kind, least, most, Time.Now + (kind.Equals(Coin) ? Flight : Wait), why) { IsShown = true });

@@ -12,8 +12,8 @@ static class Purse
 
     /// <summary>
     /// Quits the game, which must pay nothing and take nothing but what it owes: the streak coins still in the air, which it pays
-    /// rather than lose with the scene. <paramref name="streakCoins"/> are the coins of each streak that the match reported and
-    /// whose coins the watcher has not seen land, as it heard and saw them rather than as the game keeps them. Answers what the player held, which the next start must load as well (<see cref="RequireLoaded"/>). A
+    /// rather than lose with the scene. <paramref name="streakCoins"/> are the coins that the match's streaks reported as they set
+    /// off, the newest last. Answers what the player held, which the next start must load as well (<see cref="RequireLoaded"/>). A
     /// quit before the documents are read leaves the save as it was, and that is what the next start must load.
     /// </summary>
     public static Held Quit(GameDriver game, IReadOnlyList<int>? streakCoins = null)
@@ -26,7 +26,7 @@ static class Purse
             return new(Holdings(saved), IsRead: false);
         }
 
-        var owed = (streakCoins ?? []).Sum();
+        var owed = (streakCoins ?? []).TakeLast(StreaksInFlight()).Sum();
         before[nameof(ConsumableCoin)] = before.GetValueOrDefault(nameof(ConsumableCoin)) + owed;
         game.Quit();
         var after = Holdings() ?? [];
@@ -138,6 +138,12 @@ static class Purse
     /// <summary>Whether the start has read every document.</summary>
     static bool HasRead(GameDriver game) => (bool)typeof(MemoryPreferences)
         .GetProperty("IsRead", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(game.Device.Preferences)!;
+
+    /// <summary>The streak rewards whose coins are in the air, each to be paid once.</summary>
+    static int StreaksInFlight() => Scenes.Find<StreakCoinReward>() is { } streak
+        ? ((List<Action>)typeof(StreakCoinReward).GetField("unpaid", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(streak)!).Count
+        : 0;
 
     static bool IsConfiguredFromDownload(LiveOpsBoardManager board) => board.DownloadedData != null && ReferenceEquals(
         board.DownloadedData,

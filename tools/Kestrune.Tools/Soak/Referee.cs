@@ -25,8 +25,8 @@ sealed class Referee : EventListener
     /// <summary>The game time since an input last had an effect. Time at a table where nothing moves counts half, menus or not.</summary>
     public double Quiet => Math.Max(Time.Now - effectAt, IsAtTable(game) ? tableWaited / 2 : 0);
 
-    /// <summary>The coins of the streaks that a match reported and that have not landed, the newest last.</summary>
-    public IReadOnlyList<int> StreakCoinsInFlight => goods.StreakCoinsInFlight;
+    /// <summary>The coins that the streaks of the match on the table reported as they set off, the newest last.</summary>
+    public IReadOnlyList<int> StreakCoins => goods.StreakCoins;
 
     static int Dice => ServiceLocator.Find<LiveOpsBoardManager>().DiceCount;
 
